@@ -1,0 +1,98 @@
+namespace Engine.Resources;
+
+/// <summary>
+/// Resources by path. A file under the resources folder wins; otherwise the registered providers
+/// are asked in order. Text files become <see cref="TextAsset"/>s; a typed data asset is a text
+/// asset turned into its record by a reader registered with <see cref="RegisterReader{T}"/>
+/// (a reader answers null for a text that is not of its type). Loaded resources are cached.
+/// </summary>
+public sealed class ResourceStore
+{
+    static readonly string[] TextExtensions = [".json", ".txt", ".level", ""];
+
+    readonly string? root;
+    readonly List<IResourceProvider> providers = [];
+    readonly Dictionary<Type, Func<TextAsset, object?>> readers = [];
+    readonly Dictionary<(string, Type), object> cache = [];
+
+    public ResourceStore(string? rootDirectory, params IEnumerable<IResourceProvider> providers)
+    {
+        root = rootDirectory;
+        this.providers.AddRange(providers);
+    }
+
+    /// <summary>The store the game uses: Resources/ beside the executable until the host sets another.</summary>
+    public static ResourceStore Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    public void AddProvider(IResourceProvider provider) => providers.Add(provider);
+
+    public void RegisterReader<T>(Func<TextAsset, T?> read) where T : class => readers[typeof(T)] = read;
+
+    public T Load<T>(string path) where T : class =>
+        TryLoad<T>(path, out var resource) ? resource! : throw new MissingResourceException(path, typeof(T));
+
+    public bool TryLoad<T>(string path, out T? resource) where T : class
+    {
+        path = Normalize(path);
+        var key = (path, typeof(T));
+        if (cache.TryGetValue(key, out var hit)) { resource = (T)hit; return true; }
+        resource = FromFile<T>(path) ?? FromProviders<T>(path);
+        if (resource is null) return false;
+        cache[key] = resource;
+        return true;
+    }
+
+    /// <summary>
+    /// Every resource of <typeparamref name="T"/> in <paramref name="folder"/> and below: files first,
+    /// in ordinal path order, then what the providers list that no file already gave.
+    /// </summary>
+    public IReadOnlyList<T> LoadAll<T>(string folder) where T : class
+    {
+        folder = Normalize(folder);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var found = new List<T>();
+        foreach (var path in FilePaths(folder).Concat(providers.SelectMany(p => p.List(folder, typeof(T)))))
+        {
+            if (seen.Add(path) && TryLoad<T>(path, out var resource)) found.Add(resource!);
+        }
+        return found;
+    }
+
+    public void ClearCache() => cache.Clear();
+
+    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+
+    IEnumerable<string> FilePaths(string folder)
+    {
+        if (root is null) return [];
+        var dir = Path.Combine(root, folder);
+        if (!Directory.Exists(dir)) return [];
+        return Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null)!.Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    T? FromFile<T>(string path) where T : class
+    {
+        if (root is null) return null;
+        if (typeof(T) != typeof(TextAsset) && !readers.ContainsKey(typeof(T))) return null;
+        foreach (var ext in TextExtensions)
+        {
+            var file = Path.Combine(root, path + ext);
+            if (!File.Exists(file)) continue;
+            var asset = new TextAsset(path, File.ReadAllText(file));
+            return typeof(T) == typeof(TextAsset) ? asset as T : readers[typeof(T)](asset) as T;
+        }
+        return null;
+    }
+
+    T? FromProviders<T>(string path) where T : class
+    {
+        foreach (var provider in providers)
+        {
+            if (provider.TryProvide(path, typeof(T), out var made) && made is T typed) return typed;
+        }
+        return null;
+    }
+}
