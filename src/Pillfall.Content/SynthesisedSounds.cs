@@ -1,0 +1,7 @@
+using Engine.Resources;
+
+namespace Pillfall.Content;
+
+public sealed class SynthesisedSounds : ResourceCatalogue<AudioClip>
+{
+}
