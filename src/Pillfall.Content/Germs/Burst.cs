@@ -14,7 +14,7 @@ public static class Burst
     /// <param name="seed">Scatters the droplets differently for each kind of object.</param>
     public static void Draw(SKCanvas canvas, int frame, int seed)
     {
-        var t = frame / (float)(Frames - 1);
+        var t = frame / (float)Frames;
         var centre = new SKPoint(64, 64);
         var fade = 1f - t;
         if (frame < 3) Splat(canvas, centre, 30f + frame * 9f, (byte)(255 - frame * 70), seed);

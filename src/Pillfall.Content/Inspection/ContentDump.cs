@@ -34,16 +34,30 @@ public static class ContentDump
         ("illustrations", "Images/Illustrations", _ => true, 192, 6, false),
     ];
 
+    /// <summary>Writes each clip as a WAV file and a report of its length, peak, loudness, offset and edges.</summary>
     public static void WriteSounds(string directory)
     {
+        Directory.CreateDirectory(directory);
         var sounds = new SynthesisedSounds();
+        var report = new List<string> { "path\tseconds\tpeak\trms\tloudest0.1s\tdc\tfirst\tlast" };
         foreach (var path in sounds.List("", typeof(AudioClip)))
         {
             var clip = (AudioClip)Make(sounds, path, typeof(AudioClip));
             var file = Path.Combine(directory, path + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             WaveFile.Write(file, clip);
+            report.Add(Describe(path, clip));
         }
+        File.WriteAllLines(Path.Combine(directory, "report.tsv"), report);
+    }
+
+    public static string Describe(string path, AudioClip clip)
+    {
+        var s = clip.Samples;
+        var rms = Math.Sqrt(s.Average(x => (double)x * x));
+        return string.Join('\t', path, clip.Length.ToString("0.000"), s.Max(MathF.Abs).ToString("0.000"), rms.ToString("0.000"),
+            Audio.Mix.LoudestWindowRms(s, clip.SampleRate / 10).ToString("0.000"), s.Average().ToString("0.00000"),
+            Math.Abs(s[0]).ToString("0.0000"), Math.Abs(s[^1]).ToString("0.0000"));
     }
 
     static Sprite Make(IResourceProvider provider, string path) => (Sprite)Make(provider, path, typeof(Sprite));
