@@ -26,6 +26,10 @@ public class SynthesisedSoundsTests
     static string BaseName(AudioClip clip) => new(clip.Name.Where(c => !"_0123456789".Contains(c)).ToArray());
 
     [Fact]
+    public void The_table_names_every_label_of_the_game() =>
+        Assert.Equal(Enum.GetNames<Services.SoundLabel>().Order(), Labels.Order());
+
+    [Fact]
     public void Every_label_gets_at_least_two_variants_under_Sounds()
     {
         var byBase = All.Value.GroupBy(x => BaseName(x.Clip)).ToDictionary(g => g.Key, g => g.Count());
