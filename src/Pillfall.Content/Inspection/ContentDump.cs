@@ -23,6 +23,7 @@ public static class ContentDump
             if (made.Count == 0) continue;
             ContactSheet.Save(Path.Combine(directory, name + ".png"), made, cell, columns, tinted ? ContactSheet.GameTints : null);
         }
+        if (only is null or "pills") PillPreview.Save(Path.Combine(directory, "pills.png"), sprites);
     }
 
     static readonly (string Name, string Folder, Func<string, bool> Keep, int Cell, int Columns, bool Tinted)[] Sheets =
