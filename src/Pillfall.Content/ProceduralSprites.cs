@@ -51,7 +51,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
         {
             var pose = Spawn.Pose(frame);
             var sprout = frame / (float)(Spawn.Frames - 1);
-            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c => Germs[0].Draw(c, pose)));
+            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c => new BasicGermOne().Draw(c, pose)));
             Add($"{GermFolder}virus/spawn_{frame}", path => Tile(path, c => new VirusGerm(sprout).Draw(c, pose)));
         }
         Add(GridObjects + "pills/left", path => Tile(path, PillArt.LeftHalf));

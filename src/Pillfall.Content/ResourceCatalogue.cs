@@ -20,9 +20,6 @@ public abstract class ResourceCatalogue<T> : IResourceProvider where T : class
         order.Add(path);
     }
 
-    /// <summary>Every path this catalogue makes, in declaration order.</summary>
-    public IReadOnlyList<string> Paths => order;
-
     public bool TryProvide(string path, Type type, out object? resource)
     {
         if (type != typeof(T)) { resource = null; return false; }
