@@ -12,6 +12,9 @@ public abstract class AttackData
 
     /// <summary>The largest reach on a grid of that width and height.</summary>
     public virtual int ComputeMaxRange(int width, int height) => 0;
+
+    /// <summary>The largest reach on <paramref name="grid"/>.</summary>
+    public int ComputeMaxRange(Grid grid) => ComputeMaxRange(grid.width, grid.height);
 }
 
 /// <summary>The description of a cooldown germ's attack.</summary>

@@ -55,7 +55,7 @@ public class ProfileLoadingTests
         using var scope = Campaign();
         var profile = new PlayerData();
         profile.ResetData();
-        profile.SetTeam([FullGameDataSidekick(SidekickEnum.Orrin)]);
+        profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Orrin)]);
         profile.OnLevelCleared(300, [SidekickEnum.Orrin]);
         profile.Statistics.UpdateCombo(6);
 
@@ -67,8 +67,6 @@ public class ProfileLoadingTests
         Assert.Equal(6, copy.Statistics.highestCombo);
         Assert.Equal(1, copy.SidekickInfo[SidekickEnum.Orrin].Victories);
     }
-
-    static Level.Sidekicks.SidekickData FullGameDataSidekick(SidekickEnum serial) => Game.FullGameData.GetSidekick(serial);
 
     [Fact]
     public void A_first_launch_starts_a_fresh_profile_that_asks_for_the_language_and_is_not_saved_yet()
@@ -85,11 +83,10 @@ public class ProfileLoadingTests
     public void An_empty_save_resets_the_profile_and_saves_it_at_once()
     {
         using var scope = Campaign();
-        var store = new InMemoryPlayerDataStore();
-        store.Save(null!);
+        var store = new InMemoryPlayerDataStore(emptySave: true);
         var profile = LoadThrough(store);
         Assert.Equal(1, profile.LoginCount);
-        Assert.Equal(2, store.SaveCount);
+        Assert.Equal(1, store.SaveCount);
         Assert.Equal(1, store.Saved!.LoginCount);
     }
 
