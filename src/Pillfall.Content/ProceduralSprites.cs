@@ -49,10 +49,14 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
             }
         for (var frame = 0; frame < Spawn.Frames; frame++)
         {
-            var pose = Spawn.Pose(frame);
+            var f = frame;
             var sprout = frame / (float)(Spawn.Frames - 1);
-            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c => new BasicGermOne().Draw(c, pose)));
-            Add($"{GermFolder}virus/spawn_{frame}", path => Tile(path, c => new VirusGerm(sprout).Draw(c, pose)));
+            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c =>
+            {
+                new BasicGermOne().Draw(c, Spawn.Pose(f, wakes: false));
+                Spawn.Glint(c, f);
+            }));
+            Add($"{GermFolder}virus/spawn_{frame}", path => Tile(path, c => new VirusGerm(sprout).Draw(c, Spawn.Pose(f, wakes: true))));
         }
         Add(GridObjects + "pills/left", path => Tile(path, PillArt.LeftHalf));
         Add(GridObjects + "pills/unlinked", path => Tile(path, PillArt.Loose));
