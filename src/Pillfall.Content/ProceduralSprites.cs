@@ -73,7 +73,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     static IEnumerable<IEnumerable<Picture>> Families =>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
-        EffectLayers.Pictures, EffectIcons.Pictures,
+        EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)

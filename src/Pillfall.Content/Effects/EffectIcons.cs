@@ -29,7 +29,7 @@ public static class EffectIcons
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom),
                 [EffectLooks.Lighter(colour, 0.45f), colour, EffectLooks.Darker(colour, 0.15f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
         };
-        Ink.Shape(canvas, shape, fill, 9f);
+        Ink.Shape(canvas, shape, fill, kind == "Freeze" ? 6f : 9f);
         if (kind == "Burn" && level > 1) Pips(canvas, level);
         canvas.Restore();
     }
@@ -81,14 +81,17 @@ public static class EffectIcons
             var a = i * MathF.PI / 3 - MathF.PI / 2;
             var centre = new SKPoint(64, 64);
             arms.MoveTo(centre);
-            arms.LineTo(Shapes.Polar(centre, a, 52));
-            var fork = Shapes.Polar(centre, a, 32);
+            arms.LineTo(Shapes.Polar(centre, a, 50));
+            var fork = Shapes.Polar(centre, a, 34);
             arms.MoveTo(fork);
-            arms.LineTo(Shapes.Polar(fork, a + 0.8f, 16));
+            arms.LineTo(Shapes.Polar(fork, a + 0.9f, 14));
             arms.MoveTo(fork);
-            arms.LineTo(Shapes.Polar(fork, a - 0.8f, 16));
+            arms.LineTo(Shapes.Polar(fork, a - 0.9f, 14));
         }
-        return Glyphs.Stroked(arms, 13f);
+        using var flake = Glyphs.Stroked(arms, 19f);
+        using var hub = new SKPath();
+        hub.AddCircle(64, 64, 16);
+        return Glyphs.Union(flake, hub);
     }
 
     static SKPath Cloud()

@@ -24,6 +24,7 @@ public static class ContentDump
             ContactSheet.Save(Path.Combine(directory, name + ".png"), made, cell, columns, tinted ? ContactSheet.GameTints : null);
         }
         if (only is null or "pills") PillPreview.Save(Path.Combine(directory, "pills.png"), sprites);
+        if (only is null or "layers-on-germs") LayerPreview.Save(Path.Combine(directory, "layers-on-germs.png"), sprites);
     }
 
     static readonly (string Name, string Folder, Func<string, bool> Keep, int Cell, int Columns, bool Tinted)[] Sheets =
@@ -39,6 +40,7 @@ public static class ContentDump
         ("ui-kit-tinted", "Sprites/UI", _ => true, 64, 14, true),
         ("effect-layers", "Sprites/Effects/Layers", _ => true, 96, 8, false),
         ("effect-layers-60", "Sprites/Effects/Layers", p => p.EndsWith("_0") || p.EndsWith("_4"), 60, 10, false),
+        ("hit-effects", "Sprites/Visual FX", _ => true, 96, 8, true),
         ("effect-icons", "Sprites/Effects/Effects Sprite Asset", _ => true, 64, 10, false),
         ("effect-icons-24", "Sprites/Effects/Effects Sprite Asset", _ => true, 24, 10, false),
     ];
