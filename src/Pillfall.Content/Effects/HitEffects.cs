@@ -145,7 +145,7 @@ public static class HitEffects
         var sweep = Shapes.Ease(Math.Min(1, t * 1.6f));
         var head = -56 + 112 * sweep;
         var tail = -56 + 112 * Shapes.Ease(Math.Clamp(t * 1.6f - 0.3f, 0, 1));
-        var fade = t < 0.5f ? 1f : 1 - (t - 0.5f) / 0.5f;
+        var fade = t < 0.6f ? 1f : 1 - (t - 0.6f) / 0.5f;
         if (head - tail > 1)
         {
             using var blade = new SKPath();
