@@ -74,6 +74,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)

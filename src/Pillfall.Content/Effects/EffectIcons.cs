@@ -37,7 +37,7 @@ public static class EffectIcons
     static SKPath Shape(string kind) => kind switch
     {
         "Stun" => Shapes.Star(new SKPoint(64, 68), 56, 26),
-        "Burn" => Flame(),
+        "Burn" => ScreenIcons.Flame(),
         "Freeze" => Snowflake(),
         "Wound" => EffectLayers.Drop(new SKPoint(64, 80), 34),
         "Fog" => Cloud(),
@@ -45,20 +45,6 @@ public static class EffectIcons
         "Paralysis" => Glyphs.Bolt(),
         _ => throw new ArgumentException($"No icon is drawn for the effect '{kind}'.", nameof(kind)),
     };
-
-    static SKPath Flame()
-    {
-        var path = new SKPath();
-        path.MoveTo(60, 8);
-        path.CubicTo(96, 34, 110, 64, 102, 88);
-        path.CubicTo(96, 108, 80, 118, 64, 118);
-        path.CubicTo(44, 118, 26, 104, 26, 82);
-        path.CubicTo(26, 62, 40, 54, 44, 38);
-        path.CubicTo(54, 50, 54, 60, 56, 64);
-        path.CubicTo(66, 48, 66, 26, 60, 8);
-        path.Close();
-        return path;
-    }
 
     static void Pips(SKCanvas canvas, int level)
     {

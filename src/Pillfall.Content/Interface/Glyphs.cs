@@ -275,7 +275,8 @@ public static class Glyphs
     public static SKPath Stroked(SKPath line, float width)
     {
         using var pen = Ink.Stroke(SKColors.White, width);
-        return pen.GetFillPath(line);
+        using var outline = pen.GetFillPath(line);
+        return outline.Simplify() ?? new SKPath(outline);
     }
 
     public static SKPath Union(params SKPath[] paths)
