@@ -5,6 +5,7 @@ using Pillfall.Content.Germs;
 using Pillfall.Content.Interface;
 using Pillfall.Content.Pills;
 using Pillfall.Content.Sidekicks;
+using Pillfall.Content.Tutorials;
 using SkiaSharp;
 
 namespace Pillfall.Content;
@@ -74,7 +75,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
-        BoosterIcons.Pictures, ScreenIcons.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)
