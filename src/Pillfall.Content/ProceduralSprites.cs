@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Pillfall.Content.Achievements;
 using Pillfall.Content.Drawing;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
@@ -75,7 +76,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
-        BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures, AchievementArt.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)
