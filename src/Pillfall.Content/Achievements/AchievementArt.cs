@@ -62,7 +62,7 @@ public static class AchievementArt
 
     static void Glyph(SKCanvas canvas, SKPath path, SKPoint at, float scale, SKColor colour, float outline = 5)
     {
-        path.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(scale, scale)).PostConcat(SKMatrix.CreateTranslation(at.X, at.Y)));
+        Shapes.Place(path, at, scale);
         Shapes.DropShadow(canvas, path, 4, 3, 100);
         using var fill = new SKPaint
         {

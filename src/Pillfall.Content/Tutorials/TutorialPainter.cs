@@ -229,7 +229,7 @@ public sealed class TutorialPainter(SKCanvas canvas, SKPoint origin, float cell)
             canvas.DrawPath(arc, pen);
         }
         using var glass = Glyphs.Hourglass();
-        glass.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(radius / 100, radius / 100)).PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y)));
+        Shapes.Place(glass, centre, radius / 100);
         using var white = Drawing.Ink.Fill(SKColors.White);
         canvas.DrawPath(glass, white);
     }
@@ -256,7 +256,7 @@ public sealed class TutorialPainter(SKCanvas canvas, SKPoint origin, float cell)
     public void Blocked(SKPoint at, float size)
     {
         using var cross = Glyphs.Cross();
-        cross.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(size / 128, size / 128)).PostConcat(SKMatrix.CreateTranslation(at.X, at.Y)));
+        Shapes.Place(cross, at, size / 128);
         using var fill = Drawing.Ink.Fill(Red);
         Drawing.Ink.Shape(canvas, cross, fill, 6f);
     }

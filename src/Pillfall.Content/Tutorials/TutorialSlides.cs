@@ -74,7 +74,7 @@ public static class TutorialSlides
         using var halo = Ink.Glow(centre, 170, Yellow.WithAlpha(120));
         canvas.DrawCircle(centre, 170, halo);
         using var trophy = Glyphs.Trophy();
-        trophy.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(1.9f, 1.9f)).PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y)));
+        Shapes.Place(trophy, centre, 1.9f);
         Shapes.DropShadow(canvas, trophy, 6, 5, 140);
         using var gold = new SKPaint
         {
@@ -120,7 +120,7 @@ public static class TutorialSlides
         q.Pill(Green, Purple, 2, 0);
         q.Arrow(q.CellCentre(2.5f, 1.3f), q.CellCentre(2.5f, 5.5f), 14, 24);
         using var check = Glyphs.Check();
-        check.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(0.8f, 0.8f)).PostConcat(SKMatrix.CreateTranslation(850, 120)));
+        Shapes.Place(check, new SKPoint(850, 120), 0.8f);
         using var green = Ink.Fill(Green);
         Ink.Shape(canvas, check, green, 6f);
     }
@@ -168,7 +168,7 @@ public static class TutorialSlides
         var strikeFrom = new SKPoint(800, 175);
         p.Motes(strikeFrom, p.CellCentre(4, 5), SidekickLook.Lighten(Waiter.Color, 0.2f), 6, 40);
         using var bolt = Glyphs.Bolt();
-        bolt.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(0.5f, 0.5f)).PostConcat(SKMatrix.CreateTranslation(p.CellCentre(4, 5).X + 50, p.CellCentre(4, 5).Y - 50)));
+        Shapes.Place(bolt, p.CellCentre(4, 5) + new SKPoint(50, -50), 0.5f);
         using var yellow = Ink.Fill(Yellow);
         Ink.Shape(canvas, bolt, yellow, 5f);
         var matched = new TutorialPainter(canvas, new SKPoint(40, 380), 40);
@@ -194,7 +194,7 @@ public static class TutorialSlides
         held.Pill(Blue, Purple, 0, 0);
         p.TurnArrow(new SKPoint(500, 260), 120, 200, 110);
         using var glyph = Glyphs.Hold();
-        glyph.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(0.8f, 0.8f)).PostConcat(SKMatrix.CreateTranslation(box.MidX, box.Bottom + 80)));
+        Shapes.Place(glyph, new SKPoint(box.MidX, box.Bottom + 80), 0.8f);
         Shapes.Glyph(canvas, glyph);
         p.Hand(new SKPoint(box.MidX + 40, box.Bottom + 100), size: 0.9f);
     }
