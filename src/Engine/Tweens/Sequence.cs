@@ -8,8 +8,8 @@ namespace Engine.Tweens;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    readonly List<(float At, Tween Tween)> items = [];  // in order of start time
-    readonly List<(float At, Action Callback)> callbacks = [];
+    // Tweens and callbacks in order of start time (insertion order among equals).
+    readonly List<(float At, Tween? Tween, Action? Callback)> items = [];
     float lastAppendStart;
     float lastTime = -1f;  // the previous local time applied, -1 before the first
     int lastLoop = -1;
@@ -30,8 +30,7 @@ public sealed class Sequence : Tween
             throw new InvalidOperationException("A tween can belong to only one sequence.");
         tween.Manager?.Detach(tween);
         tween.Parent = this;
-        var index = items.FindLastIndex(i => i.At <= at) + 1;
-        items.Insert(index, (at, tween));
+        Place(at, tween, null);
         Duration = Math.Max(Duration, at + tween.Delay + (float.IsInfinity(tween.TotalDuration) ? 0f : tween.TotalDuration));
         return this;
     }
@@ -45,8 +44,7 @@ public sealed class Sequence : Tween
 
     public Sequence PrependInterval(float seconds)
     {
-        for (var i = 0; i < items.Count; i++) items[i] = (items[i].At + seconds, items[i].Tween);
-        for (var i = 0; i < callbacks.Count; i++) callbacks[i] = (callbacks[i].At + seconds, callbacks[i].Callback);
+        for (var i = 0; i < items.Count; i++) items[i] = items[i] with { At = items[i].At + seconds };
         Duration += seconds;
         lastAppendStart += seconds;
         return this;
@@ -56,9 +54,15 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float at, Action callback)
     {
-        callbacks.Add((at, callback));
+        Place(at, null, callback);
         Duration = Math.Max(Duration, at);
         return this;
+    }
+
+    void Place(float at, Tween? tween, Action? callback)
+    {
+        var index = items.FindLastIndex(i => i.At <= at) + 1;
+        items.Insert(index, (at, tween, callback));
     }
 
     internal override bool TargetLost
@@ -66,8 +70,8 @@ public sealed class Sequence : Tween
         get
         {
             if (base.TargetLost) return true;
-            foreach (var (_, t) in items)
-                if (t.TargetLost) return true;
+            foreach (var (_, t, _) in items)
+                if (t is { TargetLost: true }) return true;
             return false;
         }
     }
@@ -78,36 +82,44 @@ public sealed class Sequence : Tween
         if (loopIndex != lastLoop)
         {
             // A new loop: a restarting loop replays from the start, a yoyo turns round where it is.
-            if (lastLoop >= 0 && LoopType == LoopType.Restart) { RunCallbacks(lastTime, Duration); lastTime = -1f; }
+            if (lastLoop >= 0 && LoopType == LoopType.Restart) { RunForward(lastTime, Duration); lastTime = -1f; }
             lastLoop = loopIndex;
         }
         var from = lastTime;
         if (forward || from < 0f)
         {
-            // Every tween up to now, in order of start, so tweens of one value hand over cleanly.
-            foreach (var (at, tween) in items)
-            {
-                var local = time - at - tween.Delay;
-                if (local < 0f && !tween.HasStarted) continue;
-                tween.GotoPosition(local);
-            }
-            RunCallbacks(from, time);
+            RunForward(from, time);
         }
         else
         {
             for (var i = items.Count - 1; i >= 0; i--)
             {
-                var (at, tween) = items[i];
-                if (!tween.HasStarted) continue;
+                var (at, tween, _) = items[i];
+                if (tween is null || !tween.HasStarted) continue;
                 tween.GotoPosition(time - at - tween.Delay);
             }
         }
         lastTime = time;
     }
 
-    void RunCallbacks(float after, float upTo)
+    /// <summary>
+    /// Every tween up to <paramref name="time"/> and every callback passed since <paramref name="after"/>,
+    /// in order of start, so tweens of one value hand over cleanly and callbacks see what came before.
+    /// </summary>
+    void RunForward(float after, float time)
     {
-        foreach (var (at, callback) in callbacks.ToArray())
-            if (at > after && at <= upTo) callback();
+        var count = items.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (at, tween, callback) = items[i];
+            if (callback is not null)
+            {
+                if (at > after && at <= time) callback();
+                continue;
+            }
+            var local = time - at - tween!.Delay;
+            if (local < 0f && !tween.HasStarted) continue;
+            tween.GotoPosition(local);
+        }
     }
 }

@@ -33,6 +33,13 @@ public abstract partial class Tween
 {
     static TweenManager Running => DefaultManager;
 
+    /// <summary>Hands a tween made by hand to the manager that will play it.</summary>
+    public static Tween Register(Tween tween, TweenManager? manager = null)
+    {
+        (manager ?? Running).Add(tween);
+        return tween;
+    }
+
     public static Tweener<T> Add<T>(Tweener<T> tween, TweenManager? manager = null)
     {
         (manager ?? Running).Add(tween);
