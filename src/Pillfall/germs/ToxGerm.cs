@@ -1,6 +1,6 @@
-using Utils;
 using Serializable;
 using Services;
+using Utils;
 
 namespace Level.Germs;
 

@@ -1,5 +1,5 @@
-using Serializable;
 using Level.Effects;
+using Serializable;
 using Services;
 using Utils;
 

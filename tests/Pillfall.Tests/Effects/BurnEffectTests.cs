@@ -1,6 +1,6 @@
-using Level;
 using Level.Effects;
 using Level.Germs;
+using Level;
 using Pillfall.Tests.Germs;
 
 namespace Pillfall.Tests.Effects;
@@ -67,7 +67,7 @@ public class BurnEffectTests
     [Fact]
     public void ABurnStrikesThroughTheHitPathSoNinjooGermsBurnToo()
     {
-        var germ = (NinjooGerm)Germ.Load(GermPlacements.Of(Level.Germs.GermType.Ninjoo), [TestColors.Red]);
+        var germ = (NinjooGerm)Germ.Load(GermPlacements.Of(GermType.Ninjoo), [TestColors.Red]);
         germ.AddEffect(new BurnEffect(germ, 1, 1));
 
         germ.TickEffects();

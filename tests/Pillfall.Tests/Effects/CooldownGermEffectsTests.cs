@@ -1,6 +1,6 @@
-using Level;
 using Level.Effects;
 using Level.Germs;
+using Level;
 using Pillfall.Tests.Germs;
 
 namespace Pillfall.Tests.Effects;
@@ -75,7 +75,7 @@ public class CooldownGermEffectsTests
         germ.TickEffects();
         germ.Tick();
 
-        Assert.False(germ.HasEffect(new StunEffect(ChargedSpike(), 1)));
+        Assert.IsType<FreezeEffect>(Assert.Single(germ.Effects.Effects));
         Assert.Equal(5, germ.Cooldown.Value);
     }
 

@@ -1,6 +1,6 @@
-using Level;
 using Level.Effects;
 using Level.Germs;
+using Level;
 using Pillfall.Tests.Germs;
 
 namespace Pillfall.Tests.Effects;
@@ -64,7 +64,7 @@ public class EffectHandlerTests
         var holder = new EffectHandler();
         var actions = 0;
         var ended = new List<Effect>();
-        Effect[] effects = [new LimitedEffect(() => actions++, 1, 1), new FogEffect(), new TimedEffect(() => actions++, null, 1, 5)];
+        Effect[] effects = [new CountedEffect(() => actions++, 1, 1), new SpellEffect(() => actions++, 1), new FogEffect()];
         foreach (var effect in effects)
         {
             effect.onComplete.Add(ended.Add);
@@ -74,8 +74,8 @@ public class EffectHandlerTests
         holder.TickEffects();
 
         Assert.Equal(2, actions);
-        Assert.Equal([effects[2], effects[0]], ended);
-        Assert.Equal<Effect>([effects[1]], holder.Effects);
+        Assert.Equal([effects[1], effects[0]], ended);
+        Assert.Equal<Effect>([effects[2]], holder.Effects);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Level;
 using Level.Effects;
 using Level.Germs;
+using Level;
 using Pillfall.Tests.Germs;
 using Utils;
 
@@ -16,7 +16,7 @@ public class EffectRhythmTests
     {
         var tick = 0;
         var acted = new List<int>();
-        var effect = new Effect(() => acted.Add(tick), frequency);
+        var effect = new PulseEffect(() => acted.Add(tick), frequency);
 
         for (tick = 1; tick <= 8; tick++)
             effect.Tick();
@@ -32,7 +32,7 @@ public class EffectRhythmTests
         var tick = 0;
         var acted = new List<int>();
         var completions = 0;
-        var effect = new LimitedEffect(() => acted.Add(tick), 2, 3);
+        var effect = new CountedEffect(() => acted.Add(tick), 2, 3);
         effect.onComplete.Add(_ => completions++);
         holder.AddEffect(effect);
 
@@ -51,7 +51,7 @@ public class EffectRhythmTests
     [Fact]
     public void ATimedEffectReportsBothItsRhythmAndItsTurnsLeftOnEachTick()
     {
-        var effect = new TimedEffect(null, null, 2, 10);
+        var effect = new SpellEffect(null, 2);
         var reported = new List<Gauge>();
         effect.onTick.Add(reported.Add);
 
@@ -64,9 +64,9 @@ public class EffectRhythmTests
     public static TheoryData<Func<object>, string> BrokenEffects => new()
     {
         { () => new BurnEffect(new BasicGerm(new Coordinates(0, 0), TestColors.Red), 1, 0), "Invalid frequency for Burn effect: 0" },
-        { () => new LimitedEffect(null, -2, 3), "Invalid frequency for Limited effect: -2" },
-        { () => new LimitedEffect(null, 1, 0), "Occurrences for effects must be positive." },
-        { () => new TimedEffect(null, null, 0, 10), "Number of turns for effects must be positive." },
+        { () => new CountedEffect(null, -2, 3), "Invalid frequency for Counted effect: -2" },
+        { () => new CountedEffect(null, 1, 0), "Occurrences for effects must be positive." },
+        { () => new SpellEffect(null, 0), "Number of turns for effects must be positive." },
         { () => new StunEffect(new SpikeGerm(new Coordinates(0, 0), TestColors.Red), -1), "Number of turns for effects must be positive." },
         { () => new ParalysisEffect(new FakeSidekick(false, new Gauge(0, 5)), 0), "Number of turns for effects must be positive." },
     };

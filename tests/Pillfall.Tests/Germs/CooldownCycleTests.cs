@@ -1,5 +1,5 @@
-using Level;
 using Level.Germs;
+using Level;
 
 namespace Pillfall.Tests.Germs;
 

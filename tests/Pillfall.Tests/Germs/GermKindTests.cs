@@ -1,5 +1,5 @@
-using Level;
 using Level.Germs;
+using Level;
 using Serializable;
 
 namespace Pillfall.Tests.Germs;
