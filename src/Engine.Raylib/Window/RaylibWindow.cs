@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// The desktop window: a resizable window that shows the portrait canvas letterboxed. Everything is
+/// drawn into an off-screen canvas of fixed size first, so the game never sees the window's size and
+/// a screenshot is the canvas itself. F11 toggles full screen.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    static readonly Color BarColour = new(6, 8, 18, 255);
+
+    RenderTexture2D canvas;
+    bool disposed;
+
+    public RaylibWindow(WindowSettings settings)
+    {
+        Settings = settings;
+        EnsureDisplay();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+            throw new NoDisplayException("no window could be opened (no usable display or OpenGL driver)");
+        SetWindowMinSize(135, 240);
+        // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(settings.TargetFps);
+
+        canvas = LoadRenderTexture((int)WindowSettings.CanvasSize.X, (int)WindowSettings.CanvasSize.Y);
+        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        if (settings.Fullscreen) ToggleFullscreen();
+    }
+
+    public WindowSettings Settings { get; }
+
+    public Texture2D CanvasTexture => canvas.Texture;
+
+    /// <summary>Where the canvas sits in the window right now.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(WindowSettings.CanvasSize, new Vector2(GetScreenWidth(), GetScreenHeight()));
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public bool Focused => IsWindowFocused();
+
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole monitor: no change of video mode, so the
+    /// switch is instant and the letterbox simply grows.
+    /// </summary>
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>Handles the window's own keys (F11); call once a frame after input is polled.</summary>
+    public void HandleWindowKeys()
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+    }
+
+    /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
+    public void BeginCanvas(Color clear)
+    {
+        BeginTextureMode(canvas);
+        ClearBackground(clear);
+        CanvasBlend.Begin();
+    }
+
+    public void EndCanvas()
+    {
+        CanvasBlend.End();
+        EndTextureMode();
+    }
+
+    /// <summary>Shows the canvas in the window, scaled to fit with bars around it, and swaps buffers.</summary>
+    public void Present()
+    {
+        BeginDrawing();
+        ClearBackground(BarColour);
+        var (x, y, w, h) = Letterbox.Destination;
+        // Render textures are stored bottom row first: flip the source rectangle.
+        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
+        DrawTexturePro(canvas.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        UnloadRenderTexture(canvas);
+        CloseWindow();
+    }
+
+    /// <summary>
+    /// GLFW without a display prints a page of warnings and leaves raylib half initialised; telling
+    /// the player plainly is kinder. Only Linux and the BSDs need a display variable.
+    /// </summary>
+    static void EnsureDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
+            throw new NoDisplayException("no display available (is DISPLAY set?)");
+    }
+}
