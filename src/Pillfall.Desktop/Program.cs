@@ -5,6 +5,9 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 using var window = new RaylibWindow(new WindowSettings());
+using var audio = Engine.Raylib.Audio.RaylibSoundDevice.Open(false, Console.Error.WriteLine);
+Console.WriteLine($"audio ready {audio.IsReady}");
+audio.Play(new Engine.Resources.AudioClip("x", 44100, new float[4410]));
 var locator = FontLocator.ForThisMachine();
 using var regular = RaylibFontFace.Load(locator, bold: false);
 using var bold = RaylibFontFace.Load(locator, bold: true);
