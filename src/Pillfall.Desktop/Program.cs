@@ -21,4 +21,4 @@ for (var f = 0; f < 10; f++)
     window.EndCanvas();
     window.Present();
 }
-CanvasScreenshot.Save(window.CanvasTexture, "/tmp/first.png");
+CanvasScreenshot.Save(window.Texture, "/tmp/first.png");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib.Drawing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,7 +10,7 @@ namespace Engine.Raylib.Window;
 /// drawn into an off-screen canvas of fixed size first, so the game never sees the window's size and
 /// a screenshot is the canvas itself. F11 toggles full screen.
 /// </summary>
-public sealed class RaylibWindow : IDisposable
+public sealed class RaylibWindow : ICanvasTarget, IDisposable
 {
     static readonly Color BarColour = new(6, 8, 18, 255);
 
@@ -31,13 +32,16 @@ public sealed class RaylibWindow : IDisposable
         SetTargetFPS(settings.TargetFps);
 
         canvas = LoadRenderTexture((int)WindowSettings.CanvasSize.X, (int)WindowSettings.CanvasSize.Y);
-        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        RefreshMipmaps();
+        SetTextureFilter(canvas.Texture, TextureFilter.Trilinear);
         if (settings.Fullscreen) ToggleFullscreen();
     }
 
     public WindowSettings Settings { get; }
 
-    public Texture2D CanvasTexture => canvas.Texture;
+    public Texture2D Texture => canvas.Texture;
+    public int Width => canvas.Texture.Width;
+    public int Height => canvas.Texture.Height;
 
     /// <summary>Where the canvas sits in the window right now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(WindowSettings.CanvasSize, new Vector2(GetScreenWidth(), GetScreenHeight()));
@@ -68,10 +72,18 @@ public sealed class RaylibWindow : IDisposable
         CanvasBlend.Begin();
     }
 
-    public void EndCanvas()
+    public void EndCanvas() => EndPass();
+
+    public void EndPass()
     {
         CanvasBlend.End();
         EndTextureMode();
+    }
+
+    public void ResumePass()
+    {
+        BeginTextureMode(canvas);
+        CanvasBlend.Begin();
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit with bars around it, and swaps buffers.</summary>
@@ -79,11 +91,22 @@ public sealed class RaylibWindow : IDisposable
     {
         BeginDrawing();
         ClearBackground(BarColour);
-        var (x, y, w, h) = Letterbox.Destination;
+        var box = Letterbox;
+        // Shrinking the canvas to a small window reads from its mipmaps, which must match this frame.
+        if (box.Scale < 0.75f) RefreshMipmaps();
+        var (x, y, w, h) = box.Destination;
         // Render textures are stored bottom row first: flip the source rectangle.
         var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
         DrawTexturePro(canvas.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
         EndDrawing();
+    }
+
+    /// <summary>Rebuilds the canvas's smaller copies from what it holds now.</summary>
+    public unsafe void RefreshMipmaps()
+    {
+        var texture = canvas.Texture;
+        GenTextureMipmaps(ref texture);
+        canvas.Texture = texture;
     }
 
     public void Dispose()

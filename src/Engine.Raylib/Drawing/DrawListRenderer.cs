@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Drawing;
+using Engine.Raylib.Fonts;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Drawing;
+
+/// <summary>
+/// Executes a frame's draw list into the canvas render target, in order. Clips become scissor boxes
+/// (a cut-out is several), blurs read back what the canvas holds so far.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    readonly ICanvasTarget target;
+    readonly SpriteTextures textures = new();
+    readonly TextPainter text;
+    readonly BackdropBlur blur;
+    readonly CanvasSpace space;
+    readonly Stack<ClipRegion> clips = new();
+    ClipRegion whole;
+    PixelRect? scissor;
+
+    public DrawListRenderer(ICanvasTarget target, RaylibFonts fonts)
+    {
+        this.target = target;
+        space = new CanvasSpace(target.Width, target.Height);
+        whole = ClipRegion.Whole(target.Width, target.Height);
+        text = new TextPainter(fonts, space);
+        blur = new BackdropBlur(target.Width, target.Height);
+    }
+
+    public SpriteTextures Textures => textures;
+
+    /// <summary>Draws the list into the canvas; the canvas must already be begun (and cleared).</summary>
+    public void Render(DrawList list)
+    {
+        clips.Clear();
+        scissor = null;
+        PrepareState();
+        foreach (var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawKind.PushClip:
+                    clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
+                    break;
+                case DrawKind.PushInvertedClip:
+                    clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
+                    break;
+                case DrawKind.PopClip:
+                case DrawKind.PopInvertedClip:
+                    if (clips.Count > 0) clips.Pop();
+                    break;
+                case DrawKind.Blur:
+                    DrawBlur(command);
+                    break;
+                default:
+                    EachClipBox(command, Draw);
+                    break;
+            }
+        }
+        SetScissor(null);
+    }
+
+    ClipRegion Current => clips.Count > 0 ? clips.Peek() : whole;
+
+    /// <summary>Draws the command once for every box of the clip in force; not at all when nothing is visible.</summary>
+    void EachClipBox(in DrawCommand command, DrawAction draw)
+    {
+        var region = Current;
+        if (region.IsEmpty) return;
+        if (ReferenceEquals(region, whole)) { SetScissor(null); draw(command); return; }
+        foreach (var box in region.Rects)
+        {
+            SetScissor(box);
+            draw(command);
+        }
+    }
+
+    delegate void DrawAction(in DrawCommand command);
+
+    void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(command);
+                break;
+            case DrawKind.RoundedRect:
+                DrawRoundedRect(command);
+                break;
+            case DrawKind.Text when command.Text is { } run:
+                text.Draw(run);
+                break;
+        }
+    }
+
+    void DrawQuad(in DrawCommand command)
+    {
+        if (command.Color.A <= 0) return;
+        var q = command.Quad;
+        var colour = Colours.ToRaylib(command.Color);
+        // The engine's corners go lower-left, upper-left, upper-right, lower-right; raylib's quads
+        // go top-left, bottom-left, bottom-right, top-right.
+        var tl = space.ToTarget(q.P1);
+        var bl = space.ToTarget(q.P0);
+        var br = space.ToTarget(q.P3);
+        var tr = space.ToTarget(q.P2);
+        if (command.Sprite is null)
+        {
+            Quads.Fill(tl, bl, br, tr, colour);
+            return;
+        }
+        var texture = textures.Get(command.Sprite);
+        var uv = command.Uv;
+        Quads.Draw(texture.Id, tl, bl, br, tr, uv.P1, uv.P0, uv.P3, uv.P2, colour);
+    }
+
+    void DrawRoundedRect(in DrawCommand command)
+    {
+        var r = command.Rect;
+        if (command.Color.A <= 0 || r.Width <= 0 || r.Height <= 0) return;
+        var top = space.Height - r.YMax;
+        var rect = new Rectangle(r.X, top, r.Width, r.Height);
+        var shorter = MathF.Min(r.Width, r.Height);
+        var radius = Math.Clamp(command.Radius, 0f, shorter / 2);
+        var colour = Colours.ToRaylib(command.Color);
+        if (radius <= 0.5f) { DrawRectangleRec(rect, colour); return; }
+        // Enough segments that a big corner stays round.
+        var segments = Math.Clamp((int)(radius / 3f), 6, 32);
+        DrawRectangleRounded(rect, radius * 2 / shorter, segments, colour);
+    }
+
+    /// <summary>
+    /// A frosted panel: what is under it, blurred and tinted. The canvas cannot be read while it is
+    /// being drawn, so its pass is ended, blurred into scratch targets and begun again.
+    /// </summary>
+    void DrawBlur(in DrawCommand command)
+    {
+        var r = command.Rect;
+        if (command.Color.A <= 0 || r.Width <= 0 || r.Height <= 0 || Current.IsEmpty) return;
+        SetScissor(null);
+        target.EndPass();
+        var blurred = blur.Blur(target.Texture, MathF.Max(command.Radius, 0f));
+        target.ResumePass();
+        PrepareState();
+        var source = blur.SourceOf(r.X, space.Height - r.YMax, r.Width, r.Height);
+        var dest = new Rectangle(r.X, space.Height - r.YMax, r.Width, r.Height);
+        var tint = Colours.ToRaylib(command.Color);
+        EachClipBox(command, (in DrawCommand _) => DrawTexturePro(blurred, source, dest, Vector2.Zero, 0, tint));
+    }
+
+    void SetScissor(PixelRect? box)
+    {
+        if (box == scissor) return;
+        scissor = box;
+        if (box is { } b) BeginScissorMode(b.Left, b.Top, b.Width, b.Height);
+        else EndScissorMode();
+    }
+
+    /// <summary>Mirrored sprites (a negative scale) turn their quads over: nothing may be culled.</summary>
+    static void PrepareState()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        blur.Dispose();
+    }
+}
+
+/// <summary>The render target the renderer draws into: the window's canvas.</summary>
+public interface ICanvasTarget
+{
+    int Width { get; }
+    int Height { get; }
+    Texture2D Texture { get; }
+
+    /// <summary>Ends the canvas pass so its texture can be read.</summary>
+    void EndPass();
+
+    /// <summary>Begins the canvas pass again, keeping what it holds.</summary>
+    void ResumePass();
+}
