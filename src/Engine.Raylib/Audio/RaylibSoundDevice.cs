@@ -4,6 +4,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
 
+using Color = Raylib_cs.Color;
+
 /// <summary>
 /// raylib's audio device. When no device opens (a machine without sound, a CI box) or the player
 /// asked for silence, every call does nothing and the game plays on silently. Clips are uploaded on
@@ -45,21 +47,32 @@ public sealed class RaylibSoundDevice : IDisposable
         set { if (IsReady) SetMasterVolume(Math.Clamp(value, 0f, 1f)); }
     }
 
-    /// <summary>Plays the clip once. The same clip may overlap itself (a burst of pops).</summary>
-    public void Play(AudioClip clip, float volume = 1f, float pitch = 1f)
+    /// <summary>
+    /// Plays the clip once and answers the voice it plays on, or null when silent. The same clip may
+    /// overlap itself (a burst of pops).
+    /// </summary>
+    public Voice? Play(AudioClip clip, float volume = 1f, float pitch = 1f)
     {
-        if (!IsReady || clip.Samples.Length == 0) return;
-        var voices = VoicesOf(clip);
-        var sound = voices.NextFree();
+        if (!IsReady || clip.Samples.Length == 0) return null;
+        var voice = VoicesOf(clip).Start();
+        var sound = voice.Sound;
         SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         SetSoundPitch(sound, Math.Clamp(pitch, 0.05f, 8f));
         PlaySound(sound);
+        return voice;
     }
 
-    /// <summary>Stops every sound that is playing.</summary>
-    public void StopAll()
+    /// <summary>True while the voice still plays what it was started with.</summary>
+    public static bool IsPlaying(Voice voice) => voice.IsCurrent && IsSoundPlaying(voice.Sound);
+
+    public static void Stop(Voice voice)
     {
-        foreach (var voices in uploaded) voices.StopAll();
+        if (voice.IsCurrent) StopSound(voice.Sound);
+    }
+
+    public static void SetVolume(Voice voice, float volume)
+    {
+        if (voice.IsCurrent) SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
     }
 
     ClipVoices VoicesOf(AudioClip clip)
@@ -82,24 +95,50 @@ public sealed class RaylibSoundDevice : IDisposable
     }
 
     /// <summary>
+    /// One playing of a clip. A voice that was taken over by a later playing of the same clip (all
+    /// its voices were busy) no longer counts as this one: stopping it leaves the new sound alone.
+    /// </summary>
+    public readonly struct Voice
+    {
+        readonly ClipVoices owner;
+        readonly int slot;
+        readonly int generation;
+
+        internal Voice(ClipVoices owner, int slot, int generation)
+        {
+            this.owner = owner;
+            this.slot = slot;
+            this.generation = generation;
+        }
+
+        internal Sound Sound => owner.SoundAt(slot);
+        internal bool IsCurrent => !owner.Unloaded && owner.GenerationAt(slot) == generation;
+    }
+
+    /// <summary>
     /// One uploaded clip and the aliases that let it sound several times at once: an alias shares the
     /// clip's samples but plays on its own.
     /// </summary>
-    sealed class ClipVoices
+    internal sealed class ClipVoices
     {
         const int MaxVoices = 8;
 
         readonly Sound source;
         readonly List<Sound> voices = [];
+        readonly List<int> generations = [];
         int next;
 
         ClipVoices(Sound source)
         {
             this.source = source;
             voices.Add(source);
+            generations.Add(0);
         }
 
         public bool Unloaded { get; private set; }
+
+        public Sound SoundAt(int slot) => voices[slot];
+        public int GenerationAt(int slot) => generations[slot];
 
         public static unsafe ClipVoices Upload(AudioClip clip)
         {
@@ -118,23 +157,24 @@ public sealed class RaylibSoundDevice : IDisposable
             }
         }
 
-        /// <summary>A silent voice, else a new alias while there is room, else the voices in turn.</summary>
-        public Sound NextFree()
+        /// <summary>Takes a silent voice, else a new alias while there is room, else the voices in turn.</summary>
+        public Voice Start()
         {
-            foreach (var voice in voices)
+            var slot = voices.FindIndex(v => !IsSoundPlaying(v));
+            if (slot < 0 && voices.Count < MaxVoices)
             {
-                if (!IsSoundPlaying(voice)) return voice;
+                voices.Add(LoadSoundAlias(source));
+                generations.Add(0);
+                slot = voices.Count - 1;
             }
-            if (voices.Count < MaxVoices)
+            if (slot < 0)
             {
-                var alias = LoadSoundAlias(source);
-                voices.Add(alias);
-                return alias;
+                slot = next;
+                next = (next + 1) % voices.Count;
+                StopSound(voices[slot]);
             }
-            var oldest = voices[next];
-            next = (next + 1) % voices.Count;
-            StopSound(oldest);
-            return oldest;
+            generations[slot]++;
+            return new Voice(this, slot, generations[slot]);
         }
 
         public void StopAll()

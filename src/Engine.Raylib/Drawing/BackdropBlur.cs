@@ -4,6 +4,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Drawing;
 
+using Color = Raylib_cs.Color;
+
 /// <summary>
 /// Blurs what the canvas holds so far, for frosted panels: the canvas is shrunk to a quarter, blurred
 /// with a separable Gaussian (a horizontal and a vertical pass, repeated for stronger blur), and the

@@ -26,11 +26,14 @@ public sealed class DrawListRenderer : IDisposable
         this.target = target;
         space = new CanvasSpace(target.Width, target.Height);
         whole = ClipRegion.Whole(target.Width, target.Height);
+        Fonts = fonts;
         text = new TextPainter(fonts, space);
         blur = new BackdropBlur(target.Width, target.Height);
     }
 
     public SpriteTextures Textures => textures;
+    public RaylibFonts Fonts { get; }
+    public Vector2 CanvasSize => new(space.Width, space.Height);
 
     /// <summary>Draws the list into the canvas; the canvas must already be begun (and cleared).</summary>
     public void Render(DrawList list)

@@ -3,6 +3,8 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Drawing;
 
+using Color = Raylib_cs.Color;
+
 /// <summary>
 /// Textured quads with any four corners, straight into raylib's batch: rotation, scale and the
 /// slant of italic text all come from where the corners are put.

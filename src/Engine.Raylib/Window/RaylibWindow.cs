@@ -5,6 +5,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Window;
 
+using Color = Raylib_cs.Color;
+
 /// <summary>
 /// The desktop window: a resizable window that shows the portrait canvas letterboxed. Everything is
 /// drawn into an off-screen canvas of fixed size first, so the game never sees the window's size and
