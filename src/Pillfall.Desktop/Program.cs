@@ -1,24 +1,69 @@
-using System.Numerics;
-using Engine.Raylib.Fonts;
+using Engine.Platform;
+using Engine.Raylib;
 using Engine.Raylib.Window;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
+using Engine.Resources;
+using Pillfall.Content;
+using Pillfall.Desktop.Gallery;
 
-using var window = new RaylibWindow(new WindowSettings());
-using var audio = Engine.Raylib.Audio.RaylibSoundDevice.Open(false, Console.Error.WriteLine);
-Console.WriteLine($"audio ready {audio.IsReady}");
-audio.Play(new Engine.Resources.AudioClip("x", 44100, new float[4410]));
-var locator = FontLocator.ForThisMachine();
-using var regular = RaylibFontFace.Load(locator, bold: false);
-using var bold = RaylibFontFace.Load(locator, bold: true);
-Console.WriteLine($"fonts: {regular.Family} {regular.File} / {bold.Family} {bold.File}");
-for (var f = 0; f < 10; f++)
+namespace Pillfall.Desktop
 {
-    window.BeginCanvas(new Color(20, 24, 48, 255));
-    DrawRectangle(100, 100, 400, 300, new Color(255, 80, 80, 128));
-    DrawTextEx(bold.Font, "Échec, déjà vu — à bientôt !", new Vector2(60, 600), 64, 0, Color.White);
-    DrawTextEx(regular.Font, "« Pillfall » 1 234 € … ’", new Vector2(60, 700), 40, 0, Color.White);
-    window.EndCanvas();
-    window.Present();
+    static class Program
+    {
+        public static int Main(string[] args)
+        {
+            switch (CommandLine.Parse(args))
+            {
+                case ParsedCommandLine.Help:
+                    Console.Out.Write(CommandLine.Usage);
+                    return 0;
+                case ParsedCommandLine.Error error:
+                    Console.Error.WriteLine($"Pillfall: {error.Message}");
+                    Console.Error.Write(CommandLine.Usage);
+                    return 2;
+                case ParsedCommandLine.Run run:
+                    return Run(run.Options);
+                default:
+                    return 2;
+            }
+        }
+
+        static int Run(DesktopOptions options)
+        {
+            IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
+            ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
+            var window = new WindowSettings { Fullscreen = options.Fullscreen };
+            if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+
+            try
+            {
+                using var host = new RaylibHost(new RaylibHostOptions
+                {
+                    Window = window,
+                    Mute = options.Mute,
+                    Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
+                });
+                var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
+                // The gallery stands in for the game's boot scene until the game has one.
+                GalleryScene.Register(host.Loop, providers, status);
+                host.Loop.Scenes.Load(GalleryScene.Name);
+                host.Run(options.Frames, options.ScreenshotFile);
+                return 0;
+            }
+            catch (NoDisplayException e)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 1;
+            }
+            catch (DllNotFoundException e)
+            {
+                Console.Error.WriteLine($"Pillfall: a native library is missing ({e.Message}); OpenGL and raylib are needed.");
+                return 1;
+            }
+            catch (IOException e) when (options.ScreenshotFile is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 1;
+            }
+        }
+    }
 }
-CanvasScreenshot.Save(window.Texture, "/tmp/first.png");

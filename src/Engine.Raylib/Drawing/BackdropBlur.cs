@@ -96,8 +96,7 @@ public sealed class BackdropBlur : IDisposable
     static void Copy(Texture2D source, RenderTexture2D target, int w, int h)
     {
         BeginTextureMode(target);
-        BeginBlendMode(BlendMode.Custom);
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Overwrite();
         DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Color.White);
         EndBlendMode();
         EndTextureMode();
@@ -108,13 +107,19 @@ public sealed class BackdropBlur : IDisposable
         BeginTextureMode(target);
         BeginShaderMode(shader);
         SetShaderValue(shader, stepLocation, step, ShaderUniformDataType.Vec2);
-        BeginBlendMode(BlendMode.Custom);
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Overwrite();
         var t = source.Texture;
         DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, t.Width, t.Height), Vector2.Zero, 0, Color.White);
         EndBlendMode();
         EndShaderMode();
         EndTextureMode();
+    }
+
+    /// <summary>Scratch targets are replaced, not blended into.</summary>
+    static void Overwrite()
+    {
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        BeginBlendMode(BlendMode.Custom);
     }
 
     public void Dispose()

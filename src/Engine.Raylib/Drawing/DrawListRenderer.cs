@@ -145,6 +145,8 @@ public sealed class DrawListRenderer : IDisposable
         if (command.Color.A <= 0 || r.Width <= 0 || r.Height <= 0 || Current.IsEmpty) return;
         SetScissor(null);
         target.EndPass();
+        // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
+        target.RefreshMipmaps();
         var blurred = blur.Blur(target.Texture, MathF.Max(command.Radius, 0f));
         target.ResumePass();
         PrepareState();
@@ -188,4 +190,7 @@ public interface ICanvasTarget
 
     /// <summary>Begins the canvas pass again, keeping what it holds.</summary>
     void ResumePass();
+
+    /// <summary>Rebuilds the texture's smaller copies from what it holds now (between passes only).</summary>
+    void RefreshMipmaps();
 }
