@@ -23,15 +23,11 @@ public sealed class RaylibSoundDevice : IDisposable
 
     /// <summary>
     /// Opens the device unless <paramref name="mute"/>; says once through <paramref name="log"/> when
-    /// the game will be silent.
+    /// no device could be opened and the game will be silent.
     /// </summary>
     public static RaylibSoundDevice Open(bool mute, Action<string> log)
     {
-        if (mute)
-        {
-            log("Pillfall: sound is off (--mute).");
-            return new RaylibSoundDevice(false);
-        }
+        if (mute) return new RaylibSoundDevice(false);
         // raylib's own warning and the sound library's complaints would repeat what the line below says.
         SetTraceLogLevel(TraceLogLevel.Error);
         NativeStderr.Silence(InitAudioDevice);

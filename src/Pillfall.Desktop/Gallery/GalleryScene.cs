@@ -169,14 +169,14 @@ public static class GalleryScene
         return y + (sprites.Count + SpriteColumns - 1) / SpriteColumns * CellHeight;
     }
 
-    /// <summary>"Sprites/GridObj/skin-base/germs/spike/idle_0" → ("GridObj/…/spike", "idle_0").</summary>
+    /// <summary>"Sprites/GridObj/skin-base/germs/basic/alt1/idle_0" → ("…/basic/alt1", "idle_0").</summary>
     public static (string Folder, string Name) SplitPath(string path)
     {
         var slash = path.LastIndexOf('/');
         var folder = slash < 0 ? "" : path[..slash];
         if (folder.StartsWith("Sprites/", StringComparison.Ordinal)) folder = folder["Sprites/".Length..];
         var parts = folder.Split('/');
-        if (parts.Length > 2) folder = $"{parts[0]}/…/{parts[^1]}";
+        if (parts.Length > 2) folder = $"…/{parts[^2]}/{parts[^1]}";
         return (folder, path[(slash + 1)..]);
     }
 
