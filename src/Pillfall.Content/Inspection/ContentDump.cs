@@ -40,6 +40,7 @@ public static class ContentDump
         Directory.CreateDirectory(directory);
         var sounds = new SynthesisedSounds();
         var report = new List<string> { "path\tseconds\tpeak\trms\tloudest0.1s\tdc\tfirst\tlast" };
+        var firstVariants = new Dictionary<string, List<AudioClip>>();
         foreach (var path in sounds.List("", typeof(AudioClip)))
         {
             var clip = (AudioClip)Make(sounds, path, typeof(AudioClip));
@@ -47,7 +48,11 @@ public static class ContentDump
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             WaveFile.Write(file, clip);
             report.Add(Describe(path, clip));
+            var folder = Path.GetDirectoryName(path)!.Replace('\\', '/');
+            if (!path.EndsWith("_2")) (firstVariants.TryGetValue(folder, out var list) ? list : firstVariants[folder] = []).Add(clip);
         }
+        foreach (var (folder, clips) in firstVariants)
+            Spectrogram.Save(Path.Combine(directory, folder.Replace('/', '-') + ".png"), clips);
         File.WriteAllLines(Path.Combine(directory, "report.tsv"), report);
     }
 
