@@ -136,25 +136,39 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// A frosted panel: what is under it, blurred and tinted. The canvas cannot be read while it is
-    /// being drawn, so its pass is ended, blurred into scratch targets and begun again.
+    /// A frosted panel: what is under it blurred, then its tint laid over. The canvas cannot be read
+    /// while it is being drawn, so its pass is ended, blurred into scratch targets and begun again.
+    /// A faint blur fades in rather than switching from sharp to soft at once, so it can be tweened
+    /// up from nothing.
     /// </summary>
     void DrawBlur(in DrawCommand command)
     {
         var r = command.Rect;
-        if (command.Color.A <= 0 || r.Width <= 0 || r.Height <= 0 || Current.IsEmpty) return;
-        SetScissor(null);
-        target.EndPass();
-        // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
-        target.RefreshMipmaps();
-        var blurred = blur.Blur(target.Texture, MathF.Max(command.Radius, 0f));
-        target.ResumePass();
-        PrepareState();
-        var source = blur.SourceOf(r.X, space.Height - r.YMax, r.Width, r.Height);
-        var dest = new Rectangle(r.X, space.Height - r.YMax, r.Width, r.Height);
-        var tint = Colours.ToRaylib(command.Color);
-        EachClipBox(command, (in DrawCommand _) => DrawTexturePro(blurred, source, dest, Vector2.Zero, 0, tint));
+        if (r.Width <= 0 || r.Height <= 0 || Current.IsEmpty) return;
+        var radius = MathF.Max(command.Radius, 0f);
+        if (radius > 0)
+        {
+            SetScissor(null);
+            target.EndPass();
+            // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
+            target.RefreshMipmaps();
+            var blurred = blur.Blur(target.Texture, radius);
+            target.ResumePass();
+            PrepareState();
+            var source = blur.SourceOf(r.X, space.Height - r.YMax, r.Width, r.Height);
+            var dest = new Rectangle(r.X, space.Height - r.YMax, r.Width, r.Height);
+            var strength = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(Math.Clamp(radius / FadeInRadius, 0f, 1f) * 255));
+            EachClipBox(command, (in DrawCommand _) => DrawTexturePro(blurred, source, dest, Vector2.Zero, 0, strength));
+        }
+        if (command.Color.A > 0)
+        {
+            var tint = DrawCommand.SolidQuad(Quad.FromRect(r), command.Color);
+            EachClipBox(tint, Draw);
+        }
     }
+
+    /// <summary>Blur radii below this (canvas units) are mixed with the sharp picture.</summary>
+    const float FadeInRadius = 6f;
 
     void SetScissor(PixelRect? box)
     {

@@ -1,109 +1,88 @@
-using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Resources;
+using Engine.UI;
 
 namespace Pillfall.Desktop.Gallery;
 
 /// <summary>
-/// Scrolls the gallery (wheel, drag, Page Up/Down, Home/End) and runs its sound board: up and down
-/// choose a label, Enter or a click plays its next clip.
+/// The gallery's keys and its sound board: up and down choose a sound label, Enter (or a click on a
+/// row) plays its next clip; Page Up/Down, Home and End scroll. The wheel and drags belong to the
+/// scroll view.
 /// </summary>
 public sealed class GalleryController : Behaviour
 {
-    const float WheelStep = 160;
-    const float ClickSlop = 14;
+    sealed record Row(Node Node, Image Panel, Text Label, SoundLabel Sound)
+    {
+        public int Played { get; set; }
+    }
 
-    static readonly Color Row = new(0.12f, 0.15f, 0.29f);
-    static readonly Color Selected = new(0.27f, 0.33f, 0.62f);
-
+    readonly List<Row> rows = [];
     Node content = null!;
     Rect viewport;
-    List<(Node Row, LabelGraphic Label, SoundLabel Sound)> rows = [];
-    readonly Dictionary<SoundLabel, int> played = [];
     AudioSource source = null!;
     int selected = -1;
-    float scroll;
-    Vector2? press;
-    float pressScroll;
 
-    internal void Setup(Node content, Rect viewport, List<(Node, LabelGraphic, SoundLabel)> rows, AudioSource source)
+    internal void Setup(Node content, Rect viewport, AudioSource source)
     {
         this.content = content;
         this.viewport = viewport;
-        this.rows = rows;
         this.source = source;
     }
+
+    internal void AddRow(Node node, Image panel, Text label, SoundLabel sound) => rows.Add(new Row(node, panel, label, sound));
 
     float MaxScroll => MathF.Max(0, content.Height - viewport.Height);
 
     protected override void Update()
     {
         var input = InputState.Current;
-        scroll -= input.WheelDelta * WheelStep;
-        if (input.IsPressed(Key.PageDown)) scroll += viewport.Height * 0.9f;
-        if (input.IsPressed(Key.PageUp)) scroll -= viewport.Height * 0.9f;
-        if (input.IsPressed(Key.Home)) scroll = 0;
-        if (input.IsPressed(Key.End)) scroll = MaxScroll;
-        if (rows.Count > 0)
-        {
-            if (input.IsPressed(Key.Down)) Select(Math.Min(selected + 1, rows.Count - 1));
-            if (input.IsPressed(Key.Up)) Select(Math.Max(selected - 1, 0));
-            if ((input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter) || input.IsPressed(Key.Space)) && selected >= 0)
-                Play(selected);
-        }
-        Drag(input);
-        scroll = Math.Clamp(scroll, 0, MaxScroll);
-        content.AnchoredPosition = new Vector2(0, scroll);
+        if (input.IsPressed(Key.PageDown)) ScrollBy(viewport.Height * 0.9f);
+        if (input.IsPressed(Key.PageUp)) ScrollBy(-viewport.Height * 0.9f);
+        if (input.IsPressed(Key.Home)) ScrollBy(-content.AnchoredPosition.Y);
+        if (input.IsPressed(Key.End)) ScrollBy(MaxScroll - content.AnchoredPosition.Y);
+        if (rows.Count == 0) return;
+        if (input.IsPressed(Key.Down)) Choose(Math.Min(selected + 1, rows.Count - 1), play: false);
+        if (input.IsPressed(Key.Up)) Choose(Math.Max(selected - 1, 0), play: false);
+        if ((input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter) || input.IsPressed(Key.Space)) && selected >= 0)
+            Play(rows[selected]);
     }
 
-    void Drag(InputState input)
+    /// <summary>Content moves up by <paramref name="amount"/> (what is below comes into view), within its ends.</summary>
+    void ScrollBy(float amount)
     {
-        var at = input.PointerPosition;
-        if (input.PointerPressed() && viewport.Contains(at))
-        {
-            press = at;
-            pressScroll = scroll;
-        }
-        if (press is not { } start) return;
-        if (input.IsPointerDown()) scroll = pressScroll + (at.Y - start.Y);
-        if (!input.PointerReleased()) return;
-        press = null;
-        if (Vector2.Distance(at, start) > ClickSlop) return;
-        var hit = rows.FindIndex(r => r.Row.ActiveInHierarchy && r.Row.WorldRect.Contains(at));
-        if (hit < 0) return;
-        Select(hit);
-        Play(hit);
+        var y = Math.Clamp(content.AnchoredPosition.Y + amount, 0, MaxScroll);
+        content.AnchoredPosition = content.AnchoredPosition with { Y = y };
     }
 
-    void Select(int index)
+    internal void Choose(int index, bool play)
     {
-        if (selected >= 0) rows[selected].Row.GetComponent<PanelGraphic>()!.Color = Row;
+        if (selected >= 0) rows[selected].Panel.Color = GalleryScene.RowColor;
         selected = index;
-        rows[index].Row.GetComponent<PanelGraphic>()!.Color = Selected;
-        KeepVisible(rows[index].Row);
+        var row = rows[index];
+        row.Panel.Color = GalleryScene.SelectedColor;
+        KeepVisible(row.Node);
+        if (play) Play(row);
     }
 
     /// <summary>Scrolls just enough for the chosen row to be inside the viewport.</summary>
-    void KeepVisible(Node row)
+    void KeepVisible(Node node)
     {
-        var rect = row.WorldRect;
-        if (rect.YMax > viewport.YMax) scroll -= rect.YMax - viewport.YMax + 20;
-        else if (rect.Y < viewport.Y) scroll += viewport.Y - rect.Y + 20;
+        var rect = node.WorldRect;
+        if (rect.YMax > viewport.YMax) ScrollBy(-(rect.YMax - viewport.YMax + 20));
+        else if (rect.Y < viewport.Y) ScrollBy(viewport.Y - rect.Y + 20);
     }
 
-    void Play(int index)
+    void Play(Row row)
     {
-        var (_, label, sound) = rows[index];
-        var count = played.GetValueOrDefault(sound);
-        var path = sound.Clips[count % sound.Clips.Count];
-        played[sound] = ++count;
-        label.Text = GalleryScene.Describe(sound, count);
+        var path = row.Sound.Clips[row.Played % row.Sound.Clips.Count];
+        row.Played++;
+        row.Label.Value = GalleryScene.Describe(row.Sound, row.Played);
         try { source.PlayOneShot(ResourceStore.Current.Load<AudioClip>(path)); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            label.Text = $"{sound.Name}: {e.Message}";
+            row.Label.Value = $"{row.Sound.Name}: {e.Message}";
         }
     }
 }
