@@ -119,7 +119,29 @@ public static class GalleryScene
             var mirrored = Picture(content, "Mirrored sprite", germ, 860, y, 120, 120, viewport, GameTints[1]);
             mirrored.LocalScale = new Vector2(-1, 1);
         }
-        return y + 150;
+        y += 150;
+
+        // A nine-sliced frame stretched wide, a radial fill and a bar filled from the left.
+        var frame = Box(content, "Sliced frame", Margin, y, 320, 110).AddComponent<Image>();
+        frame.Sprite = FrameSprite.Instance;
+        frame.Type = ImageType.Sliced;
+        frame.Color = Accent;
+        Label(frame.Node, "Sliced label", "nine-sliced", 0, 0, 320, 110, 34, Color.White, TextAlignment.Center);
+        if (germ is not null)
+        {
+            var radial = Picture(content, "Radial fill", germ, 420, y - 10, 130, 130, viewport, GameTints[3]).GetComponent<Image>()!;
+            radial.Type = ImageType.Filled;
+            radial.FillMethod = FillMethod.Radial360;
+            radial.FillAmount = 0.65f;
+        }
+        var track = Box(content, "Bar track", 600, y + 35, 380, 40);
+        Panel(track, new Color(1, 1, 1, 0.12f), radius: 20);
+        var bar = Box(track, "Bar", 0, 0, 380, 40).AddComponent<Image>();
+        bar.Color = GameTints[0];
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.4f;
+        return y + 140;
     }
 
     static float SoundSection(Node content, float y, IReadOnlyList<SoundLabel> sounds, GalleryController controller)
