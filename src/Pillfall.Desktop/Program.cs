@@ -27,6 +27,12 @@ namespace Pillfall.Desktop
             }
         }
 
+        const string BootScene = "Boot";
+
+        /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
+        static string StartScene(DesktopOptions options, RaylibHost host) =>
+            options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+
         static int Run(DesktopOptions options)
         {
             IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
@@ -43,9 +49,8 @@ namespace Pillfall.Desktop
                     Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
                 });
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
-                // The gallery stands in for the game's boot scene until the game has one.
                 GalleryScene.Register(host.Loop, providers, status);
-                host.Loop.Scenes.Load(GalleryScene.Name);
+                host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 return 0;
             }
