@@ -49,7 +49,7 @@ namespace Pillfall.Desktop
                     Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
                 });
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
-                GalleryScene.Register(host.Loop, providers, status);
+                GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 return 0;

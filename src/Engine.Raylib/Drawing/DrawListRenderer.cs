@@ -18,7 +18,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly BackdropBlur blur;
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
-    ClipRegion whole;
+    readonly ClipRegion whole;
     PixelRect? scissor;
 
     public DrawListRenderer(ICanvasTarget target, RaylibFonts fonts)

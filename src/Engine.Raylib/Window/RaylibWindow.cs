@@ -50,8 +50,6 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
-    public bool Focused => IsWindowFocused();
-
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
 
     /// <summary>

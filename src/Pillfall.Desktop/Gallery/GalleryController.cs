@@ -22,13 +22,16 @@ public sealed class GalleryController : Behaviour
     Node content = null!;
     Rect viewport;
     AudioSource source = null!;
+    bool soundOn;
+    bool toldSilent;
     int selected = -1;
 
-    internal void Setup(Node content, Rect viewport, AudioSource source)
+    internal void Setup(Node content, Rect viewport, AudioSource source, bool soundOn)
     {
         this.content = content;
         this.viewport = viewport;
         this.source = source;
+        this.soundOn = soundOn;
     }
 
     internal void AddRow(Node node, Image panel, Text label, SoundLabel sound) => rows.Add(new Row(node, panel, label, sound));
@@ -79,6 +82,11 @@ public sealed class GalleryController : Behaviour
         var path = row.Sound.Clips[row.Played % row.Sound.Clips.Count];
         row.Played++;
         row.Label.Value = GalleryScene.Describe(row.Sound, row.Played);
+        if (!soundOn && !toldSilent)
+        {
+            toldSilent = true;
+            Engine.Hosting.GameLoop.Current.Services.Toast.Show("Sound is off: nothing will be heard");
+        }
         try { source.PlayOneShot(ResourceStore.Current.Load<AudioClip>(path)); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

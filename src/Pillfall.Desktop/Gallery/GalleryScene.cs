@@ -35,10 +35,10 @@ public static class GalleryScene
         new(0.94f, 0.24f, 0.30f), new(0.24f, 0.66f, 0.94f), new(1f, 0.82f, 0.23f), new(0.36f, 0.84f, 0.35f), new(0.69f, 0.36f, 0.94f),
     ];
 
-    public static void Register(GameLoop loop, IReadOnlyList<IResourceProvider> providers, string status) =>
-        loop.Scenes.Register(Name, root => Build(root, providers, status));
+    public static void Register(GameLoop loop, IReadOnlyList<IResourceProvider> providers, string status, bool soundOn) =>
+        loop.Scenes.Register(Name, root => Build(root, providers, status, soundOn));
 
-    static void Build(Node root, IReadOnlyList<IResourceProvider> providers, string status)
+    static void Build(Node root, IReadOnlyList<IResourceProvider> providers, string status, bool soundOn)
     {
         var canvas = root.Size;
         var viewport = new Rect(0, 0, canvas.X, canvas.Y - HeaderHeight);
@@ -70,7 +70,7 @@ public static class GalleryScene
         Label(header, "Status", status, Margin, 164, 1000, 36, 26, Muted);
         Label(header, "Hint", "Wheel or drag to scroll · Up and Down choose a sound · Enter or a click plays it", Margin, 200, 1000, 36, 26, Muted);
 
-        controller.Setup(content, viewport, root.AddComponent<AudioSource>());
+        controller.Setup(content, viewport, root.AddComponent<AudioSource>(), soundOn);
     }
 
     /// <summary>Every kind of drawing the backend does: rich text, accents, rotation, mirroring, rounding, blur, cut-out.</summary>
