@@ -56,6 +56,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     public GameLoop Loop { get; }
+    public RaylibWindow Window => window;
     public PlatformServices Services { get; }
     public RaylibFonts Fonts => fonts;
     public bool SoundIsOn => sound.IsReady;

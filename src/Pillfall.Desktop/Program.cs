@@ -48,6 +48,7 @@ namespace Pillfall.Desktop
                     Mute = options.Mute,
                     Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
                 });
+                if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 host.Loop.Scenes.Load(StartScene(options, host));

@@ -101,6 +101,19 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         EndDrawing();
     }
 
+    /// <summary>The picture of the window in the task bar and title bar.</summary>
+    public unsafe void SetIcon(Engine.Resources.Sprite icon)
+    {
+        fixed (byte* data = icon.Pixels)
+        {
+            // The windowing library copies the pixels before this returns.
+            SetWindowIcon(new Image
+            {
+                Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
     /// <summary>Rebuilds the canvas's smaller copies from what it holds now.</summary>
     public unsafe void RefreshMipmaps()
     {
