@@ -8,7 +8,7 @@ public sealed class DirectoryStorage(string directory) : IPersistentStorage
     string PathOf(string name) => Path.Combine(DataDirectory, StorageNames.Check(name));
 
     public bool Exists(string name) => File.Exists(PathOf(name));
-    public byte[] ReadAll(string name) => File.ReadAllBytes(PathOf(name));
+    public byte[] ReadAll(string name) => File.ReadAllBytes(Existing(name));
 
     public void WriteAll(string name, byte[] data)
     {
@@ -16,7 +16,13 @@ public sealed class DirectoryStorage(string directory) : IPersistentStorage
         stream.Write(data);
     }
 
-    public Stream OpenRead(string name) => File.OpenRead(PathOf(name));
+    public Stream OpenRead(string name) => File.OpenRead(Existing(name));
+
+    string Existing(string name)
+    {
+        var file = PathOf(name);
+        return File.Exists(file) ? file : throw new FileNotFoundException($"No file '{name}' in {DataDirectory}.", file);
+    }
 
     /// <summary>Writes to a temporary file that replaces the old one only once complete, so a crash never leaves half a file.</summary>
     public Stream Create(string name)
