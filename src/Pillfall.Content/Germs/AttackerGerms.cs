@@ -141,13 +141,12 @@ public sealed class SpoofGerm : GermArt
     }
 }
 
-/// <summary>A chameleon: crested head, curled tail and a turret eye that looks around.</summary>
+/// <summary>A chameleon: crested, with a curled tail and two turret eyes that roll each their own way.</summary>
 public sealed class KamoGerm : GermArt
 {
     public override string Folder => "kamo/";
 
-    protected override Face Face => new(EyeSize: 0.28f, EyeSpacing: 0.42f, EyeHeight: -0.18f, PupilSize: 0.42f,
-        Look: new SKPoint(0.7f, -0.2f), Mouth: Mouth.Wavy, MouthHeight: 0.36f, MouthWidth: 0.5f);
+    protected override Face Face => new(EyeSize: 0f, Mouth: Mouth.Smirk, MouthHeight: 0.4f, MouthWidth: 0.55f);
 
     protected override SKPath Body(GermPose pose)
     {
@@ -158,16 +157,8 @@ public sealed class KamoGerm : GermArt
 
     protected override void Behind(SKCanvas canvas, GermPose pose)
     {
+        Tail(canvas, pose);
         using var ink = Ink.Stroke(Ink.Outline, 4f);
-        using var tail = new SKPath();
-        var curl = MathF.Sin(pose.Phase * MathF.Tau) * 3f;
-        tail.MoveTo(-R * 0.8f, R * 0.55f);
-        tail.CubicTo(-R * 1.5f, R * 0.8f, -R * 1.6f + curl, R * 0.05f, -R * 1.22f, -R * 0.05f + curl);
-        tail.CubicTo(-R * 0.95f, -R * 0.12f, -R * 1.0f, R * 0.3f, -R * 1.22f, R * 0.22f);
-        using var thick = Ink.Stroke(Ink.Outline, 11f);
-        using var skin = Ink.Stroke(Ink.Body, 5.5f);
-        canvas.DrawPath(tail, thick);
-        canvas.DrawPath(tail, skin);
         using var scale = Ink.Fill(Ink.Body);
         for (var i = 0; i < 5; i++)
         {
@@ -182,6 +173,26 @@ public sealed class KamoGerm : GermArt
         }
     }
 
+    /// <summary>A tail that leaves the body low on the right and rolls up into a spiral.</summary>
+    static void Tail(SKCanvas canvas, GermPose pose)
+    {
+        var centre = new SKPoint(R * 1.22f, R * 0.2f);
+        using var tail = new SKPath();
+        tail.MoveTo(R * 0.6f, R * 0.75f);
+        var turns = 1.6f + 0.1f * MathF.Sin(pose.Phase * MathF.Tau);
+        for (var i = 0; i <= 40; i++)
+        {
+            var u = i / 40f;
+            var angle = MathF.PI * 0.6f - u * turns * MathF.Tau;
+            var radius = R * 0.55f * (1 - u * 0.8f);
+            tail.LineTo(centre.X + MathF.Cos(angle) * radius, centre.Y + MathF.Sin(angle) * radius);
+        }
+        using var thick = Ink.Stroke(Ink.Outline, 12f);
+        using var skin = Ink.Stroke(Ink.Body, 6f);
+        canvas.DrawPath(tail, thick);
+        canvas.DrawPath(tail, skin);
+    }
+
     /// <summary>Camouflage patches that drift over the skin.</summary>
     protected override void OnBody(SKCanvas canvas, GermPose pose)
     {
@@ -189,5 +200,29 @@ public sealed class KamoGerm : GermArt
         var drift = MathF.Sin(pose.Phase * MathF.Tau) * 3f;
         foreach (var (x, y, size) in new[] { (-0.8f, 0.45f, 0.3f), (0.85f, 0.35f, 0.26f), (0.2f, 0.85f, 0.28f), (-0.3f, -0.75f, 0.2f), (0.75f, -0.5f, 0.16f) })
             canvas.DrawOval(new SKPoint(x * R + drift, y * R), new SKSize(size * R * 1.2f, size * R * 0.8f), patch);
+    }
+
+    protected override void InFront(SKCanvas canvas, GermPose pose)
+    {
+        var roll = pose.Phase * MathF.Tau;
+        TurretEye(canvas, new SKPoint(-R * 0.42f, -R * 0.22f), roll, pose.Blink);
+        TurretEye(canvas, new SKPoint(R * 0.42f, -R * 0.22f), -roll * 2 + 2f, pose.Blink);
+    }
+
+    static void TurretEye(SKCanvas canvas, SKPoint at, float look, float blink)
+    {
+        var size = R * 0.36f;
+        using var turret = Ink.Ball(at, size, Ink.Light, Ink.Shade);
+        using var ink = Ink.Stroke(Ink.Outline, 3.5f);
+        canvas.DrawCircle(at, size, turret);
+        canvas.DrawCircle(at, size, ink);
+        var hole = size * 0.55f;
+        var pupil = new SKPoint(at.X + MathF.Cos(look) * size * 0.3f, at.Y + MathF.Sin(look) * size * 0.3f);
+        if (blink > 0.5f) { canvas.DrawLine(pupil.X - hole, pupil.Y, pupil.X + hole, pupil.Y, ink); return; }
+        using var white = Ink.Fill(Ink.Light);
+        using var dark = Ink.Fill(Ink.Outline);
+        canvas.DrawCircle(pupil, hole, white);
+        canvas.DrawCircle(pupil, hole, ink);
+        canvas.DrawCircle(pupil, hole * 0.5f, dark);
     }
 }

@@ -26,6 +26,10 @@ public class SynthesisedSoundsTests
     static string BaseName(AudioClip clip) => new(clip.Name.Where(c => !"_0123456789".Contains(c)).ToArray());
 
     [Fact]
+    public void The_table_names_every_label_of_the_game() =>
+        Assert.Equal(Enum.GetNames<Services.SoundLabel>().Order(), Labels.Order());
+
+    [Fact]
     public void Every_label_gets_at_least_two_variants_under_Sounds()
     {
         var byBase = All.Value.GroupBy(x => BaseName(x.Clip)).ToDictionary(g => g.Key, g => g.Count());
@@ -71,5 +75,22 @@ public class SynthesisedSoundsTests
         Assert.False(provider.TryProvide("Sounds/Grid/match_1", typeof(Sprite), out _));
         Assert.True(provider.TryProvide("Sounds/Grid/match_1", typeof(AudioClip), out var clip));
         Assert.Equal("match_1", ((AudioClip)clip!).Name);
+    }
+
+    /// <summary>Sounds made ahead of time on many threads are the very sounds made one by one, and are handed out once.</summary>
+    [Fact]
+    public void Prepared_sounds_match_sounds_made_on_request()
+    {
+        var prepared = new SynthesisedSounds();
+        prepared.Prepare("Sounds/Crowd");
+        var fresh = new SynthesisedSounds();
+        foreach (var path in fresh.List("Sounds/Crowd", typeof(AudioClip)))
+        {
+            Assert.True(prepared.TryProvide(path, typeof(AudioClip), out var early));
+            Assert.True(fresh.TryProvide(path, typeof(AudioClip), out var late));
+            Assert.Equal(((AudioClip)late!).Samples, ((AudioClip)early!).Samples);
+            Assert.True(prepared.TryProvide(path, typeof(AudioClip), out var again));
+            Assert.NotSame(early, again);
+        }
     }
 }
