@@ -68,16 +68,43 @@ public sealed class DrawListRenderer : IDisposable
 
     ClipRegion Current => clips.Count > 0 ? clips.Peek() : whole;
 
-    /// <summary>Draws the command once for every box of the clip in force; not at all when nothing is visible.</summary>
+    /// <summary>
+    /// Draws the command once for every box of the clip in force that it reaches; not at all when it
+    /// is out of sight (the rows of a long scroll list below the fold cost nothing).
+    /// </summary>
     void EachClipBox(in DrawCommand command, DrawAction draw)
     {
         var region = Current;
-        if (region.IsEmpty) return;
-        if (ReferenceEquals(region, whole)) { SetScissor(null); draw(command); return; }
+        var bounds = Bounds(command);
         foreach (var box in region.Rects)
         {
-            SetScissor(box);
+            if (bounds is { } b && b.Intersect(box).IsEmpty) continue;
+            SetScissor(ReferenceEquals(region, whole) ? null : box);
             draw(command);
+        }
+    }
+
+    /// <summary>Where the command can draw, in target pixels (generous for text); null when unknown.</summary>
+    PixelRect? Bounds(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                var q = command.Quad.Bounds;
+                return space.ToTarget(q with { X = q.X - 1, Y = q.Y - 1, Width = q.Width + 2, Height = q.Height + 2 });
+            case DrawKind.RoundedRect:
+                return space.ToTarget(command.Rect);
+            case DrawKind.Text when command.Text is { } run:
+                // A glyph is never wider than its size, nor a run taller than two sizes; a turned run
+                // stays within that reach of its corner.
+                var size = run.FontSize;
+                var reach = size * (run.Glyphs.Length + 2);
+                var p = run.Position;
+                return space.ToTarget(run.Rotation == 0
+                    ? new Rect(p.X - size, p.Y - 2 * size, reach, 3 * size)
+                    : new Rect(p.X - reach, p.Y - reach, 2 * reach, 2 * reach));
+            default:
+                return null;
         }
     }
 
