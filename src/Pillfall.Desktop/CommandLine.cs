@@ -41,7 +41,8 @@ public static class CommandLine
             string? value = null;
             if (TakesValue(name))
             {
-                value = inlineValue ?? (i + 1 < args.Count ? args[++i] : null);
+                // "--screenshot --frames 5" lacks a file name rather than naming a file "--frames".
+                value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
                 if (string.IsNullOrEmpty(value)) return Fail($"{name} needs a value");
             }
             else if (inlineValue is not null)

@@ -39,6 +39,7 @@ public class CommandLineTests
     [InlineData("unknown option '--sound'", "--sound")]
     [InlineData("unexpected argument 'gallery'", "gallery")]
     [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--screenshot needs a value", "--screenshot", "--frames", "5")]
     [InlineData("--frames wants a whole number", "--frames", "0")]
     [InlineData("--frames wants a whole number", "--frames", "-3")]
     [InlineData("--frames wants a whole number", "--frames", "ten")]
