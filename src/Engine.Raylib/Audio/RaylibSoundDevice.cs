@@ -4,8 +4,6 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
 
-using Color = Raylib_cs.Color;
-
 /// <summary>
 /// raylib's audio device. When no device opens (a machine without sound, a CI box) or the player
 /// asked for silence, every call does nothing and the game plays on silently. Clips are uploaded on
@@ -35,12 +33,6 @@ public sealed class RaylibSoundDevice : IDisposable
         if (IsAudioDeviceReady()) return new RaylibSoundDevice(true);
         log("Pillfall: no audio device could be opened; playing without sound.");
         return new RaylibSoundDevice(false);
-    }
-
-    public float MasterVolume
-    {
-        get => IsReady ? GetMasterVolume() : 0f;
-        set { if (IsReady) SetMasterVolume(Math.Clamp(value, 0f, 1f)); }
     }
 
     /// <summary>
@@ -171,11 +163,6 @@ public sealed class RaylibSoundDevice : IDisposable
             }
             generations[slot]++;
             return new Voice(this, slot, generations[slot]);
-        }
-
-        public void StopAll()
-        {
-            foreach (var voice in voices) StopSound(voice);
         }
 
         public void Unload()

@@ -31,7 +31,6 @@ public sealed class DrawListRenderer : IDisposable
         blur = new BackdropBlur(target.Width, target.Height);
     }
 
-    public SpriteTextures Textures => textures;
     public RaylibFonts Fonts { get; }
     public Vector2 CanvasSize => new(space.Width, space.Height);
 

@@ -4,8 +4,6 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Drawing;
 
-using Color = Raylib_cs.Color;
-
 /// <summary>
 /// Sprites on the graphics card: uploaded on first draw from <see cref="Sprite.Pixels"/>, cached in
 /// <see cref="Sprite.BackendHandle"/>, mipmapped and filtered so they scale smoothly both ways.

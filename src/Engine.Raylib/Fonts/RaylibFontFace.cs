@@ -4,8 +4,6 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Fonts;
 
-using Color = Raylib_cs.Color;
-
 /// <summary>
 /// One face of the game's font loaded into a raylib atlas at a large size, mipmapped and filtered so
 /// it stays smooth when drawn small. When no font file is found it is raylib's own small font.

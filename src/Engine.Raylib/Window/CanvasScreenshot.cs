@@ -3,8 +3,6 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Window;
 
-using Color = Raylib_cs.Color;
-
 /// <summary>Saves the canvas (not the letterboxed window) as a PNG file.</summary>
 public static class CanvasScreenshot
 {

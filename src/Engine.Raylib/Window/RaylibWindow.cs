@@ -50,8 +50,6 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
-    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
-
     /// <summary>
     /// Full screen as a borderless window over the whole monitor: no change of video mode, so the
     /// switch is instant and the letterbox simply grows.
