@@ -49,15 +49,37 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
             }
         for (var frame = 0; frame < Spawn.Frames; frame++)
         {
-            var pose = Spawn.Pose(frame);
+            var f = frame;
             var sprout = frame / (float)(Spawn.Frames - 1);
-            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c => Germs[0].Draw(c, pose)));
-            Add($"{GermFolder}virus/spawn_{frame}", path => Tile(path, c => new VirusGerm(sprout).Draw(c, pose)));
+            Add($"{GermFolder}basic/spawn_{frame}", path => Tile(path, c =>
+            {
+                new BasicGermOne().Draw(c, Spawn.Pose(f, wakes: false));
+                Spawn.Glint(c, f);
+            }));
+            Add($"{GermFolder}virus/spawn_{frame}", path => Tile(path, c => new VirusGerm(sprout).Draw(c, Spawn.Pose(f, wakes: true))));
         }
         Add(GridObjects + "pills/left", path => Tile(path, PillArt.LeftHalf));
         Add(GridObjects + "pills/unlinked", path => Tile(path, PillArt.Loose));
         foreach (var (name, draw) in BonusIcons.All) Add("Sprites/Bonus/" + name, path => Tile(path, draw));
+        foreach (var (kind, art) in SilhouetteOf)
+            Add($"Images/Icons/{kind} Germ Silhouette", path => Tile(path, c => Silhouette(c, art)));
         SidekickSprites.AddTo(Add);
+    }
+
+    /// <summary>The look that stands for each kind of germ in icons (the first basic variant, the softest block).</summary>
+    static readonly (string Kind, GermArt Art)[] SilhouetteOf =
+    [
+        ("Basic", Germs[0]), ("Block", Germs[2]), ("Ninjoo", Germs[6]),
+        .. Germs.Skip(7).Select(g => (char.ToUpperInvariant(g.Folder[0]) + g.Folder[1..^1], g)),
+    ];
+
+    /// <summary>A germ's outline shape in plain white, for icons tinted by the interface.</summary>
+    static void Silhouette(SKCanvas canvas, GermArt art)
+    {
+        using var white = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) };
+        canvas.SaveLayer(white);
+        art.Draw(canvas, GermPose.Rest);
+        canvas.Restore();
     }
 
     static Sprite Tile(string path, Action<SKCanvas> draw) => SpriteRenderer.Render(path, GermArt.FrameSize, GermArt.FrameSize, draw);

@@ -67,8 +67,9 @@ public static class Burst
 }
 
 /// <summary>
-/// A germ popping into the grid: it swells from a droplet with an overshoot, eyes shut, and opens
-/// its eyes on the last frame, when the idle loop takes over.
+/// A germ popping into the grid: it swells from a droplet with an overshoot, eyes shut. The idle
+/// loop takes over after the last frame; a germ whose look varies (the basic germ has two) keeps
+/// its eyes shut to the end behind a glint, so the change of look reads as it waking up.
 /// </summary>
 public static class Spawn
 {
@@ -76,10 +77,29 @@ public static class Spawn
 
     static readonly float[] Growth = [0.2f, 0.5f, 0.85f, 1.14f, 0.95f, 1f];
 
-    public static GermPose Pose(int frame) => new(
+    public static GermPose Pose(int frame, bool wakes) => new(
         Breath: frame == 3 ? -1f : frame == 4 ? 0.6f : 0f,
         Tilt: 0f,
-        Blink: frame < Frames - 1 ? 1f : 0f,
+        Blink: wakes && frame == Frames - 1 ? 0f : 1f,
         Phase: 0f,
         Grow: Growth[frame]);
+
+    /// <summary>A four-pointed sparkle over the germ on the frames around its overshoot.</summary>
+    public static void Glint(SKCanvas canvas, int frame)
+    {
+        if (frame < 3) return;
+        var size = frame == Frames - 1 ? 30f : 18f;
+        using var star = new SKPath();
+        var at = new SKPoint(88, 34);
+        star.MoveTo(at.X, at.Y - size);
+        star.QuadTo(at.X, at.Y, at.X + size * 0.5f, at.Y);
+        star.QuadTo(at.X, at.Y, at.X, at.Y + size * 0.7f);
+        star.QuadTo(at.X, at.Y, at.X - size * 0.5f, at.Y);
+        star.QuadTo(at.X, at.Y, at.X, at.Y - size);
+        star.Close();
+        using var glow = Ink.Glow(at, size, SKColors.White.WithAlpha(200));
+        canvas.DrawCircle(at, size, glow);
+        using var white = Ink.Fill(SKColors.White);
+        canvas.DrawPath(star, white);
+    }
 }

@@ -20,9 +20,8 @@ public sealed record Face(
 {
     public void Draw(SKCanvas canvas, float r, GermPose pose)
     {
-        if (EyeSize <= 0) { }
-        else if (Cyclops) Eye(canvas, new SKPoint(0, EyeHeight * r), EyeSize * r, pose);
-        else
+        if (Cyclops) Eye(canvas, new SKPoint(0, EyeHeight * r), EyeSize * r, pose);
+        else if (EyeSize > 0)
         {
             Eye(canvas, new SKPoint(-EyeSpacing * r, EyeHeight * r), EyeSize * r, pose);
             Eye(canvas, new SKPoint(EyeSpacing * r, EyeHeight * r), EyeSize * r, pose);

@@ -43,11 +43,11 @@ public abstract class GermArt
         canvas.RotateDegrees(pose.Tilt);
         canvas.Scale((1f - 0.035f * pose.Breath) * pose.Grow, (1f + 0.05f * pose.Breath) * pose.Grow);
         canvas.Translate(0, -R);
-        DrawShadowless(canvas, pose);
+        DrawLayers(canvas, pose);
         canvas.Restore();
     }
 
-    void DrawShadowless(SKCanvas canvas, GermPose pose)
+    void DrawLayers(SKCanvas canvas, GermPose pose)
     {
         Behind(canvas, pose);
         using var body = Body(pose);

@@ -53,7 +53,7 @@ public static class ContactSheet
         return name.Length <= fit ? name : name[^fit..];
     }
 
-    static SKImage ToImage(Sprite sprite)
+    public static SKImage ToImage(Sprite sprite)
     {
         var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var handle = GCHandle.Alloc(sprite.Pixels, GCHandleType.Pinned);

@@ -23,6 +23,7 @@ public static class ContentDump
             if (made.Count == 0) continue;
             ContactSheet.Save(Path.Combine(directory, name + ".png"), made, cell, columns, tinted ? ContactSheet.GameTints : null);
         }
+        if (only is null or "pills") PillPreview.Save(Path.Combine(directory, "pills.png"), sprites);
     }
 
     static readonly (string Name, string Folder, Func<string, bool> Keep, int Cell, int Columns, bool Tinted)[] Sheets =
@@ -31,6 +32,7 @@ public static class ContentDump
         ("germs-60", ProceduralSprites.GridObjects, p => p.EndsWith("idle_0") || p.EndsWith("pop_1") && p.Contains("/basic/"), 60, 17, true),
         ("grid-128", ProceduralSprites.GridObjects, p => p.EndsWith("_0") || p.Contains("/pills/") || p.Contains("/basic/"), 128, 8, true),
         ("bonus", "Sprites/Bonus", _ => true, 96, 5, true),
+        ("icons", "Images/Icons", _ => true, 60, 12, true),
         ("faces", "Sprites/Sidekicks", _ => true, 96, 12, false),
         ("illustrations", "Images/Illustrations", _ => true, 192, 6, false),
     ];

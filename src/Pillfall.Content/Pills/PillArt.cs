@@ -26,12 +26,12 @@ public static class PillArt
         canvas.DrawPath(filled, Capsule(top, bottom));
         canvas.Save();
         canvas.ClipPath(filled, antialias: true);
-        using var gloss = Gloss(top);
+        using var gloss = Gloss(Size / 2f);
         using var shine = new SKPath();
-        shine.AddRoundRect(new SKRect(left + radius * 0.55f, top + 9, Size - 6, top + 25), 8, 8);
+        shine.AddRoundRect(new SKRect(left + radius * 0.7f, Size / 2f - 7, Size + 10, Size / 2f + 7), 7, 7);
         canvas.DrawPath(shine, gloss);
-        using var spark = Ink.Fill(SKColors.White.WithAlpha(230));
-        canvas.DrawCircle(left + radius * 0.42f, top + radius * 0.5f, 6, spark);
+        using var spark = Ink.Fill(SKColors.White.WithAlpha(235));
+        canvas.DrawOval(new SKPoint(left + radius * 0.38f, Size / 2f), new SKSize(5, 9), spark);
         canvas.Restore();
         using var ink = Ink.Stroke(Ink.Outline, 5f);
         ink.StrokeCap = SKStrokeCap.Butt;
@@ -54,17 +54,21 @@ public static class PillArt
         canvas.DrawCircle(centre, radius, ink);
     }
 
+    /// <summary>
+    /// A cylinder lit from the front: darker at both long edges, brightest along the middle, so the
+    /// mate turned half a turn (or a quarter, in a vertical pill) shades the same way.
+    /// </summary>
     static SKPaint Capsule(float top, float bottom) => new()
     {
         IsAntialias = true,
         Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom),
-            [Ink.Light, Ink.Body, Ink.Shade, Ink.Deep], [0f, 0.35f, 0.8f, 1f], SKShaderTileMode.Clamp),
+            [Ink.Deep, Ink.Body, Ink.Light, Ink.Body, Ink.Deep], [0f, 0.3f, 0.5f, 0.7f, 1f], SKShaderTileMode.Clamp),
     };
 
-    static SKPaint Gloss(float top) => new()
+    static SKPaint Gloss(float middle) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, top + 9), new SKPoint(0, top + 25),
-            [SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(40)], SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(new SKPoint(0, middle - 7), new SKPoint(0, middle + 7),
+            [SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(220), SKColors.White.WithAlpha(60)], SKShaderTileMode.Clamp),
     };
 }

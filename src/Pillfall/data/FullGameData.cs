@@ -37,7 +37,7 @@ public sealed partial class FullGameData
     public static FullGameData Load(ResourceStore store)
     {
         RegisterReaders(store);
-        return store.Load<FullGameData>(ResourcePath);
+        return current = store.Load<FullGameData>(ResourcePath);
     }
 
     /// <summary>Teaches <paramref name="store"/> every data file of the game.</summary>

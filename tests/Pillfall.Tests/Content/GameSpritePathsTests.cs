@@ -32,6 +32,7 @@ public class GameSpritePathsTests
         for (var f = 0; f < germ.MaxFrames; f++) Assert.True(Drawn($"{germ.SpritePath}idle_{f}"), $"{germ.SpritePath}idle_{f}");
         Assert.True(Drawn(germ.PopPath + "pop_0"), germ.PopPath + "pop_0");
         if (type is GermType.Basic or GermType.Virus) Assert.True(Drawn(germ.PopPath + "spawn_0"), germ.PopPath + "spawn_0");
+        Assert.True(Drawn($"Images/Icons/{type} Germ Silhouette"));
     }
 
     [Fact]

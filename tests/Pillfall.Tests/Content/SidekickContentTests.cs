@@ -1,5 +1,7 @@
 using Engine.Resources;
 using Pillfall.Content;
+using Pillfall.Content.Sidekicks;
+using Serializable;
 
 namespace Pillfall.Tests.Content;
 
@@ -48,4 +50,19 @@ public class SidekickContentTests
         Assert.Contains(Store.LoadAll<Sprite>("Images/Illustrations"), s => s.Name.Contains("random"));
         Assert.Contains(Store.LoadAll<AudioClip>("Sounds/Sidekicks"), c => c.Name.Contains("random"));
     }
+
+    [Fact]
+    public void Faces_are_painted_in_each_sidekicks_colour_of_the_colour_record()
+    {
+        var data = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        ColorRecord.RegisterReader(data);
+        var record = ColorRecord.Load(data);
+        foreach (var look in Roster.Sidekicks)
+        {
+            var game = record[Enum.Parse<ColorEnum>(look.Name)].ColorValue;
+            Assert.Equal((Byte(game.R), Byte(game.G), Byte(game.B)), (look.Color.Red, look.Color.Green, look.Color.Blue));
+        }
+    }
+
+    static byte Byte(float channel) => (byte)Math.Round(channel * 255);
 }

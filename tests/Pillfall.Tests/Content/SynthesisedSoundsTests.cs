@@ -76,4 +76,21 @@ public class SynthesisedSoundsTests
         Assert.True(provider.TryProvide("Sounds/Grid/match_1", typeof(AudioClip), out var clip));
         Assert.Equal("match_1", ((AudioClip)clip!).Name);
     }
+
+    /// <summary>Sounds made ahead of time on many threads are the very sounds made one by one, and are handed out once.</summary>
+    [Fact]
+    public void Prepared_sounds_match_sounds_made_on_request()
+    {
+        var prepared = new SynthesisedSounds();
+        prepared.Prepare("Sounds/Crowd");
+        var fresh = new SynthesisedSounds();
+        foreach (var path in fresh.List("Sounds/Crowd", typeof(AudioClip)))
+        {
+            Assert.True(prepared.TryProvide(path, typeof(AudioClip), out var early));
+            Assert.True(fresh.TryProvide(path, typeof(AudioClip), out var late));
+            Assert.Equal(((AudioClip)late!).Samples, ((AudioClip)early!).Samples);
+            Assert.True(prepared.TryProvide(path, typeof(AudioClip), out var again));
+            Assert.NotSame(early, again);
+        }
+    }
 }

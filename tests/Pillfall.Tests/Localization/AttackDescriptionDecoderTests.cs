@@ -37,6 +37,8 @@ public class AttackDescriptionDecoderTests
     [InlineData(PrecisionFilter.Random, TargetType.Frags, 1, true, Language.Fra, "un <b>fragment</b> <u>ciblé</u>")]
     [InlineData(PrecisionFilter.Random, TargetType.Objects, 3, false, Language.Fra, Count + "3</color> <b>objets</b> <u>au hasard</u>")]
     [InlineData(PrecisionFilter.Random, TargetType.CooldownGerms, 1, false, Language.Eng, "a <u>random</u> <b>cooldown germ</b>")]
+    [InlineData(PrecisionFilter.Random, TargetType.CooldownGerms, 1, false, Language.Fra, "un <b>microbe</b> <u>au hasard</u>")]
+    [InlineData(PrecisionFilter.Random, TargetType.Objects, 1, true, Language.Eng, "a <u>targeted</u> <b>object</b>")]
     [InlineData(PrecisionFilter.All, TargetType.CooldownGerms, 1, false, Language.Eng, "<u>all</u> cooldown germs")]
     [InlineData(PrecisionFilter.All, TargetType.CooldownGerms, 1, false, Language.Fra, "<u>tous</u> les microbes")]
     [InlineData(PrecisionFilter.All, TargetType.Frags, 3, true, Language.Eng, "<u>all</u> frags")]
