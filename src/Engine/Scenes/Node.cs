@@ -27,6 +27,8 @@ public sealed partial class Node
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
     public IReadOnlyList<Component> Components => components;
+    internal List<Node> ChildList => children;
+    internal List<Component> ComponentList => components;
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The path from the topmost ancestor ("Canvas/Panel/Title").</summary>
