@@ -31,7 +31,7 @@ public sealed class DrawListBuilder
         {
             var c = components[i];
             var roles = c.Roles;
-            if (roles == 0 || !c.IsOn) continue;
+            if (roles == 0 || !c.IsEnabledAndAlive) continue;
             if ((roles & ComponentRoles.GroupAlpha) != 0) alpha *= ((IGroupAlpha)c).GroupAlpha;
             if ((roles & ComponentRoles.DrawScope) != 0) scopes.Add((IDrawScope)c);
             if ((roles & ComponentRoles.Drawable) != 0) drawables = true;
@@ -49,7 +49,7 @@ public sealed class DrawListBuilder
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if ((c.Roles & ComponentRoles.Drawable) != 0 && c.IsOn) ((IDrawable)c).Draw(context);
+                if ((c.Roles & ComponentRoles.Drawable) != 0 && c.IsEnabledAndAlive) ((IDrawable)c).Draw(context);
             }
         }
         for (var i = scopeStart; i < scopes.Count; i++)

@@ -159,6 +159,6 @@ public sealed class GameLoop
         if (!node.ActiveSelf) return;
         foreach (var child in node.ChildList) CollectLayouts(child);
         foreach (var c in node.ComponentList)
-            if ((c.Roles & ComponentRoles.Layout) != 0 && c.IsOn) layouts.Add((ILayoutController)c);
+            if ((c.Roles & ComponentRoles.Layout) != 0 && c.IsEnabledAndAlive) layouts.Add((ILayoutController)c);
     }
 }

@@ -30,7 +30,7 @@ public abstract class Component
     internal ComponentRoles Roles { get; private set; }
 
     /// <summary>Enabled (for behaviours) and not destroyed: what the drawing pass asks.</summary>
-    internal bool IsOn => !IsDestroyed && (this is not Behaviour b || b.Enabled);
+    internal bool IsEnabledAndAlive => !IsDestroyed && (this is not Behaviour b || b.Enabled);
 
     /// <summary>True when the component takes part in the frame: enabled (for behaviours) and its node active in the hierarchy.</summary>
     public virtual bool IsActiveAndEnabled => !IsDestroyed && Node.ActiveInHierarchy;
