@@ -274,5 +274,22 @@ public sealed partial class Node
         return null;
     }
 
+    /// <summary>The subtree as indented text, one node a line with its components (inactive nodes marked), for tests and logs.</summary>
+    public string DescribeTree()
+    {
+        var text = new System.Text.StringBuilder();
+        Describe(text, 0);
+        return text.ToString();
+    }
+
+    void Describe(System.Text.StringBuilder text, int depth)
+    {
+        text.Append(' ', depth * 2).Append(Name);
+        if (!activeSelf) text.Append(" (inactive)");
+        if (components.Count > 0) text.Append(" [").AppendJoin(", ", components.Select(c => c.GetType().Name)).Append(']');
+        text.Append('\n');
+        foreach (var c in children) c.Describe(text, depth + 1);
+    }
+
     public override string ToString() => Path;
 }
