@@ -38,7 +38,7 @@ public sealed class Match
 
     public bool IsCross => IsVertical && IsHorizontal;
 
-    public int TrappedGermsCount => content.Count(o => o is not PillFrag);
+    public int TrappedGermsCount => content.Count(o => o is Germs.Germ);
 
     /// <summary>Every tile the pattern names was occupied, and all objects share one colour.</summary>
     public bool IsAMatch(IReadOnlyCollection<Coordinates> originPattern) =>
