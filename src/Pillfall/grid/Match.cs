@@ -17,7 +17,8 @@ public sealed class Match
     public Match(IEnumerable<GridObject> objects, bool super)
     {
         content = objects.Distinct().ToList();
-        content.Sort((a, b) => a.CompareTo(b));
+        // Positions never compare equal, so an object met as its own pivot is the one case of 0.
+        content.Sort((a, b) => ReferenceEquals(a, b) ? 0 : a.CompareTo(b));
         isSuper = super;
         if (content.Count == 0) GameLog.Error("Match can't be empty");
     }
