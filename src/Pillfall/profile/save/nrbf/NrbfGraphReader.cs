@@ -1,0 +1,162 @@
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+
+namespace Serializable.Nrbf;
+
+/// <summary>
+/// Reads a binary object-graph stream into objects of known shapes only. The stream is decoded
+/// into records (nothing named by the stream is ever instantiated), then every record is checked
+/// against the layout expected where it stands and mapped by the shape's own code. Anything else
+/// (a truncated or foreign stream, another class, a missing or unknown member, an impossible
+/// value) is an <see cref="NrbfFormatException"/> saying what and where.
+/// </summary>
+public sealed class NrbfGraphReader
+{
+    readonly Dictionary<SerializationRecord, object> mapped = new(ReferenceEqualityComparer.Instance);
+
+    NrbfGraphReader() { }
+
+    public static T Read<T>(Stream source, NrbfClassShape<T> rootShape) where T : class
+    {
+        ClassRecord root;
+        try
+        {
+            root = NrbfDecoder.DecodeClassRecord(source, leaveOpen: true);
+        }
+        catch (Exception e) when (IsDecodingFailure(e))
+        {
+            throw new NrbfFormatException($"not a readable object graph ({e.Message})", e);
+        }
+        return new NrbfGraphReader().Object(root, rootShape, "the root");
+    }
+
+    internal T Object<T>(ClassRecord record, NrbfClassShape<T> shape, string where) where T : class
+    {
+        if (mapped.TryGetValue(record, out var known)) return (T)known;
+        Expect(record, shape.Layout, where);
+        var value = shape.Read(new NrbfMembers(this, record, shape.Layout));
+        mapped[record] = value;
+        return value;
+    }
+
+    internal List<T> List<T>(ClassRecord record, NrbfListShape<T> shape, string where)
+    {
+        if (mapped.TryGetValue(record, out var known)) return (List<T>)known;
+        Expect(record, shape.Layout, where);
+        var members = new NrbfMembers(this, record, shape.Layout);
+        var items = members.Array("_items");
+        int size = members.Int32("_size");
+        members.Int32("_version"); // present as a count, its value is of no use
+        if (size < 0 || size > items.Lengths[0])
+            throw new NrbfFormatException($"{where}: a list of {size} items in an array of {items.Lengths[0]}");
+        var list = new List<T>(items.Lengths[0]);
+        shape.Items.ReadInto(this, items, size, list, where);
+        mapped[record] = list;
+        return list;
+    }
+
+    /// <summary>Checks the record is of the layout's class, with no member it does not know and every one it needs.</summary>
+    internal static void Expect(ClassRecord record, NrbfClassLayout layout, string where)
+    {
+        if (!SameType(record.TypeName, layout.ExpectedTypeName))
+            throw new NrbfFormatException($"{where}: expected {layout.Name}, found {record.TypeName.AssemblyQualifiedName}");
+        foreach (var name in record.MemberNames)
+            if (!layout.MemberNames.Contains(name))
+                throw new NrbfFormatException($"{where}: {layout.Name} has no member '{name}'");
+        foreach (var member in layout.Members)
+            if (!member.MayBeMissing && !record.HasMember(member.Name))
+                throw new NrbfFormatException($"{where}: {layout.Name} lacks its member '{member.Name}'");
+    }
+
+    /// <summary>Same name and same library (by simple name: library versions are not compared).</summary>
+    static bool SameType(TypeName actual, TypeName expected)
+    {
+        if (actual.IsConstructedGenericType != expected.IsConstructedGenericType || actual.IsArray != expected.IsArray)
+            return false;
+        if (actual.IsConstructedGenericType)
+        {
+            var actualArguments = actual.GetGenericArguments();
+            var expectedArguments = expected.GetGenericArguments();
+            if (actualArguments.Length != expectedArguments.Length) return false;
+            for (int i = 0; i < actualArguments.Length; i++)
+                if (!SameType(actualArguments[i], expectedArguments[i])) return false;
+            return SameType(actual.GetGenericTypeDefinition(), expected.GetGenericTypeDefinition());
+        }
+        return actual.FullName == expected.FullName && SameLibrary(actual.AssemblyName?.Name, expected.AssemblyName?.Name);
+    }
+
+    static bool SameLibrary(string? actual, string? expected) =>
+        actual == expected || (IsStandardLibrary(actual) && IsStandardLibrary(expected));
+
+    static bool IsStandardLibrary(string? name) => name is null or "mscorlib" or "System.Private.CoreLib";
+
+    static bool IsDecodingFailure(Exception e) =>
+        e is SerializationException or NotSupportedException or EndOfStreamException or IOException
+            or FormatException or ArgumentException or OverflowException or InvalidOperationException;
+}
+
+/// <summary>The members of one record, read by name and type for a shape's reading code.</summary>
+public readonly struct NrbfMembers
+{
+    readonly NrbfGraphReader reader;
+    readonly ClassRecord record;
+    readonly NrbfClassLayout layout;
+
+    internal NrbfMembers(NrbfGraphReader reader, ClassRecord record, NrbfClassLayout layout)
+    {
+        this.reader = reader;
+        this.record = record;
+        this.layout = layout;
+    }
+
+    public int Int32(string name) => Get(name, "a 32-bit integer", r => r.GetInt32(name));
+
+    public bool Boolean(string name) => Get(name, "a boolean", r => r.GetBoolean(name));
+
+    public float Single(string name) => Get(name, "a 32-bit float", r => r.GetSingle(name));
+
+    /// <summary>A string member; null when null or missing.</summary>
+    public string? String(string name) =>
+        record.HasMember(name) ? Get(name, "a string", r => r.GetString(name)) : null;
+
+    public TEnum Enum<TEnum>(string name, NrbfEnumType<TEnum> type) where TEnum : struct, Enum =>
+        type.Read(Get(name, type.Layout.Name, r => r.GetSerializationRecord(name)), Where(name));
+
+    /// <summary>An object member; null when null or missing.</summary>
+    public T? Object<T>(string name, NrbfClassShape<T> shape) where T : class
+    {
+        var value = Nullable(name, shape.Layout.Name);
+        return value is null ? null : reader.Object(value, shape, Where(name));
+    }
+
+    /// <summary>A list member; null when null or missing.</summary>
+    public List<T>? List<T>(string name, NrbfListShape<T> shape)
+    {
+        var value = Nullable(name, shape.Layout.Name);
+        return value is null ? null : reader.List(value, shape, Where(name));
+    }
+
+    /// <summary>A broken rule of the game's data: the stream holds an impossible value.</summary>
+    public NrbfFormatException Damaged(string name, string problem) => new($"{Where(name)}: {problem}");
+
+    internal ArrayRecord Array(string name) =>
+        Get(name, "an array", r => r.GetArrayRecord(name)) ?? throw Damaged(name, "holds no array");
+
+    ClassRecord? Nullable(string name, string expected) =>
+        record.HasMember(name) ? Get(name, expected, r => r.GetClassRecord(name)) : null;
+
+    string Where(string name) => $"{layout.Name}.{name}";
+
+    T Get<T>(string name, string expected, Func<ClassRecord, T> read)
+    {
+        try
+        {
+            return read(record);
+        }
+        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or InvalidCastException)
+        {
+            throw Damaged(name, $"expected {expected}");
+        }
+    }
+}
