@@ -1,0 +1,132 @@
+using Player;
+using Serializable.Nrbf;
+
+namespace Serializable;
+
+/// <summary>
+/// The profile's save file, "PlayerData.dat" in the persistent data directory.
+/// <list type="bullet">
+/// <item>No file: a first launch; the file appears with the first save.</item>
+/// <item>An empty file: there, but holding no record (the profile is reset and saved).</item>
+/// <item>A damaged file (unreadable, truncated, foreign, impossible values): set aside as
+/// "PlayerData.dat.damaged-&lt;time&gt;" and logged; the store then holds nothing, so the game
+/// starts as on a first launch without overwriting the player's only copy.</item>
+/// </list>
+/// Saving replaces the file atomically; a failed save is logged and leaves the previous file.
+/// </summary>
+public sealed class PlayerDataFile : IPlayerDataStore
+{
+    public const string FileName = PlayerDataContainer.DataFileName + ".dat";
+
+    readonly IPersistentStorage storage;
+    readonly Action<string> log;
+    readonly Func<DateTime> utcNow;
+    bool read;
+    bool exists;
+    SerializedPlayerData? record;
+
+    /// <summary>Set when a damaged file could not be set aside: it is then never overwritten.</summary>
+    bool keepOffDamagedFile;
+
+    public PlayerDataFile(IPersistentStorage storage, Action<string>? log = null, Func<DateTime>? utcNow = null)
+    {
+        this.storage = storage;
+        this.log = log ?? SaveLog.StandardError;
+        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+    }
+
+    /// <summary>The save file in <see cref="PersistentDataDirectory"/>.</summary>
+    public static PlayerDataFile InDataDirectory(Action<string>? log = null) =>
+        new(new DirectoryStorage(PersistentDataDirectory.Path), log);
+
+    public bool Exists
+    {
+        get
+        {
+            ReadOnce();
+            return exists;
+        }
+    }
+
+    public SerializedPlayerData? Load()
+    {
+        ReadOnce();
+        return record;
+    }
+
+    public void Save(SerializedPlayerData profile)
+    {
+        if (keepOffDamagedFile)
+        {
+            log($"The profile is not saved: {storage.PathOf(FileName)} could not be set aside and is kept as it is.");
+            return;
+        }
+        try
+        {
+            storage.Replace(FileName, stream => SaveFileFormat.Write(stream, profile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"The profile could not be saved to {storage.PathOf(FileName)} ({e.Message}); the previous save is kept.");
+        }
+    }
+
+    void ReadOnce()
+    {
+        if (read) return;
+        read = true;
+
+        byte[]? content;
+        try
+        {
+            content = storage.ReadAll(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside($"it cannot be read: {e.Message}");
+            return;
+        }
+
+        if (content is null)
+        {
+            log($"No save file at {storage.PathOf(FileName)}: a first launch.");
+            return;
+        }
+        exists = true;
+        if (content.Length == 0) return;
+
+        try
+        {
+            record = SaveFileFormat.Read(content);
+        }
+        catch (NrbfFormatException e)
+        {
+            exists = false;
+            SetAside(e.Message);
+        }
+    }
+
+    void SetAside(string problem)
+    {
+        string path = storage.PathOf(FileName);
+        string keptAs = FreeName($"{FileName}.damaged-{utcNow():yyyyMMdd'T'HHmmss'Z'}");
+        try
+        {
+            storage.Rename(FileName, keptAs);
+            log($"The save file {path} is damaged ({problem}). It is kept as {keptAs}; a fresh profile starts.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepOffDamagedFile = true;
+            log($"The save file {path} is damaged ({problem}) and could not be set aside ({e.Message}). "
+                + "A fresh profile starts and will not be saved over it.");
+        }
+    }
+
+    string FreeName(string name)
+    {
+        string candidate = name;
+        for (int n = 2; storage.Exists(candidate); n++) candidate = $"{name}-{n}";
+        return candidate;
+    }
+}
