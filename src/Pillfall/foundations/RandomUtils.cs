@@ -1,0 +1,50 @@
+namespace Utils;
+
+/// <summary>
+/// The one random generator of the game. The game never seeds it; tests and replays call
+/// <see cref="Seed"/> to make every random decision reproducible.
+/// </summary>
+public static class RandomUtils
+{
+    static Random generator = new();
+
+    /// <summary>Restarts the generator from a fixed seed.</summary>
+    public static void Seed(int seed) => generator = new Random(seed);
+
+    /// <summary>A uniform integer in [0, max).</summary>
+    public static int RandomInt(int max) => generator.Next(max);
+
+    static int RandomInt(int min, int max) => min + generator.Next(max - min);
+
+    /// <summary>A uniform float in [0, max).</summary>
+    public static float RandomFloat(float max) => generator.NextSingle() * max;
+
+    static float RandomFloat(float min, float max) => generator.NextSingle() * (max - min) + min;
+
+    static float InRandomRange(float value, float minRange, float maxRange) => value + RandomFloat(minRange, maxRange);
+
+    /// <summary>value plus a uniform float in [−|range|, |range|).</summary>
+    public static float InRandomRange(float value, float range)
+    {
+        var r = Math.Abs(range);
+        return InRandomRange(value, -r, r);
+    }
+
+    public static float InRandomRange(float range) => InRandomRange(0, range);
+
+    /// <summary>True with the given probability, clamped to [0, 1]: 0 never succeeds, 1 always does.</summary>
+    static bool Gamble(float percentage) => generator.NextSingle() < Math.Clamp(percentage, 0f, 1f);
+
+    public static void Gamble(float percentage, Action consequence)
+    {
+        if (Gamble(percentage)) consequence();
+    }
+
+    public static void Gamble(Action consequence) => Gamble(0.5f, consequence);
+
+    public static bool RandomBool => Gamble(0.5f);
+
+    /// <summary>The elements in random order: independent random keys, stable sort.</summary>
+    public static List<T> Shuffled<T>(IEnumerable<T> collection) =>
+        collection.Select(e => (key: generator.Next(), e)).OrderBy(p => p.key).Select(p => p.e).ToList();
+}
