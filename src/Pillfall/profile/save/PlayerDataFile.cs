@@ -16,7 +16,7 @@ namespace Serializable;
 /// </summary>
 public sealed class PlayerDataFile : IPlayerDataStore
 {
-    public const string FileName = PlayerDataContainer.DataFileName + ".dat";
+    public const string FileName = "PlayerData.dat";
 
     readonly IPersistentStorage storage;
     readonly Action<string> log;

@@ -6,7 +6,7 @@ using Menu;
 using Player;
 using Serializable.Nrbf;
 using Singletons;
-using static Serializable.Nrbf.NrbfMemberType;
+using Member = Serializable.Nrbf.NrbfMemberType;
 
 namespace Serializable;
 
@@ -35,8 +35,8 @@ public static class SaveFileLayout
 
     public static readonly NrbfClassShape<ItemInventory> Inventory = new(
         new NrbfClassLayout("Serializable.ItemInventory", GameLibrary,
-            new("money", Int32),
-            new("research", Int32),
+            new("money", Member.Int32),
+            new("research", Member.Int32),
             new("boosters", Int32List.MemberType)),
         (w, v) =>
         {
@@ -53,17 +53,17 @@ public static class SaveFileLayout
 
     public static readonly NrbfClassShape<LevelParameters> Parameters = new(
         new NrbfClassLayout("Serializable.LevelParameters", GameLibrary,
-            new("sfxVolume", Single),
-            new("sensitivity", Single),
+            new("sfxVolume", Member.Single),
+            new("sensitivity", Member.Single),
             new("defaultRotation", RotationType.MemberType),
             new("flipMode", FlipModeType.MemberType),
             new("gravity", GridGravityType.MemberType),
             new("additionalControls", ControlTypeType.MemberType),
-            new("enableSwipe", Boolean),
-            new("showPreview", Boolean),
-            new("showGridHints", Boolean),
-            new("screenShakes", Boolean),
-            new("vibrations", Boolean)),
+            new("enableSwipe", Member.Boolean),
+            new("showPreview", Member.Boolean),
+            new("showGridHints", Member.Boolean),
+            new("screenShakes", Member.Boolean),
+            new("vibrations", Member.Boolean)),
         (w, v) =>
         {
             w.Single(v.sfxVolume);
@@ -95,32 +95,32 @@ public static class SaveFileLayout
 
     public static readonly NrbfClassShape<PlayerStatistics> Statistics = new(
         new NrbfClassLayout("Serializable.PlayerStatistics", GameLibrary,
-            new("objectsDestroyed", Int32),
-            new("germsKilled", Int32),
-            new("highestCombo", Int32),
-            new("levelPillsSpawned", Int32),
-            new("totalPillsSpawned", Int32),
-            new("minPillsToComplete", Int32),
-            new("minPillsLevel", Int32),
-            new("lineMatches", Int32),
-            new("columnMatches", Int32),
-            new("crossMatches", Int32),
-            new("classicMatches", Int32),
-            new("bigMatches", Int32),
-            new("hugeMatches", Int32),
-            new("superMatches", Int32),
-            new("biggestMatch", Int32),
-            new("totalSdkAttacks", Int32),
-            new("simultaneousSdkAttacks", Int32),
-            new("maxSdkAttacks", Int32),
+            new("objectsDestroyed", Member.Int32),
+            new("germsKilled", Member.Int32),
+            new("highestCombo", Member.Int32),
+            new("levelPillsSpawned", Member.Int32),
+            new("totalPillsSpawned", Member.Int32),
+            new("minPillsToComplete", Member.Int32),
+            new("minPillsLevel", Member.Int32),
+            new("lineMatches", Member.Int32),
+            new("columnMatches", Member.Int32),
+            new("crossMatches", Member.Int32),
+            new("classicMatches", Member.Int32),
+            new("bigMatches", Member.Int32),
+            new("hugeMatches", Member.Int32),
+            new("superMatches", Member.Int32),
+            new("biggestMatch", Member.Int32),
+            new("totalSdkAttacks", Member.Int32),
+            new("simultaneousSdkAttacks", Member.Int32),
+            new("maxSdkAttacks", Member.Int32),
             new("maxSdkAttacksTeam", SidekickList.MemberType),
-            new("maxHitsInOneAttack", Int32),
-            new("maxDestructionsInOneAttack", Int32),
-            new("maxKillsInOneAttack", Int32),
+            new("maxHitsInOneAttack", Member.Int32),
+            new("maxDestructionsInOneAttack", Member.Int32),
+            new("maxKillsInOneAttack", Member.Int32),
             new("maxHitsSidekick", SidekickEnumType.MemberType),
             new("maxObjDestroyedSidekick", SidekickEnumType.MemberType),
             new("maxGermsKilledSidekick", SidekickEnumType.MemberType),
-            new("endlessHighScore", Int32)),
+            new("endlessHighScore", Member.Int32)),
         (w, v) =>
         {
             w.Int32(v.objectsDestroyed);
@@ -184,9 +184,9 @@ public static class SaveFileLayout
         new NrbfClassLayout("Serializable.PlayerPreferences", GameLibrary,
             new("language", LanguageType.MemberType),
             new("sidekickSortCriterion", CriterionType.MemberType),
-            new("discordChecked", Boolean),
-            new("profileChecked", Boolean),
-            new("achievementsChecked", Boolean),
+            new("discordChecked", Member.Boolean),
+            new("profileChecked", Member.Boolean),
+            new("achievementsChecked", Member.Boolean),
             new("boosterSet", BoosterList.MemberType)),
         (w, v) =>
         {
@@ -211,9 +211,9 @@ public static class SaveFileLayout
     public static readonly NrbfClassShape<AchievementProgression> Achievement = new(
         new NrbfClassLayout("Serializable.AchievementProgression", GameLibrary,
             new("label", AchievementLabelType.MemberType),
-            new("unlocked", Boolean),
-            new("checked", Boolean),
-            new("progression", Int32)),
+            new("unlocked", Member.Boolean),
+            new("checked", Member.Boolean),
+            new("progression", Member.Int32)),
         (w, v) =>
         {
             w.Enum(AchievementLabelType, v.label);
@@ -231,12 +231,12 @@ public static class SaveFileLayout
     public static readonly NrbfClassShape<SidekickInfo> Sidekick = new(
         new NrbfClassLayout("Serializable.SidekickInfo", GameLibrary,
             new("serial", SidekickEnumType.MemberType),
-            new("favorite", Boolean),
-            new("unlocked", Boolean),
-            new("endlessGames", Int32),
-            new("victories", Int32),
-            new("defeats", Int32),
-            new("lastUse", Int32)),
+            new("favorite", Member.Boolean),
+            new("unlocked", Member.Boolean),
+            new("endlessGames", Member.Int32),
+            new("victories", Member.Int32),
+            new("defeats", Member.Int32),
+            new("lastUse", Member.Int32)),
         (w, v) =>
         {
             w.Enum(SidekickEnumType, v.serial);
@@ -259,12 +259,12 @@ public static class SaveFileLayout
 
     public static readonly NrbfClassShape<LevelData> Level = new(
         new NrbfClassLayout("Serializable.LevelData", GameLibrary,
-            new("levelNum", Int32),
-            new("highScore", Int32),
-            new("defeats", Int32),
-            new("victories", Int32),
-            new("unlocked", Boolean),
-            new("skipTutorial", Boolean),
+            new("levelNum", Member.Int32),
+            new("highScore", Member.Int32),
+            new("defeats", Member.Int32),
+            new("victories", Member.Int32),
+            new("unlocked", Member.Boolean),
+            new("skipTutorial", Member.Boolean),
             new("team", SidekickList.MemberType)),
         (w, v) =>
         {
@@ -291,13 +291,13 @@ public static class SaveFileLayout
 
     public static readonly NrbfClassShape<SerializedPlayerData> Root = new(
         new NrbfClassLayout("Serializable.SerializedPlayerData", GameLibrary,
-            new("loginCount", Int32),
-            new("currentVersion", String),
+            new("loginCount", Member.Int32),
+            new("currentVersion", Member.String),
             new("inventory", Inventory.MemberType),
             new("parameters", Parameters.MemberType),
             new("statistics", Statistics.MemberType),
             new("preferences", Preferences.MemberType),
-            new("currentLevel", Int32),
+            new("currentLevel", Member.Int32),
             new("sidekickTeam", SidekickList.MemberType),
             new("achProgressions", AchievementList.MemberType),
             new("sidekickInfo", SidekickInfoList.MemberType),
@@ -317,7 +317,7 @@ public static class SaveFileLayout
             w.List(v.unlockedLevels, LevelList);
         },
         m => new SerializedPlayerData(
-            Count(m, "loginCount", min: PlayerData.NeverLaunched),
+            Count(m, "loginCount", min: -1), // -1: never launched,
             m.String("currentVersion"),
             m.Object("inventory", Inventory),
             m.Object("parameters", Parameters),
