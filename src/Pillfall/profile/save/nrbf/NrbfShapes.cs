@@ -10,18 +10,18 @@ public abstract class NrbfObjectShape
 }
 
 /// <summary>
-/// A class of the game: a class record whose member values <c>writeMembers</c> writes in layout
-/// order and <c>readMembers</c> turns back into an object.
+/// A class: a class record whose member values <c>writeMembers</c> writes in layout order and
+/// <c>readMembers</c> turns back into an object.
 /// </summary>
 public sealed class NrbfClassShape<T>(
     NrbfClassLayout layout, Action<NrbfGraphWriter, T> writeMembers, Func<NrbfMembers, T> readMembers) : NrbfObjectShape
     where T : class
 {
-    public NrbfClassLayout Layout { get; } = layout.Library is null
-        ? throw new ArgumentException($"Class '{layout.Name}' needs a library")
-        : layout;
+    public NrbfClassLayout Layout { get; } = layout;
 
-    public NrbfMemberType MemberType => NrbfMemberType.Class(Layout.Name, Layout.Library!);
+    public NrbfMemberType MemberType { get; } = layout.Library is { } library
+        ? NrbfMemberType.Class(layout.Name, library)
+        : NrbfMemberType.SystemClass(layout.Name);
 
     internal override void WriteRecord(NrbfGraphWriter writer, object value, int id)
     {
@@ -139,7 +139,10 @@ public sealed class NrbfClassArrayShape<T>(NrbfClassShape<T> element) : NrbfArra
     where T : class
 {
     public override string ElementQualifiedName => element.Layout.QualifiedName;
-    public override NrbfMemberType ArrayMemberType { get; } = NrbfMemberType.Class(element.Layout.Name + "[]", element.Layout.Library!);
+
+    public override NrbfMemberType ArrayMemberType { get; } = element.Layout.Library is { } library
+        ? NrbfMemberType.Class(element.Layout.Name + "[]", library)
+        : throw new ArgumentException($"Arrays of the standard library's '{element.Layout.Name}' are not supported");
 
     internal override void WriteRecord(NrbfGraphWriter writer, object value, int id)
     {
