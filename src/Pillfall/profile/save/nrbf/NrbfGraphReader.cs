@@ -19,21 +19,21 @@ public sealed class NrbfGraphReader
 
     public static T Read<T>(Stream source, NrbfClassShape<T> rootShape) where T : class
     {
-        ClassRecord root;
+        // The decoder resolves references as members are read, so it can fail during the mapping too.
         try
         {
-            root = NrbfDecoder.DecodeClassRecord(source, leaveOpen: true);
+            var root = NrbfDecoder.DecodeClassRecord(source, leaveOpen: true);
+            return new NrbfGraphReader().Object(root, rootShape, "the root");
         }
         catch (Exception e) when (IsDecodingFailure(e))
         {
             throw new NrbfFormatException($"not a readable object graph ({e.Message})", e);
         }
-        return new NrbfGraphReader().Object(root, rootShape, "the root");
     }
 
     internal T Object<T>(ClassRecord record, NrbfClassShape<T> shape, string where) where T : class
     {
-        if (mapped.TryGetValue(record, out var known)) return (T)known;
+        if (mapped.TryGetValue(record, out var known)) return Shared<T>(known, shape.Layout, where);
         Expect(record, shape.Layout, where);
         var value = shape.Read(new NrbfMembers(this, record, shape.Layout));
         mapped[record] = value;
@@ -42,7 +42,7 @@ public sealed class NrbfGraphReader
 
     internal List<T> List<T>(ClassRecord record, NrbfListShape<T> shape, string where)
     {
-        if (mapped.TryGetValue(record, out var known)) return (List<T>)known;
+        if (mapped.TryGetValue(record, out var known)) return Shared<List<T>>(known, shape.Layout, where);
         Expect(record, shape.Layout, where);
         var members = new NrbfMembers(this, record, shape.Layout);
         var items = members.Array("_items");
@@ -55,6 +55,10 @@ public sealed class NrbfGraphReader
         mapped[record] = list;
         return list;
     }
+
+    /// <summary>An object met before, now referred to again: it must be of the class expected here too.</summary>
+    static T Shared<T>(object known, NrbfClassLayout layout, string where) =>
+        known is T value ? value : throw new NrbfFormatException($"{where}: expected {layout.Name}, found a reference to another object");
 
     /// <summary>Checks the record is of the layout's class, with no member it does not know and every one it needs.</summary>
     internal static void Expect(ClassRecord record, NrbfClassLayout layout, string where)
