@@ -1,4 +1,5 @@
 extern alias game;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization.Formatters.Binary;
 using Saved = game::Serializable;
@@ -26,6 +27,20 @@ public sealed class ReferenceGraph
         var stream = new MemoryStream();
         new BinaryFormatter().Serialize(stream, graph);
         return stream.ToArray();
+    }
+
+    /// <summary>The formatter's reading of a stream, into the reference classes.</summary>
+    public static object Deserialize(byte[] content) =>
+        new BinaryFormatter { Binder = new ToReferenceClasses() }.Deserialize(new MemoryStream(content));
+
+    /// <summary>Finds the game library's classes among the reference classes.</summary>
+    sealed class ToReferenceClasses : System.Runtime.Serialization.SerializationBinder
+    {
+        static readonly string GameLibrary = typeof(Mirror.SerializedPlayerData).GetCustomAttribute<TypeForwardedFromAttribute>()!.AssemblyFullName;
+        static readonly string Here = typeof(Mirror.SerializedPlayerData).Assembly.FullName!;
+
+        public override Type BindToType(string assemblyName, string typeName) =>
+            Type.GetType($"{typeName.Replace(GameLibrary, Here)}, {assemblyName.Replace(GameLibrary, Here)}", throwOnError: true)!;
     }
 
     Mirror.SerializedPlayerData Root(Saved.SerializedPlayerData r) => new()

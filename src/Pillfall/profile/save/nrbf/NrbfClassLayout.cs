@@ -15,7 +15,12 @@ public sealed class NrbfClassLayout
         Library = library;
         Members = members;
         MemberNames = Array.ConvertAll(members, m => m.Name);
+        memberNames = [.. MemberNames];
     }
+
+    readonly HashSet<string> memberNames;
+
+    public bool HasMember(string name) => memberNames.Contains(name);
 
     public string Name { get; }
     public NrbfLibrary? Library { get; }

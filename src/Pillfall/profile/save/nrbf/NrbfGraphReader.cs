@@ -15,6 +15,9 @@ public sealed class NrbfGraphReader
 {
     readonly Dictionary<SerializationRecord, object> mapped = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Type names already found to be of a layout; records of one class share theirs.</summary>
+    readonly Dictionary<TypeName, NrbfClassLayout> checkedTypes = new(ReferenceEqualityComparer.Instance);
+
     NrbfGraphReader() { }
 
     public static T Read<T>(Stream source, NrbfClassShape<T> rootShape) where T : class
@@ -23,7 +26,7 @@ public sealed class NrbfGraphReader
         try
         {
             var root = NrbfDecoder.DecodeClassRecord(source, leaveOpen: true);
-            return new NrbfGraphReader().Object(root, rootShape, "the root");
+            return new NrbfGraphReader().Object(root, rootShape, NrbfPlace.Root);
         }
         catch (Exception e) when (IsDecodingFailure(e))
         {
@@ -31,7 +34,7 @@ public sealed class NrbfGraphReader
         }
     }
 
-    internal T Object<T>(ClassRecord record, NrbfClassShape<T> shape, string where) where T : class
+    internal T Object<T>(ClassRecord record, NrbfClassShape<T> shape, NrbfPlace where) where T : class
     {
         if (mapped.TryGetValue(record, out var known)) return Shared<T>(known, shape.Layout, where);
         Expect(record, shape.Layout, where);
@@ -40,7 +43,7 @@ public sealed class NrbfGraphReader
         return value;
     }
 
-    internal List<T> List<T>(ClassRecord record, NrbfListShape<T> shape, string where)
+    internal List<T> List<T>(ClassRecord record, NrbfListShape<T> shape, NrbfPlace where)
     {
         if (mapped.TryGetValue(record, out var known)) return Shared<List<T>>(known, shape.Layout, where);
         Expect(record, shape.Layout, where);
@@ -57,20 +60,23 @@ public sealed class NrbfGraphReader
     }
 
     /// <summary>An object met before, now referred to again: it must be of the class expected here too.</summary>
-    static T Shared<T>(object known, NrbfClassLayout layout, string where) =>
+    static T Shared<T>(object known, NrbfClassLayout layout, NrbfPlace where) =>
         known is T value ? value : throw new NrbfFormatException($"{where}: expected {layout.Name}, found a reference to another object");
 
     /// <summary>Checks the record is of the layout's class, with no member it does not know and every one it needs.</summary>
-    internal static void Expect(ClassRecord record, NrbfClassLayout layout, string where)
+    internal void Expect(ClassRecord record, NrbfClassLayout layout, NrbfPlace where)
     {
-        if (!SameType(record.TypeName, layout.ExpectedTypeName))
+        var typeName = record.TypeName;
+        if (checkedTypes.TryGetValue(typeName, out var known) && known == layout) return;
+        if (!SameType(typeName, layout.ExpectedTypeName))
             throw new NrbfFormatException($"{where}: expected {layout.Name}, found {record.TypeName.AssemblyQualifiedName}");
         foreach (var name in record.MemberNames)
-            if (!layout.MemberNames.Contains(name))
+            if (!layout.HasMember(name))
                 throw new NrbfFormatException($"{where}: {layout.Name} has no member '{name}'");
         foreach (var member in layout.Members)
             if (!member.MayBeMissing && !record.HasMember(member.Name))
                 throw new NrbfFormatException($"{where}: {layout.Name} lacks its member '{member.Name}'");
+        checkedTypes[typeName] = layout;
     }
 
     /// <summary>Same name and same library (by simple name: library versions are not compared).</summary>
@@ -114,18 +120,18 @@ public readonly struct NrbfMembers
         this.layout = layout;
     }
 
-    public int Int32(string name) => Get(name, "a 32-bit integer", r => r.GetInt32(name));
+    public int Int32(string name) => Get(name, "a 32-bit integer", static (r, n) => r.GetInt32(n));
 
-    public bool Boolean(string name) => Get(name, "a boolean", r => r.GetBoolean(name));
+    public bool Boolean(string name) => Get(name, "a boolean", static (r, n) => r.GetBoolean(n));
 
-    public float Single(string name) => Get(name, "a 32-bit float", r => r.GetSingle(name));
+    public float Single(string name) => Get(name, "a 32-bit float", static (r, n) => r.GetSingle(n));
 
     /// <summary>A string member; null when null or missing.</summary>
     public string? String(string name) =>
-        record.HasMember(name) ? Get(name, "a string", r => r.GetString(name)) : null;
+        record.HasMember(name) ? Get(name, "a string", static (r, n) => r.GetString(n)) : null;
 
     public TEnum Enum<TEnum>(string name, NrbfEnumType<TEnum> type) where TEnum : struct, Enum =>
-        type.Read(Get(name, type.Layout.Name, r => r.GetSerializationRecord(name)), Where(name));
+        type.Read(reader, Get(name, type.Layout.Name, static (r, n) => r.GetSerializationRecord(n)), Where(name));
 
     /// <summary>An object member; null when null or missing.</summary>
     public T? Object<T>(string name, NrbfClassShape<T> shape) where T : class
@@ -145,18 +151,18 @@ public readonly struct NrbfMembers
     public NrbfFormatException Damaged(string name, string problem) => new($"{Where(name)}: {problem}");
 
     internal ArrayRecord Array(string name) =>
-        Get(name, "an array", r => r.GetArrayRecord(name)) ?? throw Damaged(name, "holds no array");
+        Get(name, "an array", static (r, n) => r.GetArrayRecord(n)) ?? throw Damaged(name, "holds no array");
 
     ClassRecord? Nullable(string name, string expected) =>
-        record.HasMember(name) ? Get(name, expected, r => r.GetClassRecord(name)) : null;
+        record.HasMember(name) ? Get(name, expected, static (r, n) => r.GetClassRecord(n)) : null;
 
-    string Where(string name) => $"{layout.Name}.{name}";
+    NrbfPlace Where(string name) => new(layout.Name, name);
 
-    T Get<T>(string name, string expected, Func<ClassRecord, T> read)
+    T Get<T>(string name, string expected, Func<ClassRecord, string, T> read)
     {
         try
         {
-            return read(record);
+            return read(record, name);
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or InvalidCastException)
         {

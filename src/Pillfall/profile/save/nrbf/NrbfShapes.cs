@@ -60,10 +60,10 @@ public sealed class NrbfEnumType<TEnum> where TEnum : struct, Enum
         return Enum.IsDefined(member) ? member : null;
     }
 
-    internal TEnum Read(SerializationRecord? record, string where)
+    internal TEnum Read(NrbfGraphReader reader, SerializationRecord? record, NrbfPlace where)
     {
         if (record is not ClassRecord value) throw new NrbfFormatException($"{where}: expected {Layout.Name}");
-        NrbfGraphReader.Expect(value, Layout, where);
+        reader.Expect(value, Layout, where);
         int raw;
         try
         {
@@ -87,10 +87,10 @@ public abstract class NrbfArrayShape<T> : NrbfObjectShape
     public abstract NrbfMemberType ArrayMemberType { get; }
 
     /// <summary>Appends the first <paramref name="count"/> elements of the array record to the list.</summary>
-    internal abstract void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<T> list, string where);
+    internal abstract void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<T> list, NrbfPlace where);
 
     /// <summary>The elements of an array of records (a class's array), nulls included.</summary>
-    private protected static SerializationRecord?[] Records(ArrayRecord array, string where) =>
+    private protected static SerializationRecord?[] Records(ArrayRecord array, NrbfPlace where) =>
         array is SZArrayRecord<SerializationRecord> records
             ? records.GetArray()
             : throw new NrbfFormatException($"{where}: expected an array of records, found {array.TypeName.FullName}");
@@ -107,7 +107,7 @@ public sealed class NrbfInt32ArrayShape : NrbfArrayShape<int>
 
     internal override void WriteRecord(NrbfGraphWriter writer, object value, int id) => writer.Int32ArrayRecord((int[])value, id);
 
-    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<int> list, string where)
+    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<int> list, NrbfPlace where)
     {
         if (array is not SZArrayRecord<int> values)
             throw new NrbfFormatException($"{where}: expected an array of 32-bit integers, found {array.TypeName.FullName}");
@@ -128,10 +128,10 @@ public sealed class NrbfEnumArrayShape<TEnum>(NrbfEnumType<TEnum> type) : NrbfAr
         foreach (var element in array) writer.Enum(type, element);
     }
 
-    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<TEnum> list, string where)
+    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<TEnum> list, NrbfPlace where)
     {
         var records = Records(array, where);
-        for (int i = 0; i < count; i++) list.Add(type.Read(records[i], $"{where}[{i}]"));
+        for (int i = 0; i < count; i++) list.Add(type.Read(reader, records[i], where.At(i)));
     }
 }
 
@@ -163,14 +163,14 @@ public sealed class NrbfClassArrayShape<T>(NrbfClassShape<T> element) : NrbfArra
         writer.Nulls(nulls);
     }
 
-    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<T> list, string where)
+    internal override void ReadInto(NrbfGraphReader reader, ArrayRecord array, int count, List<T> list, NrbfPlace where)
     {
         var records = Records(array, where);
         for (int i = 0; i < count; i++)
         {
             if (records[i] is not ClassRecord record)
-                throw new NrbfFormatException($"{where}[{i}]: expected {element.Layout.Name}");
-            list.Add(reader.Object(record, element, $"{where}[{i}]"));
+                throw new NrbfFormatException($"{where.At(i)}: expected {element.Layout.Name}");
+            list.Add(reader.Object(record, element, where.At(i)));
         }
     }
 }
