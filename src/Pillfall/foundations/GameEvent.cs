@@ -28,12 +28,13 @@ public sealed class GameEvent
     public void AddAllFrom(GameEvent other) => handlers = [.. handlers, .. other.handlers.Skip(1)];
 
     public void operator +=(Action handler) => Add(handler);
+    public void operator -=(Action handler) => Remove(handler);
+
     public static GameEvent operator +(GameEvent e, Action handler)
     {
         e.Add(handler);
         return e;
     }
-    public void operator -=(Action handler) => Remove(handler);
 
     public static GameEvent operator -(GameEvent e, Action handler)
     {
@@ -71,12 +72,13 @@ public sealed class GameEvent<T>
     }
 
     public void operator +=(Action<T> handler) => Add(handler);
+    public void operator -=(Action<T> handler) => Remove(handler);
+
     public static GameEvent<T> operator +(GameEvent<T> e, Action<T> handler)
     {
         e.Add(handler);
         return e;
     }
-    public void operator -=(Action<T> handler) => Remove(handler);
 
     public static GameEvent<T> operator -(GameEvent<T> e, Action<T> handler)
     {
@@ -105,12 +107,13 @@ public sealed class GameEvent<T1, T2>
     public void AddAllFrom(GameEvent<T1, T2> other) => handlers = [.. handlers, .. other.handlers.Skip(1)];
 
     public void operator +=(Action<T1, T2> handler) => Add(handler);
+    public void operator -=(Action<T1, T2> handler) => Remove(handler);
+
     public static GameEvent<T1, T2> operator +(GameEvent<T1, T2> e, Action<T1, T2> handler)
     {
         e.Add(handler);
         return e;
     }
-    public void operator -=(Action<T1, T2> handler) => Remove(handler);
 
     public static GameEvent<T1, T2> operator -(GameEvent<T1, T2> e, Action<T1, T2> handler)
     {

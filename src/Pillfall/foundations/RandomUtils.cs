@@ -2,11 +2,19 @@ namespace Utils;
 
 /// <summary>
 /// The one random generator of the game. The game never seeds it; tests and replays call
-/// <see cref="Seed"/> to make every random decision reproducible.
+/// <see cref="Seed"/> to make every random decision reproducible. The game draws from its main thread
+/// only; each other thread (tests running side by side) gets a generator of its own, so a seed holds
+/// for the thread that set it.
 /// </summary>
 public static class RandomUtils
 {
-    static Random generator = new();
+    [ThreadStatic] static Random? threadGenerator;
+
+    static Random generator
+    {
+        get => threadGenerator ??= new Random();
+        set => threadGenerator = value;
+    }
 
     /// <summary>Restarts the generator from a fixed seed.</summary>
     public static void Seed(int seed) => generator = new Random(seed);

@@ -6,7 +6,7 @@ namespace Level;
 /// A position on the board: X the column from the left, Y the row from the bottom. A grid object owns
 /// one record for life and moves by having it updated in place; every operator returns a new record.
 /// </summary>
-public sealed class Coordinates : IComparable
+public sealed class Coordinates : IComparable, IEquatable<Coordinates>
 {
     public static readonly Coordinates Zero = new(0, 0);
 
@@ -91,7 +91,9 @@ public sealed class Coordinates : IComparable
                 yield return new Coordinates(dx, dy);
     }
 
-    public override bool Equals(object? obj) => obj is Coordinates other && other.X == X && other.Y == Y;
+    public bool Equals(Coordinates? other) => other is not null && other.X == X && other.Y == Y;
+
+    public override bool Equals(object? obj) => Equals(obj as Coordinates);
 
     public override int GetHashCode() => HashCode.Combine(X, Y);
 

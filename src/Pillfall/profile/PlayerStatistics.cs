@@ -1,3 +1,5 @@
+using Level;
+
 namespace Serializable;
 
 /// <summary>
@@ -71,5 +73,5 @@ public sealed class PlayerStatistics
 
     public void UpdateCombo(int combo) => highestCombo = Math.Max(highestCombo, combo);
 
-    public void UpdateBiggestMatch(int matchSize) => biggestMatch = Math.Max(biggestMatch, matchSize);
+    public void UpdateBiggestMatch(Match match) => biggestMatch = Math.Max(biggestMatch, match.Size);
 }
