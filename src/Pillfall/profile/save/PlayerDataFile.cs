@@ -8,7 +8,8 @@ namespace Serializable;
 /// <list type="bullet">
 /// <item>No file: a first launch; the file appears with the first save.</item>
 /// <item>An empty file: there, but holding no record (the profile is reset and saved).</item>
-/// <item>A damaged file (unreadable, truncated, foreign, impossible values): set aside as
+/// <item>A damaged file (unreadable, truncated, foreign, impossible values, or a record the
+/// profile cannot take in, such as a team member the game does not know): set aside as
 /// "PlayerData.dat.damaged-&lt;time&gt;" and logged; the store then holds nothing, so the game
 /// starts as on a first launch without overwriting the player's only copy.</item>
 /// </list>
@@ -16,11 +17,12 @@ namespace Serializable;
 /// </summary>
 public sealed class PlayerDataFile : IPlayerDataStore
 {
-    public const string FileName = "PlayerData.dat";
+    public const string FileName = PlayerDataContainer.DataFileName + ".dat";
 
     readonly IPersistentStorage storage;
     readonly Action<string> log;
     readonly Func<DateTime> utcNow;
+    readonly Action<SerializedPlayerData>? tryTakeIn;
     bool read;
     bool exists;
     SerializedPlayerData? record;
@@ -28,16 +30,23 @@ public sealed class PlayerDataFile : IPlayerDataStore
     /// <summary>Set when a damaged file could not be set aside: it is then never overwritten.</summary>
     bool keepOffDamagedFile;
 
-    public PlayerDataFile(IPersistentStorage storage, Action<string>? log = null, Func<DateTime>? utcNow = null)
+    /// <param name="tryTakeIn">
+    /// Takes a record that reads well into a scratch profile; what it throws makes the file
+    /// damaged. Null to hand records over unchecked.
+    /// </param>
+    public PlayerDataFile(
+        IPersistentStorage storage, Action<string>? log = null, Func<DateTime>? utcNow = null,
+        Action<SerializedPlayerData>? tryTakeIn = null)
     {
         this.storage = storage;
         this.log = log ?? SaveLog.StandardError;
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+        this.tryTakeIn = tryTakeIn;
     }
 
-    /// <summary>The save file in <see cref="PersistentDataDirectory"/>.</summary>
+    /// <summary>The save file in <see cref="PersistentDataDirectory"/>, tried on a scratch profile before it is used.</summary>
     public static PlayerDataFile InDataDirectory(Action<string>? log = null) =>
-        new(new DirectoryStorage(PersistentDataDirectory.Path), log);
+        new(new DirectoryStorage(PersistentDataDirectory.Path), log, tryTakeIn: record => new PlayerData().LoadDataFrom(record));
 
     public bool Exists
     {
@@ -97,12 +106,19 @@ public sealed class PlayerDataFile : IPlayerDataStore
 
         try
         {
-            record = SaveFileFormat.Read(content);
+            var read = SaveFileFormat.Read(content);
+            tryTakeIn?.Invoke(read);
+            record = read;
         }
         catch (NrbfFormatException e)
         {
             exists = false;
             SetAside(e.Message);
+        }
+        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
+        {
+            exists = false;
+            SetAside($"the profile cannot take it in: {e.Message}");
         }
     }
 

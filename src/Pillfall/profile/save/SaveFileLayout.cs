@@ -317,7 +317,7 @@ public static class SaveFileLayout
             w.List(v.unlockedLevels, LevelList);
         },
         m => new SerializedPlayerData(
-            Count(m, "loginCount", min: -1), // -1: never launched,
+            Count(m, "loginCount", min: PlayerData.NeverLaunched),
             m.String("currentVersion"),
             m.Object("inventory", Inventory),
             m.Object("parameters", Parameters),
