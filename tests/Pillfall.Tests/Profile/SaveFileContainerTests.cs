@@ -34,7 +34,7 @@ public sealed class SaveFileContainerTests : IDisposable
     {
         PlayerDataContainer.Forget();
         PlayerDataContainer.Store = new PlayerDataFile(new DirectoryStorage(directory), log.Add,
-            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), record => new PlayerData().LoadDataFrom(record));
+            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), PlayerDataFile.TryOnScratchProfile);
         return PlayerDataContainer.PlayerData;
     }
 
@@ -83,16 +83,22 @@ public sealed class SaveFileContainerTests : IDisposable
         Assert.True(next.MissionInfo[1].Unlocked);
     }
 
-    [Fact]
-    public void A_file_with_a_sidekick_the_game_does_not_know_is_kept_aside_and_a_fresh_profile_starts()
+    public static TheoryData<string, SerializedPlayerData> RecordsTheGameCannotTake => new()
     {
-        var record = new SerializedPlayerData(9, "1.0.0", null, null, null, null, 0, [SidekickEnum.Lumo], null, null, null);
+        { "a sidekick the game does not know", new(9, "1.0.0", null, null, null, null, 0, [SidekickEnum.Lumo], null, null, null) },
+        { "a current level beyond the campaign", new(9, "1.0.0", null, null, null, null, 12, null, null, null, null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsTheGameCannotTake))]
+    public void A_file_the_game_cannot_take_in_is_kept_aside_and_a_fresh_profile_starts(string what, SerializedPlayerData record)
+    {
         byte[] content = SaveFileFormat.ToBytes(record);
         File.WriteAllBytes(SavePath, content);
 
         var profile = Launch();
 
-        Assert.True(profile.FirstEverLogin);
+        Assert.True(profile.FirstEverLogin, what);
         Assert.Empty(profile.SidekickTeam);
         Assert.False(File.Exists(SavePath));
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(directory, "PlayerData.dat.damaged-20261222T230000Z")));

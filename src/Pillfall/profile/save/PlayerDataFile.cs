@@ -46,7 +46,19 @@ public sealed class PlayerDataFile : IPlayerDataStore
 
     /// <summary>The save file in <see cref="PersistentDataDirectory"/>, tried on a scratch profile before it is used.</summary>
     public static PlayerDataFile InDataDirectory(Action<string>? log = null) =>
-        new(new DirectoryStorage(PersistentDataDirectory.Path), log, tryTakeIn: record => new PlayerData().LoadDataFrom(record));
+        new(new DirectoryStorage(PersistentDataDirectory.Path), log, tryTakeIn: TryOnScratchProfile);
+
+    /// <summary>
+    /// Loads the record into a throw-away profile and reads its current level, as the boot will:
+    /// a team member the game does not know, two records of one level or a current level the
+    /// campaign lacks fail here rather than in the game.
+    /// </summary>
+    public static void TryOnScratchProfile(SerializedPlayerData record)
+    {
+        var profile = new PlayerData();
+        profile.LoadDataFrom(record);
+        _ = profile.CurrentMission;
+    }
 
     public bool Exists
     {
