@@ -106,6 +106,23 @@ public class DamagedStreamTests
     }
 
     [Fact]
+    public void A_list_claiming_billions_of_empty_slots_is_damaged_without_reading_them()
+    {
+        // An empty list of 300 slots, then both counts of its array (length, run of nulls) raised.
+        var record = new SerializedPlayerData(1, null, null, null, null, null, 0, null, null, null, new List<LevelData>(300));
+        byte[] content = SaveFileFormat.ToBytes(record);
+        byte[] slots = BitConverter.GetBytes(300);
+        int patched = 0;
+        for (int at = content.AsSpan().IndexOf(slots); at >= 0; at = content.AsSpan().IndexOf(slots), patched++)
+            BitConverter.GetBytes(2_000_000_000).CopyTo(content, at);
+        Assert.Equal(2, patched);
+
+        var error = Damaged(content);
+
+        Assert.Contains("2000000000 slots", error.Message);
+    }
+
+    [Fact]
     public void A_login_count_below_never_launched_is_damaged()
     {
         var error = Damaged(Root(Int32("loginCount", -2), Int32("currentLevel", 0)));

@@ -13,6 +13,12 @@ namespace Serializable.Nrbf;
 /// </summary>
 public sealed class NrbfGraphReader
 {
+    /// <summary>
+    /// The longest backing array a list may have. A stream can claim billions of empty slots in a
+    /// few bytes; reading them would take all the memory there is.
+    /// </summary>
+    public const int MaxListLength = 1 << 16;
+
     readonly Dictionary<SerializationRecord, object> mapped = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Type names already found to be of a layout; records of one class share theirs.</summary>
@@ -51,9 +57,12 @@ public sealed class NrbfGraphReader
         var items = members.Array("_items");
         int size = members.Int32("_size");
         members.Int32("_version"); // present as a count, its value is of no use
-        if (size < 0 || size > items.Lengths[0])
-            throw new NrbfFormatException($"{where}: a list of {size} items in an array of {items.Lengths[0]}");
-        var list = new List<T>(items.Lengths[0]);
+        if (items.Rank != 1 || items.Lengths[0] > MaxListLength)
+            throw new NrbfFormatException($"{where}: a list backed by an array of {string.Join(" × ", items.Lengths.ToArray())} slots");
+        int length = items.Lengths[0];
+        if (size < 0 || size > length)
+            throw new NrbfFormatException($"{where}: a list of {size} items in an array of {length}");
+        var list = new List<T>(length);
         shape.Items.ReadInto(this, items, size, list, where);
         mapped[record] = list;
         return list;
