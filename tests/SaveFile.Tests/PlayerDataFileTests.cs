@@ -30,9 +30,9 @@ public sealed class PlayerDataFileTests : IDisposable
 
         store.Save(SampleProfiles.Rich());
 
-        var again = Store();
-        Assert.True(again.Exists);
-        Assert.Equal(42, again.Load()!.loginCount);
+        Assert.True(store.Exists);
+        Assert.Equal(42, store.Load()!.loginCount);
+        Assert.Equal(42, Store().Load()!.loginCount);
     }
 
     [Fact]

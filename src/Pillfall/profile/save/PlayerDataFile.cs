@@ -85,6 +85,7 @@ public sealed class PlayerDataFile : IPlayerDataStore
         try
         {
             storage.Replace(FileName, stream => SaveFileFormat.Write(stream, profile));
+            read = false; // the next load reads what was just saved
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
