@@ -1,0 +1,21 @@
+namespace UI;
+
+/// <summary>
+/// What the localization needs of an on-screen text field: its text, its scale and a scale
+/// animation. The engine's text component implements it; tests use a plain fake.
+/// </summary>
+public interface ITextField
+{
+    string Text { get; set; }
+    float Scale { get; set; }
+
+    /// <summary>Animates the scale from its current value to <paramref name="scale"/> with the default easing.</summary>
+    ITextAnimation AnimateScale(float scale, float seconds);
+}
+
+/// <summary>A running animation of a text field.</summary>
+public interface ITextAnimation
+{
+    /// <summary>Stops the animation where it is, without completing it.</summary>
+    void Kill();
+}
