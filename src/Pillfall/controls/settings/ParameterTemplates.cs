@@ -11,8 +11,8 @@ namespace UI.Parameters;
 public static class ParameterTemplates
 {
     public const float Width = 880f;
-    public const float RowHeight = 104f;
-    public const float ChoiceHeight = 196f;
+    public const float RowHeight = 92f;
+    public const float ChoiceHeight = 172f;
     public const float DividerHeight = 28f;
     const float IconSize = 76f;
     static readonly Color RowColor = new(1f, 1f, 1f, 0.06f);

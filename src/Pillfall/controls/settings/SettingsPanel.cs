@@ -26,9 +26,9 @@ public static class SettingsPanel
         column.FitContent = true;
         column.ControlChildWidth = true;
 
-        var heading = ParameterTemplates.Label(new Node("Heading", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 100) }, "Text", 60f, TextAlignment.Center);
+        var heading = ParameterTemplates.Label(new Node("Heading", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 90) }, "Text", 60f, TextAlignment.Center);
         heading.Node.Stretch();
-        heading.Node.Parent!.AddComponent<Engine.UI.LayoutElement>().PreferredHeight = 100;
+        heading.Node.Parent!.AddComponent<Engine.UI.LayoutElement>().PreferredHeight = 90;
 
         var content = new Node("Items", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 0) };
         var items = content.AddComponent<VerticalLayoutGroup>();
@@ -36,7 +36,7 @@ public static class SettingsPanel
         items.FitContent = true;
         items.ControlChildWidth = true;
 
-        var done = new Node("Done Button", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 120) };
+        var done = new Node("Done Button", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 110) };
         var doneImage = done.AddComponent<Image>();
         doneImage.Color = DoneColor;
         doneImage.CornerRadius = 36;
