@@ -162,14 +162,18 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_speaks_french_and_tags_the_gravity_choice_as_beta()
+    public void The_panel_shows_again_in_french_and_tags_the_gravity_choice_as_beta()
     {
-        game.Language = Singletons.Language.Fra;
         var panel = Panel();
+        Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.title.Value == "Default rotation");
+        game.Language = Singletons.Language.Fra;
+        panel.Node.SetActive(false);
+        panel.Node.SetActive(true);
 
         Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.title.Value == "Rotation par défaut");
         Assert.Contains(panel.Items.OfType<ToggleParameter>(), t => t.title.Value == "Tremblements de l'écran");
         Assert.Equal(["Gravité de la grille"], panel.Items.OfType<ChoiceParameter>().Where(c => c.betaBadge.Node.ActiveSelf).Select(c => c.title.Value));
+        Assert.Equal("Terminé", panel.doneButton!.Node.GetComponentInChildren<Text>()!.Value);
         Assert.Empty(game.Errors);
     }
 }

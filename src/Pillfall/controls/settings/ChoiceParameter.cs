@@ -13,12 +13,20 @@ public sealed class ChoiceParameter : Behaviour, IParameter
 
     public IReadOnlyList<ToggleParameter> Options => [option1, option2];
 
-    public void Init(ChoiceParameterData data, Action onClick)
+    ChoiceParameterData? data;
+
+    public void Init(ChoiceParameterData description, Action onClick)
     {
+        data = description;
         title.Value = data.title.ToString();
         betaBadge.Node.SetActive(data.beta);
         option1.Init(data.choice1, onClick, 0);
         option2.Init(data.choice2, onClick, 1);
+    }
+
+    protected override void OnEnable()
+    {
+        if (data is not null) title.Value = data.title.ToString();
     }
 
     public void Recolor(Color color) => betaBadge.Color = color;

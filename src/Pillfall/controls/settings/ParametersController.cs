@@ -27,6 +27,9 @@ public sealed class ParametersController : Behaviour
     public GameGrid? grid;
     public Action onExit = () => { };
 
+    /// <summary>The panel's own texts (heading, done label), written in the current language whenever it shows.</summary>
+    public readonly List<(Text field, Utils.TranslatableText words)> labels = [];
+
     /// <summary>Where the items are appended, in display order.</summary>
     public Node content = null!;
     SoundPlayer? soundPlayer;
@@ -41,11 +44,19 @@ public sealed class ParametersController : Behaviour
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 
+    protected override void OnEnable() => WriteLabels();
+
+    void WriteLabels()
+    {
+        foreach (var (field, words) in labels) field.Value = words.ToString();
+    }
+
     /// <summary>Builds the panel once; later calls answer the panel as built.</summary>
     public ParametersController Init()
     {
         if (built) return this;
         built = true;
+        WriteLabels();
         var toggles = toggleParams.ToDictionary(t => t.label);
         var choices = choiceParams.ToDictionary(c => c.choice1.label);
         var sliders = ratioParams.ToDictionary(s => s.label);

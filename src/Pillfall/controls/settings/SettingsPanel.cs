@@ -49,9 +49,9 @@ public static class SettingsPanel
         panel.content = content;
         panel.doneButton = button;
         SettingsItems.Describe(panel);
+        panel.labels.Add((heading, SettingsItems.Heading));
+        panel.labels.Add((doneLabel, SettingsItems.Done));
         panel.Init();
-        heading.Value = SettingsItems.Heading.ToString();
-        doneLabel.Value = SettingsItems.Done.ToString();
         return panel;
     }
 }

@@ -39,6 +39,12 @@ public sealed class ToggleParameter : Behaviour, IParameter
         });
     }
 
+    // Shown again after a change of language, the title follows it.
+    protected override void OnEnable()
+    {
+        if (data is not null) title.Value = data.title.ToString();
+    }
+
     bool InitialState(int choice)
     {
         var parameters = PlayerDataContainer.Parameters;
