@@ -73,6 +73,7 @@ public class LevelFrameBenchmarks
         RandomUtils.Seed(11);
         ResourceStore.Current.AddProvider(new BlankContent());
         host = new HeadlessHost();
+        Singletons.ShellTemplates.Register(host.Loop.Templates);
         host.Loop.Scenes.Register("Bench Level", root => driver = LevelScenes.Build<FullBoardDriver>(root));
         host.LoadScene("Bench Level");
         host.Step(40);

@@ -283,7 +283,7 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         onFocusExit.Invoke(this);
     }
 
-    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlaySound(label, volume);
+    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlayPillSound(label, volume);
 
     public virtual void StopFlipping() { }
     public virtual void TryFlipping() { }

@@ -29,7 +29,7 @@ public static class LevelScenes
     public static Func<Node, IGridEffects> EffectsFactory { get; set; } = _ => new NullGridEffects();
 
     /// <summary>Makes the grid's sounds, vibrations and shakes.</summary>
-    public static Func<Node, IGridFeedback> FeedbackFactory { get; set; } = _ => new NullGridFeedback();
+    public static Func<Node, IGridFeedback> FeedbackFactory { get; set; } = grid => new ShellGridFeedback(grid);
 
     public static void Register(SceneManager scenes)
     {
@@ -58,7 +58,6 @@ public static class LevelScenes
         var levelNode = new Node("Level", root);
         var driver = levelNode.AddComponent<T>();
         driver.grid = grid;
-        levelNode.AddComponent<LevelTimers>();
         driver.levelController = InputFactory(levelNode, driver);
         driver.levelUI = HudFactory(root, driver);
         return driver;

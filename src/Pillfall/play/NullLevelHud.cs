@@ -24,7 +24,7 @@ public class NullLevelHud : ILevelHud
     {
         CountdownsStarted++;
         if (CountdownSeconds <= 0 || level is null) onComplete();
-        else level.Timers.Delay(CountdownSeconds, onComplete);
+        else level.Delay(CountdownSeconds, onComplete);
     }
 
     public void SuggestSecondChance() => level?.TriggerGameOver();

@@ -75,6 +75,7 @@ public sealed class RecordingFeedback : NullGridFeedback
     public readonly List<SoundLabel> sounds = [];
     public readonly List<int> vibrations = [];
     public override void PlaySound(SoundLabel label, float volume) => sounds.Add(label);
+    public override void PlayPillSound(SoundLabel label, float volume) => sounds.Add(label);
     public override void Vibrate(int milliseconds) => vibrations.Add(milliseconds);
 }
 
@@ -113,6 +114,7 @@ public sealed class PlayHarness : IDisposable
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
+        Singletons.ShellTemplates.Register(host.Loop.Templates);
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);
