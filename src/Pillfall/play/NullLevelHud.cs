@@ -13,6 +13,8 @@ public class NullLevelHud : ILevelHud
 {
     GridManager? level;
 
+    protected GridManager? Level => level;
+
     /// <summary>Game seconds a countdown lasts; 0 completes it inside the call.</summary>
     public float CountdownSeconds { get; set; }
 

@@ -69,6 +69,10 @@ public sealed class HeadlessLevelTests : IDisposable
         var pill = (ControllablePill)driver.Grid.Focused.Get();
         var startColumn = pill.implicitPill.main.X;
 
+        // A half landing elsewhere leaves the keys on the player's pill.
+        var half = driver.Grid.Pool.SpawnUnstackedObject(new Level.PillFrag(new Level.Coordinates(0, 2), driver.colors[0]));
+        Assert.True(host.StepUntil(() => !driver.Grid.Pool.Objects.Contains(half), 600));
+
         host.Loop.Feed.KeyDown(Key.Left);
         host.Step(20);
         host.Loop.Feed.KeyUp(Key.Left);

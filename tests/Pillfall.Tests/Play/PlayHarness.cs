@@ -61,6 +61,8 @@ public sealed class EventLog : ILevelObserver
 public sealed class RecordingHud : NullLevelHud
 {
     public readonly List<string> calls = [];
+    public readonly List<int> scores = [];
+    public override void UpdateScore() => scores.Add(Level!.Score);
     public override void UpdateNext(Pill pill) => calls.Add("next");
     public override void UpdateHold(Pill pill) => calls.Add("hold");
     public override void UnlockHold() => calls.Add("unlock hold");
