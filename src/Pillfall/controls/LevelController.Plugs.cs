@@ -73,7 +73,11 @@ public sealed partial class LevelController
     {
         if (!detachers.TryGetValue(obj, out var detach))
         {
-            detach = _ => DisableControls();
+            // Only the object the inputs follow lets go of them: an object that had the focus once may land long after.
+            detach = o =>
+            {
+                if (ReferenceEquals(o, plugged)) DisableControls();
+            };
             detachers[obj] = detach;
         }
         obj.onFocusExit.Remove(detach);
@@ -108,7 +112,6 @@ public sealed partial class LevelController
     /// <summary>The object's own detector: fed by the object's press and release, it fires the object's gestures.</summary>
     static void AddObjectSwipes(ControllableObject obj)
     {
-        obj.Node.GetOrAddComponent<TouchArea>();
         var swipes = obj.Node.GetOrAddComponent<SwipeManager>();
         swipes.onSimpleClick = _ => obj.swipeActions.OnTap();
         swipes.onSwipeLeft = () => obj.swipeActions.OnSwipeLeft();

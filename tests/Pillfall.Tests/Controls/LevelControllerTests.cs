@@ -112,6 +112,22 @@ public sealed class LevelControllerTests
     }
 
     [Fact]
+    public void An_object_that_once_had_the_focus_landing_later_leaves_the_keys_on_the_player_pill()
+    {
+        using var game = new ControlsHarness();
+        var pill = game.Pill;
+        var half = game.play.Grid.Pool.SpawnUnstackedObject(new PillFrag(new Coordinates(0, 3), game.play.Color(0)));
+        half.Focus();
+        pill.Focus();
+        Assert.Same(pill, game.Controller.Plugged);
+
+        Assert.True(game.play.StepUntilLanded(half, 600));
+        game.Hold(Key.Right, 4);
+
+        Assert.True(pill.Acceleration.X > 0);
+    }
+
+    [Fact]
     public void The_countdown_ignores_every_key_and_the_pause_key_toggles_afterwards()
     {
         using var game = new ControlsHarness(countdown: 1f);
