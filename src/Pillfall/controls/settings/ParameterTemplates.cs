@@ -46,7 +46,7 @@ public static class ParameterTemplates
         title.Node.Pivot = new Vector2(0.5f, 1);
         title.Node.SizeDelta = new Vector2(-40, 72);
         title.Node.AnchoredPosition = new Vector2(0, -8);
-        var badge = Badge(node, new Vector2(-24, -44));
+        var badge = Badge(node, new Vector2(-24, -22));
 
         var options = new Node("Options", node);
         options.AnchorMin = Vector2.Zero;

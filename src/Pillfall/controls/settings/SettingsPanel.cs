@@ -9,6 +9,7 @@ namespace UI.Parameters;
 public static class SettingsPanel
 {
     public const string NodeName = "Settings Panel";
+    const float TopMargin = 70f;
     static readonly Color CardColor = new(0.1f, 0.12f, 0.26f, 0.96f);
     static readonly Color DoneColor = new(0.25f, 0.62f, 0.95f, 1f);
 
@@ -16,7 +17,8 @@ public static class SettingsPanel
     public static ParametersController Build(Node parent)
     {
         var card = new Node(NodeName, parent);
-        card.Place(new Vector2(0.5f), new Vector2(ParameterTemplates.Width + 80, 200));
+        // Hung from the top: the column grows downwards as it fits its items.
+        card.Place(new Vector2(0.5f, 1f), new Vector2(ParameterTemplates.Width + 80, 200), new Vector2(0, -TopMargin));
         var background = card.AddComponent<Image>();
         background.Color = CardColor;
         background.CornerRadius = 48;
