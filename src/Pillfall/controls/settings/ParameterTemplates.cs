@@ -21,17 +21,14 @@ public static class ParameterTemplates
     static readonly Color TrackColor = new(1f, 1f, 1f, 0.18f);
     static readonly Color FillColor = new(0.3f, 0.7f, 1f, 1f);
     static readonly Color BadgeColor = new(1f, 0.55f, 0.2f, 1f);
-    static readonly Color SelectedOption = new(1f, 1f, 1f, 0.16f);
+    static readonly Color SelectedOption = SwitchOn with { A = 0.35f };
 
     public static Node Divider(Node parent)
     {
         var node = Sized(new Node("Divider", parent), DividerHeight);
         var line = new Node("Line", node);
         line.Place(new Vector2(0.5f), new Vector2(Width * 0.8f, 4));
-        var image = line.AddComponent<Image>();
-        image.Color = new Color(1f, 1f, 1f, 0.15f);
-        image.CornerRadius = 2;
-        image.RaycastTarget = false;
+        var image = Paint(line, new Color(1f, 1f, 1f, 0.15f), 2);
         return node;
     }
 
@@ -78,23 +75,16 @@ public static class ParameterTemplates
         var right = Icon(node, "Right Icon", new Vector2(1, 0.5f), new Vector2(-24 - IconSize / 2, 0));
         var bar = new Node("Bar", node);
         bar.Place(new Vector2(0.5f), new Vector2(Width - 2 * (IconSize + 72), 48));
-        var track = bar.AddComponent<Image>();
-        track.Color = TrackColor;
-        track.CornerRadius = 24;
+        var track = Paint(bar, TrackColor, 24, catchesPointer: true);
         var fill = new Node("Filled Bar", bar);
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = new Vector2(0.5f, 1);
         fill.SizeDelta = Vector2.Zero;
-        var filled = fill.AddComponent<Image>();
-        filled.Color = FillColor;
-        filled.CornerRadius = 24;
-        filled.RaycastTarget = false;
+        var filled = Paint(fill, FillColor, 24);
         var handle = new Node("Handle", bar);
         handle.AnchorMin = handle.AnchorMax = new Vector2(0.5f);
         handle.SizeDelta = new Vector2(64);
-        var knob = handle.AddComponent<Image>();
-        knob.CornerRadius = 32;
-        knob.RaycastTarget = false;
+        Paint(handle, Color.White, 32);
         var slider = bar.AddComponent<Engine.UI.Slider>();
         slider.Fill = fill;
         slider.Handle = handle;
@@ -115,39 +105,27 @@ public static class ParameterTemplates
     {
         var node = new Node(name, parent) { SizeDelta = new Vector2(width, height) };
         if (!asOption) node.AddComponent<LayoutElement>().PreferredHeight = height;
-        var background = node.AddComponent<Image>();
-        background.Color = RowColor;
-        background.CornerRadius = 24;
+        Paint(node, RowColor, 24, catchesPointer: true);
 
         var mark = new Node("Checkmark", node);
         Image switchImage;
         if (asOption)
         {
             mark.Stretch();
-            switchImage = mark.AddComponent<Image>();
-            switchImage.Color = SelectedOption with { R = SwitchOn.R, G = SwitchOn.G, B = SwitchOn.B, A = 0.35f };
-            switchImage.CornerRadius = 24;
+            switchImage = Paint(mark, SelectedOption, 24);
         }
         else
         {
             var track = new Node("Switch", node);
             track.Place(new Vector2(1, 0.5f), new Vector2(120, 60), new Vector2(-24, 0));
-            var trackImage = track.AddComponent<Image>();
-            trackImage.Color = SwitchOff;
-            trackImage.CornerRadius = 30;
-            trackImage.RaycastTarget = false;
+            Paint(track, SwitchOff, 30);
             mark.SetParent(track);
             mark.Stretch();
-            switchImage = mark.AddComponent<Image>();
-            switchImage.Color = SwitchOn;
-            switchImage.CornerRadius = 30;
+            switchImage = Paint(mark, SwitchOn, 30);
             var knob = new Node("Knob", mark);
             knob.Place(new Vector2(1, 0.5f), new Vector2(48), new Vector2(-6, 0));
-            var knobImage = knob.AddComponent<Image>();
-            knobImage.CornerRadius = 24;
-            knobImage.RaycastTarget = false;
+            Paint(knob, Color.White, 24);
         }
-        switchImage.RaycastTarget = false;
 
         var icon = Icon(node, "Icon", new Vector2(0, 0.5f), new Vector2(20 + IconSize / 2, 0));
         var title = Label(node, "Title", asOption ? 34f : 40f, TextAlignment.Left);
@@ -173,6 +151,15 @@ public static class ParameterTemplates
         .AddState("Idle", AnimationClip.Scale("Idle", 0f, 1f, 1f))
         .AddState(ToggleParameter.ClickTrigger, AnimationClip.Scale(ToggleParameter.ClickTrigger, 0.2f, 0.94f, 1f, Ease.OutBack), "Idle")
         .OnTrigger(ToggleParameter.ClickTrigger, ToggleParameter.ClickTrigger);
+
+    static Image Paint(Node node, Color color, float cornerRadius, bool catchesPointer = false)
+    {
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        image.RaycastTarget = catchesPointer;
+        return image;
+    }
 
     static Node Sized(Node node, float height)
     {
@@ -210,10 +197,7 @@ public static class ParameterTemplates
     {
         var node = new Node("Beta Badge", parent);
         node.Place(Vector2.One, new Vector2(104, 40), position);
-        var image = node.AddComponent<Image>();
-        image.Color = BadgeColor;
-        image.CornerRadius = 20;
-        image.RaycastTarget = false;
+        var image = Paint(node, BadgeColor, 20);
         var text = Label(node, "Text", 26f, TextAlignment.Center);
         text.Node.Stretch();
         text.Value = "BETA";
