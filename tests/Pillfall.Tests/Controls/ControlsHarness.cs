@@ -36,7 +36,7 @@ public sealed class ControlsHarness : IDisposable
             play = new PlayHarness(driver =>
             {
                 driver.levelController = driver.Node.GetComponent<LevelController>()!;
-                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton"));
+                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
                 ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
                 settings?.Invoke(Player.PlayerDataContainer.Parameters);
             });
