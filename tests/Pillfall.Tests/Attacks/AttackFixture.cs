@@ -119,7 +119,7 @@ public sealed class AttackFixture : IDisposable
     static SidekickAttackData AttackData =>
         new(SidekickAttackLabel.ThrowStone, PrecisionFilter.Random, TargetType.Frags, 1, "1", NoText);
 
-    static T WithBuilder<T>(Func<GridManager, Sidekick, LevelAttack> attack, Func<T> make)
+    public static T WithBuilder<T>(Func<GridManager, Sidekick, LevelAttack> attack, Func<T> make)
     {
         var previous = AttackRecord.Resolve;
         AttackRecord.Resolve = _ => new SidekickAttackBuilder(attack);
