@@ -152,6 +152,16 @@ public sealed class PlayHarness : IDisposable
         obj.Position = obj.Position with { X = obj.ImplicitCenterX };
     }
 
+    /// <summary>Moves a falling object down by whole tiles (as far as it can), logical object and rectangle together.</summary>
+    public void Lower(ControllableObject obj, int tiles = 100)
+    {
+        for (var i = 0; i < tiles && obj.ImplicitObj.TryShifting(Direction.Down, Board); i++) { }
+        obj.UpdateImplicitCenter();
+        obj.Position = new Vector2(obj.ImplicitCenterX, obj.ImplicitCenterY);
+    }
+
+    public bool InPool(ControllableObject obj) => Grid.Pool.Objects.Contains(obj);
+
     /// <summary>Steps until the object left the pool (landed); false when it never did.</summary>
     public bool StepUntilLanded(ControllableObject obj, int maxFrames = 3000) =>
         host.StepUntil(() => !Grid.Pool.Objects.Contains(obj), maxFrames);
