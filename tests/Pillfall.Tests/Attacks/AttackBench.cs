@@ -2,6 +2,7 @@ using Game;
 using Level;
 using Level.Germs;
 using Pillfall.Tests.Play;
+using Level.Sidekicks;
 using Serializable;
 using Services;
 using Utils;
@@ -45,44 +46,95 @@ public sealed class SoundRecorder : NullGridFeedback
     }
 }
 
-/// <summary>A HUD that notes its shakes.</summary>
-public sealed class ShakeHud : NullLevelHud
+/// <summary>
+/// A HUD that notes its shakes and plays the player: offered targets resolve at once to the aimed
+/// position when it is offered, else to the first offered.
+/// </summary>
+public sealed class AimingHud : NullLevelHud, IAttackHud
 {
     public readonly List<(float force, float duration)> shakes = [];
+    public readonly List<SoundLabel> cues = [];
+    public readonly Queue<Coordinates> aims = new();
+    public int offers;
+
     public override void Shake(float force, float duration) => shakes.Add((force, duration));
+
+    public void AddTargets(IReadOnlyList<Coordinates> filter, Action<Coordinates> action)
+    {
+        offers++;
+        var aim = aims.Count > 0 ? aims.Dequeue() : null;
+        action(aim is not null && filter.Contains(aim) ? aim : filter[0]);
+    }
+
+    public void FadeGridOut(bool userInput) { }
+    public void HideTargets(Coordinates chosen) { }
+    public void ClearTargets() { }
+    public void Highlight(IReadOnlyList<Coordinates> filter) { }
+    public void ResetHighlight() { }
+    public void PlaySound(params SoundLabel[] labels) => cues.AddRange(labels);
+    public void PlaySidekickSound(Engine.Resources.AudioClip clip) { }
 }
 
 /// <summary>
 /// A level with no falling pill whose board is drawn as text, top row first: 'a', 'b', 'c' are loose
-/// frags of the level's first three colours, 'A', 'B', 'C' basic germs of them, 'S' a spike (cooldown)
-/// germ and 'W' a block germ of health 3, both of the first colour; '.' is empty. The clock moves only
-/// when the bench steps it, and the generator is seeded.
+/// frags of the palette's first three colours, 'A', 'B', 'C' basic germs of them, 'S' a spike
+/// (cooldown) germ and 'W' a block germ of health 3, both of the first colour; '.' is empty. The
+/// palette is the colours of the bench's sidekicks, then the level's. The sidekicks join the level's
+/// team once it started. The clock moves only when the bench steps it, and the generator is seeded.
 /// </summary>
 public sealed class AttackBench : IDisposable
 {
     public readonly PlayHarness harness;
     public readonly StrikeRecorder fx = new();
     public readonly SoundRecorder sound = new();
-    public readonly ShakeHud hud = new();
+    public readonly AimingHud hud = new();
+    public readonly List<Sidekick> team = [];
+    readonly List<ColorInfo> palette = [];
 
-    public AttackBench(string[] rowsTopFirst, int seed = 7)
+    /// <summary>A bench whose team is one active sidekick of that class and damage.</summary>
+    public AttackBench(string[] rowsTopFirst, int damage = 1, SidekickClass @class = SidekickClass.Slice, int seed = 7)
+        : this(rowsTopFirst, [(SidekickEnum.Orrin, ColorEnum.Orrin, @class, damage)], seed) { }
+
+    public AttackBench(string[] rowsTopFirst, (SidekickEnum serial, ColorEnum color, SidekickClass @class, int damage)[] members, int seed = 7)
     {
         harness = new PlayHarness(d =>
         {
+            foreach (var (serial, color, @class, damage) in members)
+            {
+                var data = new ActiveSidekickData(serial, color, @class, damage, false, 10,
+                    Data.Sidekicks.Attack(), new TranslatableText("Hi", "Salut"));
+                team.Add(new ActiveSidekick(data));
+            }
+            palette.AddRange(team.Select(s => s.color));
             d.autoStart = false;
-            d.board = colors => Parse(rowsTopFirst, colors);
+            d.board = colors => Parse(rowsTopFirst, [.. palette, .. colors]);
             d.levelUI = hud;
             d.grid.fxLayer = fx;
             d.grid.feedback = sound;
         }, seed);
+        // Pauses between attack steps run on the delayed-action service.
+        Singletons.ShellTemplates.Register(harness.host.Loop.Templates);
         harness.driver.levelUI = hud;
         harness.Grid.fxLayer = fx;
         harness.Grid.feedback = sound;
+        palette.AddRange(harness.driver.colors);
+        foreach (var member in team)
+        {
+            member.InitAttackHandler(Level);
+            Level.sidekicks.Add(member);
+        }
     }
+
+    /// <summary>The attacker: the team's first sidekick.</summary>
+    public Sidekick Sidekick => team[0];
 
     public GridManager Level => harness.driver;
     public Grid Board => harness.Board;
-    public ColorInfo Color(int i) => harness.Color(i);
+    /// <summary>The colour of a board letter's index: the sidekicks' colours, then the level's.</summary>
+    public ColorInfo Color(int i) => palette[i];
+
+    /// <summary>When the last attack was triggered.</summary>
+    public float StartTime { get; private set; }
 
     /// <summary>The occupant at (x, y).</summary>
     public GridObject At(int x, int y) => Board[new Coordinates(x, y)].Get();
@@ -97,7 +149,7 @@ public sealed class AttackBench : IDisposable
     {
         if (Board[c].IsEmpty()) return '.';
         var obj = Board[c].Get();
-        var index = Level.colors.IndexOf(obj.Color);
+        var index = palette.IndexOf(obj.Color);
         return obj switch
         {
             BasicGerm => (char)('A' + index),
@@ -109,11 +161,37 @@ public sealed class AttackBench : IDisposable
     /// <summary>Strikes inside the grid or not, as "(x, y)" in the order shown.</summary>
     public string[] StruckPositions() => fx.strikes.Select(s => s.At.ToString()).ToArray();
 
-    /// <summary>Runs an attack to its end (or until the time runs out); answers whether it ended.</summary>
-    public bool Play(LevelAttack attack, float maxSeconds = 30f)
+    /// <summary>A fresh attack of the bench's sidekick.</summary>
+    public LevelAttack Build(SidekickAttack builder) => builder.Build(Level, Sidekick);
+
+    /// <summary>
+    /// Runs an attack of the sidekick to its end (or until the time runs out); answers whether it
+    /// ended. With aims, the player picks those targets in turn.
+    /// </summary>
+    public bool Play(SidekickAttack builder, params Coordinates[] aims) => Play(Build(builder), aims);
+
+    public bool Play(LevelAttack attack, params Coordinates[] aims)
+    {
+        foreach (var aim in aims) hud.aims.Enqueue(aim);
+        return Run(done => attack.Init(aims.Length > 0).Trigger(() => { }, done));
+    }
+
+    /// <summary>Fires a booster at the aimed targets and runs its attack to the end.</summary>
+    public bool Fire(Level.Items.Booster booster, params Coordinates[] aims)
+    {
+        foreach (var aim in aims) hud.aims.Enqueue(aim);
+        booster.InitAttackHandler(Level);
+        return Run(booster.TriggerAttack);
+    }
+
+    /// <summary>Strikes grouped by the moment they were shown: one group per step.</summary>
+    public List<List<Strike>> Steps() => [.. fx.strikes.GroupBy(s => s.Time).Select(g => g.ToList())];
+
+    bool Run(Action<Action> trigger, float maxSeconds = 30f)
     {
         var ended = false;
-        attack.Init(false).Trigger(() => { }, () => ended = true);
+        StartTime = Engine.Time.Now;
+        trigger(() => ended = true);
         harness.host.StepUntil(() => ended, (int)(maxSeconds / PlayHarness.Frame));
         return ended;
     }
