@@ -55,13 +55,15 @@ public sealed class AimingHud : NullLevelHud, IAttackHud
     public readonly List<(float force, float duration)> shakes = [];
     public readonly List<SoundLabel> cues = [];
     public readonly Queue<Coordinates> aims = new();
-    public int offers;
+
+    /// <summary>Every offer of targets, as "(x, y)" in the order offered.</summary>
+    public readonly List<string> offered = [];
 
     public override void Shake(float force, float duration) => shakes.Add((force, duration));
 
     public void AddTargets(IReadOnlyList<Coordinates> filter, Action<Coordinates> action)
     {
-        offers++;
+        offered.Add(string.Join(" ", filter));
         var aim = aims.Count > 0 ? aims.Dequeue() : null;
         action(aim is not null && filter.Contains(aim) ? aim : filter[0]);
     }
@@ -123,6 +125,9 @@ public sealed class AttackBench : IDisposable
             member.InitAttackHandler(Level);
             Level.sidekicks.Add(member);
         }
+        // The game grid recolours a starting match: a board drawn with one would not be the board played.
+        var drawn = rowsTopFirst.Select(r => new string(r.Select(c => c is 'S' or 'W' ? '#' : c).ToArray()));
+        if (!drawn.SequenceEqual(Picture())) throw new ArgumentException("The board holds a match: it was recoloured.");
     }
 
     /// <summary>The attacker: the team's first sidekick.</summary>
