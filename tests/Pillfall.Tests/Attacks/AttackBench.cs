@@ -192,6 +192,21 @@ public sealed class AttackBench : IDisposable
     /// <summary>Strikes grouped by the moment they were shown: one group per step.</summary>
     public List<List<Strike>> Steps() => [.. fx.strikes.GroupBy(s => s.Time).Select(g => g.ToList())];
 
+    /// <summary>
+    /// The steps struck, as positions with " | " between steps, and the pause before each step (the
+    /// first from the trigger), within the frame the clock rounds a pause up to.
+    /// </summary>
+    public void AssertSteps(string steps, string gaps)
+    {
+        var played = Steps();
+        Assert.Equal(steps, string.Join(" | ", played.Select(s => string.Join(" ", s.Select(h => h.At)))));
+        var times = played.Select(s => s[0].Time).Prepend(StartTime).ToList();
+        var expected = gaps.Split(' ').Select(float.Parse).ToList();
+        Assert.Equal(expected.Count, played.Count);
+        for (var i = 0; i < expected.Count; i++)
+            Assert.InRange(times[i + 1] - times[i], expected[i] - 0.01f, expected[i] + 1.5f * PlayHarness.Frame);
+    }
+
     bool Run(Action<Action> trigger, float maxSeconds = 30f)
     {
         var ended = false;

@@ -11,8 +11,6 @@ namespace Pillfall.Tests.Attacks;
 [Collection(GameStateCollection.Name)]
 public class BoostersTests
 {
-    const float Frame = Play.PlayHarness.Frame;
-
     [Theory]
     [InlineData(BoosterType.CancelHammer, "Cancel Hammer Booster", 0.65f, 0.9f, 0.95f)]
     [InlineData(BoosterType.Blizzard, "Blizzard Booster", 0.65f, 1f, 0.95f)]
@@ -89,13 +87,7 @@ public class BoostersTests
     {
         using var bench = new AttackBench(board);
         Assert.True(bench.Fire(Booster.Get(type), new Coordinates(x, y)));
-
-        var played = bench.Steps();
-        Assert.Equal(steps, string.Join(" | ", played.Select(s => string.Join(" ", s.Select(h => h.At)))));
-        var times = played.Select(s => s[0].Time).Prepend(bench.StartTime).ToList();
-        var expected = gaps.Split(' ').Select(float.Parse).ToList();
-        for (var i = 0; i < expected.Count; i++)
-            Assert.InRange(times[i + 1] - times[i], expected[i] - 0.01f, expected[i] + 1.5f * Frame);
+        bench.AssertSteps(steps, gaps);
     }
 
     [Fact]

@@ -13,8 +13,6 @@ public class SidekickAttacksTests
     /// <summary>A block germ of health 3 in the middle of a 5 × 5 board: it survives every strike of damage 1.</summary>
     static readonly string[] Block = [".....", ".....", "..W..", ".....", "....."];
 
-    const float Frame = Play.PlayHarness.Frame;
-
     static string Diagonals =>
         "(-3, 7) | (-2, 6) | (-1, 5) | (0, 4) | (1, 3) | (2, 2) | (3, 1) | (4, 0) | (5, -1) | (6, -2) | " +
         "(7, 7) | (6, 6) | (5, 5) | (4, 4) | (3, 3) | (2, 2) | (1, 1) | (0, 0) | (-1, -1) | (-2, -2)";
@@ -51,14 +49,7 @@ public class SidekickAttacksTests
     {
         using var bench = new AttackBench(board);
         Assert.True(bench.Play(SidekickAttackCatalogue.Get(label)));
-
-        var played = bench.Steps();
-        Assert.Equal(steps, string.Join(" | ", played.Select(s => string.Join(" ", s.Select(h => h.At)))));
-        var times = played.Select(s => s[0].Time).Prepend(bench.StartTime).ToList();
-        var expected = gaps.Split(' ').Select(float.Parse).ToList();
-        Assert.Equal(expected.Count, played.Count);
-        for (var i = 0; i < expected.Count; i++)
-            Assert.InRange(times[i + 1] - times[i], expected[i] - 0.01f, expected[i] + 1.5f * Frame);
+        bench.AssertSteps(steps, gaps);
     }
 
     public static TheoryData<SidekickAttackLabel, string[], string> Opacities => new()
