@@ -235,6 +235,21 @@ public class SidekickAttacksBoardTests
         Assert.Equal(2, bench.fx.strikes.Count(s => s.Class == SidekickClass.Fire && s.At.Equals(new Coordinates(0, 0))));
     }
 
+    [Fact]
+    public void A_second_burn_makes_a_stronger_one_that_still_acts_in_flames()
+    {
+        using var bench = new AttackBench(["W"], damage: 1);
+        var germ = (Germ)bench.At(0, 0);
+        bench.Play(SidekickAttack.InflictBurnTo1Germ);
+        bench.Play(SidekickAttack.InflictBurnTo1Germ);
+        germ.FindEffect(new BurnEffect(germ, 1, 1), e => Assert.Equal(2, ((BurnEffect)e).Damage));
+
+        var before = bench.fx.strikes.Count;
+        for (var turn = 0; turn < 4; turn++) germ.TickEffects();
+        Assert.Equal(1, germ.health.Value);
+        Assert.Equal(before + 1, bench.fx.strikes.Count);
+    }
+
     [Theory]
     [InlineData(SidekickAttackLabel.GenerateExplosive, PillType.Explosive, false)]
     [InlineData(SidekickAttackLabel.GenerateUniform, PillType.Uniform, false)]
