@@ -107,6 +107,15 @@ public class SidekickAttacksBoardTests
     }
 
     [Fact]
+    public void The_shockwave_of_a_target_in_the_bottom_row_sounds_once_but_shows_its_rings_below()
+    {
+        using var bench = new AttackBench(["..W.."], @class: SidekickClass.Firearm);
+        Assert.True(bench.Play(SidekickAttack.HitObjectAndAdjacents, new Coordinates(2, 0)));
+        Assert.Equal([1f], bench.sound.sounds.Where(s => s.Label == SoundLabel.Shot).Select(s => s.Volume));
+        Assert.Contains("(2, -2)", bench.StruckPositions());
+    }
+
+    [Fact]
     public void Two_germ_cuts_stop_when_the_first_killed_the_last_germ()
     {
         using var bench = new AttackBench(["A.a"]);
