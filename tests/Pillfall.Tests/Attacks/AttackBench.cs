@@ -181,12 +181,12 @@ public sealed class AttackBench : IDisposable
         return Run(done => attack.Init(aims.Length > 0).Trigger(() => { }, done));
     }
 
-    /// <summary>Fires a booster at the aimed targets and runs its attack to the end.</summary>
-    public bool Fire(Level.Items.Booster booster, params Coordinates[] aims)
+    /// <summary>Has an attacker (a booster, a sidekick) fire at the aimed targets and runs its attack to the end.</summary>
+    public bool Fire(IAttackingEntity attacker, params Coordinates[] aims)
     {
         foreach (var aim in aims) hud.aims.Enqueue(aim);
-        booster.InitAttackHandler(Level);
-        return Run(booster.TriggerAttack);
+        attacker.InitAttackHandler(Level);
+        return Run(attacker.TriggerAttack);
     }
 
     /// <summary>Strikes grouped by the moment they were shown: one group per step.</summary>

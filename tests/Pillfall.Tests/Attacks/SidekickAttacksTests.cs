@@ -166,6 +166,15 @@ public class SidekickAttacksTests
     }
 
     [Fact]
+    public void A_sidekick_fires_the_attack_of_its_label()
+    {
+        // The bench's sidekick carries the label ShootGerm: a wait, then the healthiest germ.
+        using var bench = new AttackBench(["A.W"]);
+        Assert.True(bench.Fire(bench.Sidekick));
+        bench.AssertSteps("(2, 0)", "0.75");
+    }
+
+    [Fact]
     public void Every_shipped_sidekick_plays_the_attack_of_its_label()
     {
         using var scope = new GameDataScope();
