@@ -95,6 +95,17 @@ public class SidekickAttacksTests
         Assert.Equal(new Rgba(r, g, b, 1f), first.Color);
     }
 
+    [Theory]
+    [InlineData(SidekickAttackLabel.Slice2Diagonals, 0.05f)]
+    [InlineData(SidekickAttackLabel.SliceLine, 0.1f)]
+    public void Each_sounding_strike_raises_the_grids_pitch_by_its_step(SidekickAttackLabel label, float step)
+    {
+        using var bench = new AttackBench(Block);
+        bench.Play(SidekickAttackCatalogue.Get(label));
+        Assert.Equal(bench.fx.strikes.Count, bench.sound.pitchSteps.Count);
+        Assert.All(bench.sound.pitchSteps, p => Assert.Equal(step, p));
+    }
+
     [Fact]
     public void Clearing_a_colour_tints_its_strikes_with_the_sidekicks_colour_lightened()
     {
