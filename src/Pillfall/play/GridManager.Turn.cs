@@ -34,11 +34,17 @@ public abstract partial class GridManager
         foreach (var entity in entities) attackQueue.Enqueue(entity);
     }
 
+    /// <summary>
+    /// Queues the entities and, unless a sequence already runs, enters bullet time and plays the queue.
+    /// While one attack plays (or the gap after it runs) new entries only wait their turn: two attacks
+    /// never play at once.
+    /// </summary>
     public void BeginAttackSequence(params IAttackingEntity[] entities)
     {
-        if (!inBulletTime) EnterBulletTime();
+        var running = inBulletTime;
+        if (!running) EnterBulletTime();
         EnqueueAttack(entities);
-        PursueAttackSequence();
+        if (!running) PursueAttackSequence();
     }
 
     void EnterBulletTime()

@@ -2,6 +2,7 @@ using Game;
 using Level;
 using Level.Germs;
 using Pillfall.Tests.Data;
+using Pillfall.Tests.Play;
 
 namespace Pillfall.Tests.Attacks;
 
@@ -42,6 +43,55 @@ public sealed class GermTurnTests
         Assert.Equal(SpikeGerm.CooldownTurns, spike.Cooldown.Value);
         var order = f.hud.calls.Where(c => c is "focus" or "sound Slice" or "spawned").ToList();
         Assert.Equal(["focus", "sound Slice", "spawned"], order);
+        Assert.False(f.Driver.InBulletTime);
+        Assert.Equal(1, f.play.Grid.PillCount);
+        Assert.False(f.play.FocusedPill.Locked);
+    }
+
+    [Fact]
+    public void A_passive_sidekick_and_a_germ_firing_in_one_turn_attack_one_after_the_other()
+    {
+        SpikeGerm? spike = null;
+        using var f = new AttackFixture(colors =>
+        {
+            var g = new Grid(6, 8);
+            spike = new SpikeGerm(new Coordinates(0, 0), colors[0]);
+            g.Put(spike);
+            g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
+            return g;
+        }, lockPill: false);
+        // The sidekick's attack lasts half a second; it becomes ready at the first turn and fires at the second, with the germ.
+        var passive = f.Join(f.Passive((level, _) => new LevelAttack(level, new PauseMove(0.5f), new MoveSet(() => { })), cooldown: 3));
+        spike!.Cooldown.SetValue(2);
+        var germAttackEnd = -1f;
+        var previous = GermAttacker.GermAttackNotice;
+        GermAttacker.GermAttackNotice = (_, _) => germAttackEnd = f.Now;
+        try
+        {
+            for (var turn = 0; turn < 2; turn++)
+            {
+                var pill = f.play.FocusedPill;
+                pill.Drop();
+                Assert.True(f.play.StepUntilLanded(pill));
+            }
+            var sidekickStart = f.Now;
+            Assert.Equal(passive.Cooldown.Max, passive.Cooldown.Value);
+
+            f.Run(0.4f);
+            Assert.Equal(-1f, germAttackEnd);
+            Assert.True(f.Board[new Coordinates(1, 0)].IsPresent());
+            Assert.True(f.Driver.InBulletTime);
+            Assert.Equal(0, f.play.Grid.PillCount);
+
+            f.Run(0.5f);
+            Assert.InRange(germAttackEnd - sidekickStart, 0.5f + GridManager.AttackGap, 0.5f + GridManager.AttackGap + 3 * PlayHarness.Frame);
+        }
+        finally
+        {
+            GermAttacker.GermAttackNotice = previous;
+        }
+        Assert.True(f.Board[new Coordinates(1, 0)].IsEmpty());
+        Assert.Equal(1, f.hud.Count("sidekick starts"));
         Assert.False(f.Driver.InBulletTime);
         Assert.Equal(1, f.play.Grid.PillCount);
         Assert.False(f.play.FocusedPill.Locked);

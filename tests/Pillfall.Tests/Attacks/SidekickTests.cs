@@ -132,23 +132,19 @@ public sealed class SidekickTests
     {
         using var f = new AttackFixture();
         var sidekick = f.Join(f.Active(AttackFixture.Harmless, mana: 2));
-        // The driver starts the front of its queue at every new sequence: the sidekick waits behind
-        // a second attacker started beside the first.
-        var (first, second) = (new ManualAttacker(), new ManualAttacker());
+        // The sidekick waits behind an attack that is playing.
+        var first = new ManualAttacker();
         f.Driver.BeginAttackSequence(first);
-        f.Driver.EnqueueAttack(second);
         sidekick.IncreaseGauge();
         sidekick.IncreaseGauge();
 
         sidekick.TryActivating();
-        Assert.Single(second.starts);
         sidekick.IncreaseGauge();
         Assert.False(sidekick.Ready);
         Assert.Equal(2, sidekick.Mana.Value);
         Assert.Equal(1, f.Driver.QueuedAttacks);
 
         first.Finish();
-        second.Finish();
         f.Run(GridManager.AttackGap + 0.05f);
         Assert.Equal(0, sidekick.Mana.Value);
         Assert.Equal(1, f.hud.Count("sidekick starts"));

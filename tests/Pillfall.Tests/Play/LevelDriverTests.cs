@@ -169,6 +169,32 @@ public class LevelDriverTests
     }
 
     [Fact]
+    public void Attacks_begun_while_one_plays_or_during_the_gap_wait_their_turn()
+    {
+        using var h = new PlayHarness();
+        var (first, second, third) = (new ManualAttacker(), new ManualAttacker(), new ManualAttacker());
+        h.driver.BeginAttackSequence(first);
+        h.driver.BeginAttackSequence(second);
+        Assert.Empty(second.starts);
+
+        first.Finish();
+        h.driver.BeginAttackSequence(third);
+        Assert.True(h.driver.InBulletTime);
+        Assert.True(h.FocusedPill.Locked);
+        h.Run(GridManager.AttackGap + 2 * PlayHarness.Frame);
+        Assert.Single(second.starts);
+        Assert.Empty(third.starts);
+
+        second.Finish();
+        h.Run(GridManager.AttackGap + 2 * PlayHarness.Frame);
+        Assert.Single(third.starts);
+        Assert.True(h.FocusedPill.Locked);
+        third.Finish();
+        Assert.False(h.driver.InBulletTime);
+        Assert.False(h.FocusedPill.Locked);
+    }
+
+    [Fact]
     public void A_pending_attack_gap_does_nothing_once_the_level_scene_is_gone()
     {
         using var h = new PlayHarness();
