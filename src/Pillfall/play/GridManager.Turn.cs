@@ -50,7 +50,6 @@ public abstract partial class GridManager
     void EnterBulletTime()
     {
         inBulletTime = true;
-        onLevelResume.Remove(UnlockControllables);
         levelController.LockPause();
         levelController.DisableControls();
         LockControllables();
@@ -76,13 +75,13 @@ public abstract partial class GridManager
         else Delay(AttackGap, PursueAttackSequence);
     }
 
+    // The pill is released here unless a pause still holds it; the resume's countdown releases it then.
     void LeaveBulletTime()
     {
-        onLevelResume.Add(UnlockControllables);
         inBulletTime = false;
         levelUI.FadeGridIn();
         levelUI.LeaveFocus();
-        levelController.UnlockPause();
+        ReleaseInputs();
         if (!grid.DeleteAllMatches(false)) ImplicitGrid.DropFloatingObjects();
         UnlockControllables();
         onBulletTimeEnd.Invoke();

@@ -38,6 +38,8 @@ public abstract partial class GridManager : Behaviour
     bool canHold;
     bool onSecondChance;
     bool inBulletTime;
+    bool paused;
+    bool countingDown;
     readonly List<ILevelObserver> observers = [];
     readonly Queue<IAttackingEntity> attackQueue = new();
     bool inAttackWindow;
@@ -56,6 +58,7 @@ public abstract partial class GridManager : Behaviour
     public bool IsOver { get; private set; }
 
     public bool InBulletTime => inBulletTime;
+    public bool IsPaused => paused;
     public bool InAttackWindow => inAttackWindow;
     public bool CanHold => canHold;
     public bool OnSecondChance => onSecondChance;
@@ -155,6 +158,12 @@ public abstract partial class GridManager : Behaviour
         grid.onNoPillInGrid.Add(TickTurn);
         onLevelEnd.Add(OnLevelEnded);
         onLevelResume.Add(UnlockControllables);
+        // A pill that enters while the level holds its pills (a spawn at the end of an attack during
+        // a pause) waits like the others.
+        grid.onObjectSpawned.Add(obj =>
+        {
+            if (PillsHeld) obj.Lock();
+        });
         AfterStartUp();
         if (!HasTransitionScreen) ShowTutorial();
     }
@@ -193,11 +202,16 @@ public abstract partial class GridManager : Behaviour
 
     public abstract void ShowTutorial();
 
-    public void StartLevel() => levelUI.StartCountdown(() =>
+    public void StartLevel()
     {
-        levelController.UnlockPause();
-        SpawnNextPill();
-    }, true);
+        countingDown = true;
+        levelUI.StartCountdown(() =>
+        {
+            countingDown = false;
+            ReleaseInputs();
+            SpawnNextPill();
+        }, true);
+    }
 
     void EnqueueNewIncomingPill()
     {
@@ -280,19 +294,36 @@ public abstract partial class GridManager : Behaviour
 
     public void Pause()
     {
+        paused = true;
         levelUI.ShowPauseScreen();
         LockControllables();
     }
 
+    /// <summary>The pause ends with the countdown that follows it.</summary>
     public void Resume()
     {
+        countingDown = true;
         levelController.LockPause();
         levelUI.HidePauseScreen();
         levelUI.StartCountdown(() =>
         {
-            levelController.UnlockPause();
+            countingDown = false;
+            paused = false;
+            ReleaseInputs();
             onLevelResume.Invoke();
         }, false);
+    }
+
+    // A pause (until its countdown ends), an attack sequence and the level's end each hold the pills;
+    // they are released when the last of these lets go, whichever it is.
+    bool PillsHeld => paused || inBulletTime || IsOver;
+
+    // The countdowns and attack sequences lock the keys and buttons; a pause alone leaves the pause key working.
+    bool InputsHeld => countingDown || inBulletTime || IsOver;
+
+    void ReleaseInputs()
+    {
+        if (!InputsHeld) levelController.UnlockPause();
     }
 
     public void LockControllables()
@@ -301,8 +332,10 @@ public abstract partial class GridManager : Behaviour
         levelController.DisableControls();
     }
 
+    /// <summary>Releases every controllable object, unless a pause, an attack sequence or the level's end still holds them.</summary>
     public void UnlockControllables()
     {
+        if (PillsHeld) return;
         grid.ForEachControllable(c => c.Unlock());
         grid.Focused.IfPresent(c => c.Focus());
     }

@@ -227,6 +227,76 @@ public class LevelDriverTests
         Assert.False(h.FocusedPill.Locked);
     }
 
+    public enum Moment { BeforePause, InPause, InCountdown, AfterCountdown }
+
+    [Theory]
+    [InlineData(Moment.BeforePause, Moment.InPause)]
+    [InlineData(Moment.BeforePause, Moment.InCountdown)]
+    [InlineData(Moment.BeforePause, Moment.AfterCountdown)]
+    [InlineData(Moment.InCountdown, Moment.InCountdown)]
+    [InlineData(Moment.InCountdown, Moment.AfterCountdown)]
+    public void The_pill_is_released_only_when_neither_a_pause_its_countdown_nor_an_attack_holds_it(Moment starts, Moment ends)
+    {
+        using var h = new PlayHarness();
+        h.hud.CountdownSeconds = 0.5f;
+        var input = (NullLevelInput)h.driver.levelController;
+        var attacker = new ManualAttacker();
+        void At(Moment moment)
+        {
+            if (starts == moment) h.driver.BeginAttackSequence(attacker);
+            if (ends == moment) attacker.Finish();
+        }
+
+        At(Moment.BeforePause);
+        h.driver.Pause();
+        At(Moment.InPause);
+        Assert.True(h.FocusedPill.Locked);
+        h.driver.Resume();
+        h.Run(0.2f);
+        At(Moment.InCountdown);
+        Assert.True(h.FocusedPill.Locked);
+        Assert.True(input.Locked);
+        h.Run(0.4f);
+        if (ends == Moment.AfterCountdown)
+        {
+            Assert.True(h.FocusedPill.Locked);
+            Assert.True(input.Locked);
+            At(Moment.AfterCountdown);
+        }
+
+        Assert.False(h.driver.InBulletTime);
+        Assert.False(h.FocusedPill.Locked);
+        Assert.False(input.Locked);
+    }
+
+    [Fact]
+    public void A_pill_that_spawns_when_an_attack_ends_during_a_pause_waits_for_the_resume()
+    {
+        AttackingGerm? germ = null;
+        using var h = new PlayHarness(d => d.board = colors =>
+        {
+            var g = new Grid(6, 8);
+            germ = new AttackingGerm(new Coordinates(0, 0), colors[0]);
+            g.Put(germ);
+            return g;
+        });
+        germ!.Cooldown.SetValue(1);
+        var pill = h.FocusedPill;
+        pill.Drop();
+        Assert.True(h.StepUntilLanded(pill));
+
+        h.driver.Pause();
+        germ.attacker.Finish();
+        var next = h.FocusedPill;
+        Assert.True(next.Locked);
+        var height = next.Position.Y;
+        h.Step(60);
+        Assert.Equal(height, next.Position.Y);
+
+        h.driver.Resume();
+        Assert.False(next.Locked);
+    }
+
     [Fact]
     public void An_earlier_window_reset_closes_a_window_reopened_later()
     {
