@@ -13,7 +13,8 @@ public abstract partial class GridManager
         var cooldowns = sidekicks.Where(s => s.IsPassive).Cast<ICooldownEntity>()
             .Concat(ImplicitGrid.CooldownGermStack).ToList();
         foreach (var entity in cooldowns) entity.Tick();
-        if (attackQueue.Count == 0)
+        // A passive sidekick that fired in this turn holds the next pill back as a queued attack would.
+        if (attackQueue.Count == 0 && !inBulletTime)
         {
             SpawnNextPill();
             return;

@@ -96,4 +96,24 @@ public sealed class GermTurnTests
         Assert.Equal(1, f.play.Grid.PillCount);
         Assert.False(f.play.FocusedPill.Locked);
     }
+
+    [Fact]
+    public void A_passive_sidekick_firing_alone_in_a_turn_holds_the_next_pill_until_its_attack_ends()
+    {
+        using var f = new AttackFixture(lockPill: false);
+        f.Join(f.Passive((level, _) => new LevelAttack(level, new PauseMove(0.5f), new MoveSet(() => { })), cooldown: 3));
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var pill = f.play.FocusedPill;
+            pill.Drop();
+            Assert.True(f.play.StepUntilLanded(pill));
+        }
+        Assert.True(f.Driver.InBulletTime);
+        Assert.Equal(0, f.play.Grid.PillCount);
+
+        f.Run(0.5f + 2 * PlayHarness.Frame);
+        Assert.False(f.Driver.InBulletTime);
+        Assert.Equal(1, f.play.Grid.PillCount);
+        Assert.False(f.play.FocusedPill.Locked);
+    }
 }
