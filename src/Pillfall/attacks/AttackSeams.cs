@@ -13,6 +13,8 @@ internal static class AttackSeams
     internal static void Install()
     {
         LevelSidekicks.Make = LevelTeam.Make;
-        GridManager.TeamSource = LevelStart.Team;
+        GridManager.TeamSource = LevelTeam.Of;
+        // The grid binds each cooldown germ to the level as it enters the board, once.
+        GameGrid.AttackerOf = germ => germ as IAttackingEntity ?? germ.Attacker();
     }
 }

@@ -3,6 +3,7 @@ using Level;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
+using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
@@ -115,5 +116,52 @@ public sealed class GermTurnTests
         Assert.False(f.Driver.InBulletTime);
         Assert.Equal(1, f.play.Grid.PillCount);
         Assert.False(f.play.FocusedPill.Locked);
+    }
+
+    [Fact]
+    public void Germs_on_the_board_from_the_start_or_put_later_attack_once_each_whatever_makes_the_team()
+    {
+        var previousTeam = GridManager.TeamSource;
+        var previousNotice = GermAttacker.GermAttackNotice;
+        GridManager.TeamSource = _ => [];
+        var attacks = new List<string>();
+        GermAttacker.GermAttackNotice = (type, attack) => attacks.Add($"{type}, {attack.DestroyedCount} destroyed");
+        try
+        {
+            using var f = new AttackFixture(colors =>
+            {
+                var g = new Grid(6, 8);
+                g.Put(new SpikeGerm(new Coordinates(0, 0), colors[0]));
+                g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
+                g.Put(new PillFrag(new Coordinates(0, 1), colors[1]));
+                return g;
+            }, lockPill: false);
+            var later = new SpikeGerm(new Coordinates(5, 0), f.Color(0));
+            f.Board.Put(later);
+            f.Board.Put(new PillFrag(new Coordinates(4, 0), f.Color(1)));
+            foreach (var germ in f.Board.CooldownGermStack) germ.Cooldown.SetValue(1);
+            var tox = new ToxGerm(new Coordinates(3, 3), f.Color(2));
+            f.Board.Put(tox);
+            var sidekick = f.Join(f.Active(AttackFixture.Harmless));
+
+            var pill = f.play.FocusedPill;
+            pill.Drop();
+            Assert.True(f.play.StepUntilLanded(pill));
+            f.Run(1f);
+
+            Assert.Equal(["Spike, 1 destroyed", "Spike, 1 destroyed"], attacks);
+            Assert.True(f.Board[new Coordinates(4, 0)].IsEmpty());
+            Assert.Single(new Coordinates[] { new(1, 0), new(0, 1) }, c => f.Board[c].IsPresent());
+            Assert.False(f.Driver.InBulletTime);
+            Assert.Equal(0, f.Driver.QueuedAttacks);
+
+            IAttackBuilder.AttackGrid(f.Driver, tox, new HitData(SidekickClass.Melee));
+            Assert.True(sidekick.Paralyzed);
+        }
+        finally
+        {
+            GridManager.TeamSource = previousTeam;
+            GermAttacker.GermAttackNotice = previousNotice;
+        }
     }
 }

@@ -31,7 +31,7 @@ public sealed class GermAttacker : IAttackingEntity
 
     public GridManager? CurrentLevel => currentLevel;
 
-    /// <summary>Binds the attack to the level; its start plays the germ's attack sound.</summary>
+    /// <summary>Binds the attack to the level; its start plays the germ's attack sound, and a tox germ's death launches its last attack.</summary>
     public void InitAttackHandler(GridManager level)
     {
         currentLevel = level;
@@ -40,6 +40,7 @@ public sealed class GermAttacker : IAttackingEntity
         listening = true;
         attackHandler.onAttackStart.Add(() => attackHandler.Level.AttackUI().PlaySound(germ.AttackSound));
         attackHandler.onAttackEnd.Add(attack => GermAttackNotice(germ.Type, attack));
+        if (germ is ToxGerm tox) tox.onDeathAttack.Add(() => TriggerAttack(GermAttack.ParalyzeSidekick2Turns));
     }
 
     public bool CantAttack() => attackHandler.CantAttack();
