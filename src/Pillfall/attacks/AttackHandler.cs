@@ -33,6 +33,8 @@ public class AttackHandler<T>(AttackBuilder<T> attackBuilder, T entity, bool use
 
     public void Init(GridManager level) => this.level = level;
 
+    public bool IsBoundTo(GridManager level) => ReferenceEquals(this.level, level);
+
     public bool CantAttack() => NewAttack.CantProcess();
 
     public void TriggerAttack(Action onComplete)

@@ -1,12 +1,11 @@
 using System.Runtime.CompilerServices;
-using Level.Items;
 using Level.Sidekicks;
 
 namespace Game;
 
 /// <summary>
-/// Plugs the attack catalogues into the data and the level driver before anything of the game runs:
-/// the roster binds its attacks while it loads, and a second chance may be granted in any level.
+/// Plugs the attack catalogues into the data before anything of the game runs: the roster binds its
+/// attacks while it loads.
 /// </summary>
 static class CatalogueSeams
 {
@@ -16,14 +15,5 @@ static class CatalogueSeams
     internal static void Install()
     {
         SidekickAttackCatalogue.Install();
-        GridManager.SecondChanceBooster = SecondChanceFor;
-    }
-
-    /// <summary>The second-chance booster, bound to the level that grants it.</summary>
-    static Booster SecondChanceFor(GridManager level)
-    {
-        var booster = Booster.SecondChance;
-        booster.InitAttackHandler(level);
-        return booster;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Level;
+using Level.Items;
 using Level.Sidekicks;
 using Player;
 using Serializable;
@@ -152,6 +153,7 @@ public abstract partial class GridManager : Behaviour
 
         grid.Init(this);
         levelUI.Init(this);
+        Booster.Init(this);
         levelController.Init(this);
 
         EnqueueNewIncomingPill();
@@ -265,20 +267,10 @@ public abstract partial class GridManager : Behaviour
         canHold = false;
     }
 
-    /// <summary>The second-chance booster; the booster code plugs it in.</summary>
-    public static Func<GridManager, IAttackingEntity?> SecondChanceBooster { get; set; } = _ => null;
-
     public void SummonSecondChance()
     {
         onSecondChance = true;
-        var booster = SecondChanceBooster(this);
-        if (booster is null)
-        {
-            // Without the booster the team's attacks still run, as one sequence.
-            BeginAttackSequence([.. sidekicks]);
-            return;
-        }
-        BeginAttackSequence(booster);
+        BeginAttackSequence(Booster.SecondChance);
         foreach (var sidekick in sidekicks) EnqueueAttack(sidekick);
     }
 

@@ -1,6 +1,7 @@
 using Game;
 using Level;
 using Level.Germs;
+using Level.Items;
 using Pillfall.Tests.Data;
 
 namespace Pillfall.Tests.Play;
@@ -18,6 +19,39 @@ public class LevelDriverTests
         Assert.Equal(2, h.hud.calls.Count(c => c == "next"));
         Assert.True(h.driver.CanHold);
         Assert.Equal(3, h.driver.colors.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_start_up_binds_the_boosters_after_the_hud_and_before_the_input_controller()
+    {
+        var seen = new List<string>();
+        string Bound(GridManager level) =>
+            Booster.Boosters.Values.All(b => b.IsBoundTo(level)) ? "bound"
+            : Booster.Boosters.Values.Any(b => b.IsBoundTo(level)) ? "partly bound" : "unbound";
+        using var h = new PlayHarness(d =>
+        {
+            d.levelUI = new InitSpyHud(level => seen.Add("hud: boosters " + Bound(level)));
+            d.levelController = new InitSpyInput(level => seen.Add("input: boosters " + Bound(level)));
+        });
+        Assert.Equal(["hud: boosters unbound", "input: boosters bound"], seen);
+    }
+
+    sealed class InitSpyHud(Action<GridManager> onInit) : NullLevelHud, ILevelHud
+    {
+        void ILevelHud.Init(GridManager level)
+        {
+            onInit(level);
+            Init(level);
+        }
+    }
+
+    sealed class InitSpyInput(Action<GridManager> onInit) : NullLevelInput, ILevelInput
+    {
+        void ILevelInput.Init(GridManager level)
+        {
+            onInit(level);
+            Init(level);
+        }
     }
 
     [Theory]

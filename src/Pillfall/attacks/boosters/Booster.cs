@@ -55,6 +55,8 @@ public sealed partial class Booster : IAttackingEntity
 
     public void InitAttackHandler(GridManager level) => attackHandler.Init(level);
 
+    public bool IsBoundTo(GridManager level) => attackHandler.IsBoundTo(level);
+
     public bool CantAttack() => attackHandler.CantAttack();
 
     public void TriggerAttack(Action onComplete) => attackHandler.TriggerAttack(onComplete);
