@@ -256,16 +256,20 @@ public sealed class GameGrid : Behaviour
         if (ScreenShakes) feedback.Shake(force, duration);
     }
 
-    /// <summary>Strikes a tile with a hit (attacks and bonus patterns).</summary>
+    /// <summary>Strikes a tile with a hit (attacks and bonus patterns): the board takes it, the screen shows it.</summary>
     public void Attack(Coordinates c, HitData hit)
     {
         ImplicitGrid.Attack(c, hit.Damage, hit.DestroyData);
+        ShowStrike(c, hit);
+    }
+
+    /// <summary>The visual and sound of a strike, touching nothing: the effect of its class, and its sound when it has a volume.</summary>
+    public void ShowStrike(Coordinates c, HitData hit)
+    {
         fxLayer.SpawnEffect(c, hit.AttackClass, hit.Color);
-        if (hit.Volume > 0)
-        {
-            feedback.PlaySound(Serializable.SidekickClassMethods.Sound(hit.AttackClass), (hit.Volume + 1) * 0.5f);
-            feedback.RaisePitch(hit.Pitch);
-        }
+        if (hit.Volume <= 0) return;
+        feedback.PlaySound(Serializable.SidekickClassMethods.Sound(hit.AttackClass), (hit.Volume + 1) * 0.5f);
+        feedback.RaisePitch(hit.Pitch);
     }
 
     public void ForEachControllable(Action<ControllableObject> action) => pool.ForEachControllable(_ => true, action);

@@ -88,6 +88,28 @@ public class SidekickAttacksBoardTests
         Assert.Equal(offered, bench.hud.offered[0]);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(false, 0f)]
+    public void A_strike_hurts_its_tile_and_shows_itself_while_a_shown_strike_only_looks_and_sounds_like_one(bool hurts, float volume)
+    {
+        using var bench = new AttackBench(["W"]);
+        var at = new Coordinates(0, 0);
+        var tint = new Utils.Rgba(0.2f, 0.4f, 0.6f, 0.8f);
+        var hit = new HitData(SidekickClass.Firearm) { Damage = 1, Volume = volume, Pitch = 0.3f, Color = tint };
+
+        if (hurts) bench.Level.Grid.Attack(at, hit);
+        else bench.Level.Grid.ShowStrike(at, hit);
+
+        Assert.Equal(hurts ? 2 : 3, ((Germ)bench.At(0, 0)).health.Value);
+        Assert.Equal([new Strike(at, Engine.Time.Now, SidekickClass.Firearm, tint)], bench.fx.strikes);
+        var sounds = bench.sound.sounds.Where(s => s.Label == SoundLabel.Shot).Select(s => s.Volume);
+        Assert.Equal(volume > 0 ? [(volume + 1) / 2] : [], sounds);
+        Assert.Equal(volume > 0 ? [0.3f] : [], bench.sound.pitchSteps);
+    }
+
     [Fact]
     public void The_shockwave_hurts_by_ring_strikes_nothing_on_the_outer_ring_and_sounds_only_straight_down()
     {

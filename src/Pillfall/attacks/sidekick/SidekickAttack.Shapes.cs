@@ -96,7 +96,7 @@ public sealed partial class SidekickAttack
                 {
                     var hit = ShockwaveStrike(sidekick, t, c, n, level.ImplicitGrid.IsInBounds(c));
                     if (hit.Damage > 0) Hit(level, c, hit);
-                    else ShowStrike(level, c, hit);
+                    else level.Grid.ShowStrike(c, hit);
                 }
             })).ToList();
         },

@@ -28,15 +28,6 @@ public sealed partial class SidekickAttack : SidekickAttackBuilder
 
     static void Hit(GridManager level, GridObject obj, Sidekick sidekick) => IAttackBuilder.AttackGrid(level, obj, sidekick);
 
-    /// <summary>A strike that touches nothing: only its visual and, when it is loud enough, its sound.</summary>
-    static void ShowStrike(GridManager level, Coordinates c, HitData hit)
-    {
-        level.Grid.FXLayer.SpawnEffect(c, hit.AttackClass, hit.Color);
-        if (hit.Volume <= 0) return;
-        level.Grid.Feedback.PlaySound(Serializable.SidekickClassMethods.Sound(hit.AttackClass), (hit.Volume + 1) * 0.5f);
-        level.Grid.Feedback.RaisePitch(hit.Pitch);
-    }
-
     /// <summary>One step per position, each struck with the hit that position asks for.</summary>
     static IEnumerable<Action> StrikeEach(GridManager level, IEnumerable<Coordinates> positions, Func<Coordinates, HitData> hit) =>
         positions.Select(c => (Action)(() => Hit(level, c, hit(c)))).ToList();
