@@ -6,12 +6,18 @@ using Level;
 
 namespace Game;
 
-/// <summary>The checkerboard of tile backgrounds, with the landing ghosts and the column flashes.</summary>
+/// <summary>
+/// The checkerboard of tile backgrounds in a rounded frame, with the landing ghosts and the column
+/// flashes. The board is a dark navy of two close tones, so that saturated and light pieces stand out.
+/// </summary>
 public sealed class GridTilesManager : Behaviour
 {
-    public float oddVariation = 0.05f;
-    public Color mainColor = new(0.8f, 0.8f, 1f, 1f);
-    public Color flashColor = new(0.95f, 0.95f, 1f, 0.2f);
+    public float oddVariation = 0.03f;
+    public Color mainColor = new(0x1B / 255f, 0x23 / 255f, 0x46 / 255f, 1f);
+    public Color flashColor = new(0.95f, 0.95f, 1f, 0.07f);
+    /// <summary>The frame's rim, a lighter navy, and the dark band between it and the tiles.</summary>
+    public Color frameColor = new(0x34 / 255f, 0x41 / 255f, 0x7E / 255f, 1f);
+    public Color frameInsetColor = new(0x11 / 255f, 0x16 / 255f, 0x30 / 255f, 1f);
     readonly List<List<TileBackground>> columns = [];
 
     /// <summary>Side of a background (the tile size of the grid).</summary>
@@ -22,10 +28,15 @@ public sealed class GridTilesManager : Behaviour
     public Color OddColor => new(
         mainColor.R + oddVariation, mainColor.G + oddVariation, mainColor.B + 1.2f * oddVariation, mainColor.A);
 
+    /// <summary>The frame's outer rounded rectangle, behind the tiles.</summary>
+    public Image? Frame { get; private set; }
+
     public void Init(Grid grid)
     {
         Node.AnchorMin = Node.AnchorMax = Node.Pivot = Vector2.Zero;
         Node.SizeDelta = new Vector2(grid.width, grid.height) * Size;
+        Frame = FrameLayer("Frame", 0.16f * Size, 0.3f * Size, frameColor);
+        FrameLayer("Frame Inset", 0.07f * Size, 0.18f * Size, frameInsetColor);
         for (var x = 0; x < grid.width; x++)
         {
             var column = new List<TileBackground>(grid.height);
@@ -36,6 +47,16 @@ public sealed class GridTilesManager : Behaviour
             }
             columns.Add(column);
         }
+    }
+
+    Image FrameLayer(string name, float margin, float radius, Color color)
+    {
+        var node = new Node(name, Node).Stretch(-margin, -margin, -margin, -margin);
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.RaycastTarget = false;
+        return image;
     }
 
     TileBackground At(Coordinates c) => columns[c.X][c.Y];
