@@ -132,7 +132,7 @@ public sealed class GameGrid : Behaviour
     public void AcceptControllable(ControllableObject obj)
     {
         pool.Destroy(obj);
-        ImplicitGrid.Accept(obj.ImplicitObj);
+        WriteIntoBoard(obj.ImplicitObj);
         feedback.PlaySound(SoundLabel.Impact, 1f);
         onControllableAccepted.Invoke(AcceptedControllableInfo.Of(obj));
         pool.ForEachControllable(_ => true, o => o.EjectFromStack());
@@ -144,6 +144,27 @@ public sealed class GameGrid : Behaviour
         if (obj.LevelGenerated && pool.CheckForRemainingPills()) return;
         if (focused.IsPresent()) focused.Get().UpdatePreview();
         else pool.FocusRandom();
+    }
+
+    // A piece pushed up over the top by the landings under it keeps only its halves inside the board:
+    // the others pop, and a half whose mate is gone comes loose.
+    void WriteIntoBoard(IPillObject piece)
+    {
+        var outside = new List<PillFrag>();
+        piece.Apply(half =>
+        {
+            if (!ImplicitGrid.IsInBounds(half.Coordinates)) outside.Add(half);
+        });
+        if (outside.Count == 0)
+        {
+            ImplicitGrid.Accept(piece);
+            return;
+        }
+        foreach (var half in outside) fxLayer.SpawnPopAnim(half);
+        piece.Apply(half =>
+        {
+            if (ImplicitGrid.IsInBounds(half.Coordinates)) ImplicitGrid.Put(half is LinkedPillFrag linked ? linked.UnlinkedFrag : half);
+        });
     }
 
     /// <summary>Deletes every match on the board; true when there was one.</summary>

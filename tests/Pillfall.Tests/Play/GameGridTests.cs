@@ -134,6 +134,35 @@ public class GameGridTests
         Assert.Same(next, h.Grid.Focused.Get());
     }
 
+    [Theory]
+    [InlineData(Orientation.Down, true)]
+    [InlineData(Orientation.Left, false)]
+    public void A_piece_landing_over_the_top_keeps_only_its_halves_inside_the_board(Orientation orientation, bool oneHalfInside)
+    {
+        using var h = Harness();
+        var (c0, c1, c2) = (h.Color(0), h.Color(1), h.Color(2));
+        // Column 2 is full up to row 6 and column 3 to the top, in colours that never line up.
+        for (var y = 0; y < 8; y++)
+        {
+            if (y < 7) h.Board.Put(new PillFrag(new Coordinates(2, y), y % 2 == 0 ? c0 : c1));
+            h.Board.Put(new PillFrag(new Coordinates(3, y), y % 2 == 0 ? c1 : c0));
+        }
+        var main = new Coordinates(2, oneHalfInside ? 7 : 8);
+        var piece = new Pill(LinkedPillFrag.WithLinked(new PillFrag(main, c2), new PillFrag(main, c2), orientation));
+        var falling = h.Grid.Pool.SpawnUnstackedObject(piece);
+
+        Assert.True(h.StepUntilLanded(falling, 600));
+        var top = h.Board[new Coordinates(2, 7)];
+        Assert.Equal(oneHalfInside, top.IsPresent());
+        if (oneHalfInside)
+        {
+            Assert.IsNotType<LinkedPillFrag>(top.Get());
+            Assert.Equal(c2, top.Get().Color);
+            Assert.Same(top.Get(), h.Grid[new Coordinates(2, 7)].ContentObj.Get().gridObj);
+        }
+        Assert.Equal(oneHalfInside ? 16 : 15, h.Board.Stack.Count());
+    }
+
     [Fact]
     public void A_bonus_half_destroyed_in_a_match_strikes_its_pattern()
     {
