@@ -30,6 +30,11 @@ public abstract partial class GridManager
         BeginAttackSequence();
     }
 
+    int attacksPlaying;
+
+    /// <summary>Attacks of the sequence started and not ended yet: never more than one.</summary>
+    public int AttacksPlaying => attacksPlaying;
+
     public void EnqueueAttack(params IAttackingEntity[] entities)
     {
         foreach (var entity in entities) attackQueue.Enqueue(entity);
@@ -65,8 +70,17 @@ public abstract partial class GridManager
         }
         var entity = attackQueue.Dequeue();
         levelUI.Focus(entity);
-        if (entity.CantAttack()) SkipToNext(false);
-        else entity.TriggerAttack(() => SkipToNext(true));
+        if (entity.CantAttack())
+        {
+            SkipToNext(false);
+            return;
+        }
+        attacksPlaying++;
+        entity.TriggerAttack(() =>
+        {
+            attacksPlaying--;
+            SkipToNext(true);
+        });
     }
 
     void SkipToNext(bool delayed)
