@@ -83,8 +83,10 @@ public abstract partial class GridManager
         });
     }
 
+    // Once the level is over the attacks still queued are dropped: the board stays as the end screen shows it.
     void SkipToNext(bool delayed)
     {
+        if (IsOver) attackQueue.Clear();
         if (attackQueue.Count == 0) LeaveBulletTime();
         else if (!delayed) PursueAttackSequence();
         else Delay(AttackGap, PursueAttackSequence);

@@ -224,8 +224,10 @@ public abstract partial class GridManager : Behaviour
         upcomingTypes.Clear();
     }
 
+    /// <summary>Spawns the previewed pill; nothing enters a level that is over (a sequence that won it may end later).</summary>
     public void SpawnNextPill()
     {
+        if (IsOver) return;
         var spawned = grid.SpawnPill(nextPill.Get(), immediateTypes);
         if (spawned.ImplicitObj.AtLeastOneVerify(f => !ImplicitGrid.IsEmptyTile(f.Coordinates)))
         {

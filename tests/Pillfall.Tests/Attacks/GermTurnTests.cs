@@ -164,4 +164,41 @@ public sealed class GermTurnTests
             GermAttacker.GermAttackNotice = previousNotice;
         }
     }
+
+    [Fact]
+    public void A_level_won_by_an_attack_in_a_turn_spawns_no_pill_and_starts_no_attack_after_its_end()
+    {
+        BasicGerm? last = null;
+        SpikeGerm? spike = null;
+        using var f = new AttackFixture(colors =>
+        {
+            var g = new Grid(6, 8);
+            last = new BasicGerm(new Coordinates(5, 0), colors[0]);
+            g.Put(last);
+            spike = new SpikeGerm(new Coordinates(0, 0), colors[1]);
+            g.Put(spike);
+            g.Put(new PillFrag(new Coordinates(1, 0), colors[2]));
+            return g;
+        }, lockPill: false);
+        // The level is won when the basic germ dies (the spike germ is not counted).
+        last!.OnDestruction.Add(_ => f.Driver.TriggerLevelCleared());
+        // The sidekick kills the basic germ after half a second; the spike's attack waits behind it.
+        f.Join(f.Passive((level, _) => new LevelAttack(level, new PauseMove(0.5f),
+            new MoveSet(() => IAttackBuilder.AttackGrid(level, last!, new HitData(SidekickClass.Melee)))), cooldown: 3));
+        spike!.Cooldown.SetValue(2);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var pill = f.play.FocusedPill;
+            pill.Drop();
+            Assert.True(f.play.StepUntilLanded(pill));
+        }
+        var spawns = f.hud.Count("spawned");
+
+        f.Run(2f);
+        Assert.Equal(1, f.Driver.levelsCleared);
+        Assert.Equal(spawns, f.hud.Count("spawned"));
+        Assert.Equal(0, f.play.Grid.PillCount);
+        Assert.True(f.Board[new Coordinates(1, 0)].IsPresent());
+        Assert.False(f.Driver.InBulletTime);
+    }
 }
