@@ -10,20 +10,28 @@ namespace Pillfall.Tests.Attacks;
 [Collection(GameStateCollection.Name)]
 public sealed class GermTurnTests
 {
-    [Fact]
-    public void A_germ_whose_countdown_runs_out_attacks_in_bullet_time_and_the_next_pill_spawns_after_it()
+    /// <summary>A level with a spike germ in the bottom-left corner and a frag beside it, the pill free to fall.</summary>
+    static AttackFixture SpikeBesideAFrag(out SpikeGerm spike)
     {
-        SpikeGerm? spike = null;
-        using var f = new AttackFixture(colors =>
+        SpikeGerm? made = null;
+        var f = new AttackFixture(colors =>
         {
             var g = new Grid(6, 8);
-            spike = new SpikeGerm(new Coordinates(0, 0), colors[0]);
-            g.Put(spike);
+            made = new SpikeGerm(new Coordinates(0, 0), colors[0]);
+            g.Put(made);
             g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
             return g;
         }, lockPill: false);
+        spike = made!;
+        return f;
+    }
+
+    [Fact]
+    public void A_germ_whose_countdown_runs_out_attacks_in_bullet_time_and_the_next_pill_spawns_after_it()
+    {
+        using var f = SpikeBesideAFrag(out var spike);
         // Shown with a full countdown: one turn left from here.
-        spike!.Cooldown.SetValue(1);
+        spike.Cooldown.SetValue(1);
         var during = new List<string>();
         var previous = GermAttacker.GermAttackNotice;
         GermAttacker.GermAttackNotice = (type, attack) =>
@@ -52,18 +60,10 @@ public sealed class GermTurnTests
     [Fact]
     public void A_passive_sidekick_and_a_germ_firing_in_one_turn_attack_one_after_the_other()
     {
-        SpikeGerm? spike = null;
-        using var f = new AttackFixture(colors =>
-        {
-            var g = new Grid(6, 8);
-            spike = new SpikeGerm(new Coordinates(0, 0), colors[0]);
-            g.Put(spike);
-            g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
-            return g;
-        }, lockPill: false);
+        using var f = SpikeBesideAFrag(out var spike);
         // The sidekick's attack lasts half a second; it becomes ready at the first turn and fires at the second, with the germ.
         var passive = f.Join(f.Passive((level, _) => new LevelAttack(level, new PauseMove(0.5f), new MoveSet(() => { })), cooldown: 3));
-        spike!.Cooldown.SetValue(2);
+        spike.Cooldown.SetValue(2);
         var germAttackEnd = -1f;
         var previous = GermAttacker.GermAttackNotice;
         GermAttacker.GermAttackNotice = (_, _) => germAttackEnd = f.Now;

@@ -147,20 +147,28 @@ public class LevelDriverTests
         Assert.True(h.Grid.Focused.IsEmpty());
     }
 
+    /// <summary>A level whose board holds one germ, in the bottom-left corner, that attacks when the test says.</summary>
+    static PlayHarness WithAttackingGerm(out AttackingGerm germ)
+    {
+        AttackingGerm? made = null;
+        var h = new PlayHarness(d => d.board = colors =>
+        {
+            var g = new Grid(6, 8);
+            made = new AttackingGerm(new Coordinates(0, 0), colors[0]);
+            g.Put(made);
+            return g;
+        });
+        germ = made!;
+        return h;
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(1, true)]
     public void The_next_pill_waits_for_the_attacks_of_germs_that_ran_out(int turnsLeft, bool attacks)
     {
-        AttackingGerm? germ = null;
-        using var h = new PlayHarness(d => d.board = colors =>
-        {
-            var g = new Grid(6, 8);
-            germ = new AttackingGerm(new Coordinates(0, 0), colors[0]);
-            g.Put(germ);
-            return g;
-        });
-        Assert.Same(h.driver, germ!.context);
+        using var h = WithAttackingGerm(out var germ);
+        Assert.Same(h.driver, germ.context);
         Assert.Equal(SpikeGerm.CooldownTurns, germ.Cooldown.Value);
         germ.Cooldown.SetValue(turnsLeft);
         var pill = h.FocusedPill;
@@ -306,15 +314,8 @@ public class LevelDriverTests
     [Fact]
     public void A_pill_that_spawns_when_an_attack_ends_during_a_pause_waits_for_the_resume()
     {
-        AttackingGerm? germ = null;
-        using var h = new PlayHarness(d => d.board = colors =>
-        {
-            var g = new Grid(6, 8);
-            germ = new AttackingGerm(new Coordinates(0, 0), colors[0]);
-            g.Put(germ);
-            return g;
-        });
-        germ!.Cooldown.SetValue(1);
+        using var h = WithAttackingGerm(out var germ);
+        germ.Cooldown.SetValue(1);
         var pill = h.FocusedPill;
         pill.Drop();
         Assert.True(h.StepUntilLanded(pill));
