@@ -4,6 +4,8 @@ using Engine.Raylib.Window;
 using Engine.Resources;
 using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
+using Serializable;
+using Services;
 
 namespace Pillfall.Desktop
 {
@@ -27,11 +29,9 @@ namespace Pillfall.Desktop
             }
         }
 
-        const string BootScene = "Boot";
-
-        /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
+        /// <summary>The gallery when asked for, otherwise the game's boot scene.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
-            options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+            options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
         static int Run(DesktopOptions options)
         {
@@ -39,6 +39,7 @@ namespace Pillfall.Desktop
             ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+            GameStart.PrepareProfile(options);
 
             try
             {
@@ -46,13 +47,16 @@ namespace Pillfall.Desktop
                 {
                     Window = window,
                     Mute = options.Mute,
-                    Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
+                    Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
+                    Vibration = new NoVibrator(),
                 });
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                GameStart.Register(host.Loop);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                GameStart.Finish(host.Loop);
                 return 0;
             }
             catch (NoDisplayException e)

@@ -53,13 +53,13 @@ public static class BootScene
 
     static Node BuildLanguagePick(Node root, ApplicationBoot boot)
     {
-        var panel = new Node(LanguagePickName, root).Place(new Vector2(0.5f), new Vector2(860f, 640f), new Vector2(0f, -80f));
+        var panel = new Node(LanguagePickName, root).Place(new Vector2(0.5f), new Vector2(860f, 680f), new Vector2(0f, -80f));
         var image = panel.AddComponent<Image>();
         image.Color = PanelColor;
         image.CornerRadius = 56f;
 
         // Both languages at once: the player has not chosen yet.
-        var prompt = new Node("Prompt", panel).Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -100f));
+        var prompt = new Node("Prompt", panel).Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -60f));
         var text = prompt.AddComponent<Text>();
         text.Value = "Language\nLangue";
         text.FontSize = 52f;
@@ -74,7 +74,7 @@ public static class BootScene
 
     static void Flag(Node panel, string name, Language language, float x, Action press)
     {
-        var node = new Node(name, panel).Place(new Vector2(0.5f, 0f), FlagSize, new Vector2(x, 80f + FlagSize.Y / 2f));
+        var node = new Node(name, panel).Place(new Vector2(0.5f, 0f), FlagSize, new Vector2(x, 90f));
         var image = node.AddComponent<Image>();
         image.Sprite = ResourceStore.Current.Load<Sprite>(string.Format(TextTranslator.IconPathFormat, language));
         image.PreserveAspect = true;

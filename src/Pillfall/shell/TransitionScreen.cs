@@ -90,7 +90,8 @@ public static class TransitionScreen
         germImage.RaycastTarget = false;
 
         // Second child: half a pill at the inner edge; the two halves join when the doors shut.
-        var half = new Node("Pill Half", door).Place(new Vector2(inner, 0.5f), new Vector2(HalfSize), new Vector2(-side * (HalfSize / 2f + DoorOverlap / 2f), 0f));
+        var half = new Node("Pill Half", door).Place(new Vector2(inner, 0.5f), new Vector2(HalfSize), new Vector2(side * (HalfSize / 2f + DoorOverlap), 0f));
+        half.Pivot = new Vector2(0.5f);
         half.LocalScale = new Vector2(side < 0 ? 1f : -1f, 1f);
         var halfImage = half.AddComponent<Image>();
         halfImage.Sprite = Load(PillHalfSprite);
@@ -105,7 +106,7 @@ public static class TransitionScreen
             AnchorMax = new Vector2(inner, 1f),
             Pivot = new Vector2(inner, 0.5f),
             SizeDelta = new Vector2(10f, 0f),
-            AnchoredPosition = new Vector2(-side * DoorOverlap / 2f, 0f),
+            AnchoredPosition = new Vector2(side * DoorOverlap, 0f),
         };
         var seamImage = seam.AddComponent<Image>();
         seamImage.Color = SeamColor;
@@ -115,13 +116,15 @@ public static class TransitionScreen
 
     static Node BuildTipPanel(Node root)
     {
-        var panel = new Node("Tip Displayer", root).Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 700f), new Vector2(0f, -120f));
+        var panel = new Node("Tip Displayer", root).Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 700f), new Vector2(0f, -300f));
 
         // The loading pill sits at the panel's origin: two halves, the right one mirrored.
         var pill = new Node("Loading Pill", panel).Place(new Vector2(0.5f, 1f), new Vector2(2f * HalfSize, HalfSize));
+        pill.Pivot = new Vector2(0.5f);
         for (var i = 0; i < 2; i++)
         {
             var half = new Node(i == 0 ? "Left" : "Right", pill).Place(new Vector2(0.25f + 0.5f * i, 0.5f), new Vector2(HalfSize));
+            half.Pivot = new Vector2(0.5f);
             half.LocalScale = new Vector2(i == 0 ? 1f : -1f, 1f);
             var image = half.AddComponent<Image>();
             image.Sprite = Load(PillHalfSprite);

@@ -51,7 +51,7 @@ public static class UpdateScreen
         manager.welcomeMessage = StyledText(welcome, 62f, Color.White, TextAlignment.Center);
         manager.welcomeText = new TranslatableText(Welcome[Singletons.Language.Eng], Welcome[Singletons.Language.Fra]);
 
-        var viewport = new Node("Viewport", panel).Stretch(60f, 260f, 60f, 190f);
+        var viewport = new Node("Viewport", panel).Stretch(60f, 270f, 60f, 250f);
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         viewport.AddComponent<Image>().Color = Color.Clear;
         var scroll = viewport.AddComponent<ScrollView>();
@@ -84,7 +84,7 @@ public static class UpdateScreen
         end.AddComponent<FitHeightToText>();
         manager.featureLine = FeatureLine;
 
-        var hint = new Node("Scroll Hint", panel).Place(new Vector2(0.5f, 0f), new Vector2(90f), new Vector2(0f, 215f));
+        var hint = new Node("Scroll Hint", panel).Place(new Vector2(0.5f, 0f), new Vector2(90f), new Vector2(0f, 175f));
         var arrow = hint.AddComponent<Image>();
         arrow.Sprite = ResourceStore.Current.Load<Sprite>(ArrowSprite);
         arrow.Color = new Color(1f, 1f, 1f, 0.7f);
@@ -93,7 +93,7 @@ public static class UpdateScreen
         manager.scrollHint = hint;
 
         var close = BadgedButton.Build("Close", new Vector2(420f, 130f), panel);
-        close.Node.Place(new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(0f, 55f));
+        close.Node.Place(new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(0f, 40f));
         close.Node.Pivot = new Vector2(0.5f, 0f);
         manager.Track(EngineTextField.Bind(close.Text, Copy(Close)));
         close.AddBehavior(manager.Close);
