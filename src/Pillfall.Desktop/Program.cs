@@ -4,6 +4,8 @@ using Engine.Raylib.Window;
 using Engine.Resources;
 using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
+using Game;
+using Player;
 using Serializable;
 using Services;
 
@@ -29,9 +31,21 @@ namespace Pillfall.Desktop
             }
         }
 
-        /// <summary>The gallery when asked for, otherwise the game's boot scene.</summary>
+        /// <summary>A level straight away or the gallery when asked for, otherwise the game's boot scene.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
-            options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
+            options.Level is not null ? LevelScenes.LevelGrid
+            : options.Endless ? LevelScenes.EndlessGrid
+            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
+
+        /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
+        static void SelectLevel(int level)
+        {
+            var known = FullGameData.LevelGrids.Keys.Order().ToList();
+            if (!known.Contains(level))
+                throw new ArgumentException($"there is no level {level} (levels: {string.Join(", ", known)})");
+            PlayerDataContainer.PlayerData.SetCurrentLevel(level);
+            PlayerDataContainer.PlayerData.CurrentMission.Unlock();
+        }
 
         static int Run(DesktopOptions options)
         {
@@ -53,11 +67,18 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                LevelScenes.Register(host.Loop.Scenes);
                 GameStart.Register(host.Loop);
+                if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 GameStart.Finish(host.Loop);
                 return 0;
+            }
+            catch (ArgumentException e) when (options.Level is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 2;
             }
             catch (NoDisplayException e)
             {

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Resources;
+using Pillfall.Tests.Play;
 using Game;
 using Pillfall.Tests.Data;
 using Serializable;
@@ -118,6 +120,29 @@ public sealed class TransitionTests : IDisposable
 
         Assert.Same(game.Root, builtRoot);
         Assert.Equal(["tutorial", "caller"], calls);
+    }
+
+    [Fact]
+    public void A_level_driver_behind_the_doors_starts_only_once_they_open()
+    {
+        ResourceStore.Current.AddProvider(new BlankGridSprites());
+        TestDriver? driver = null;
+        var log = new EventLog();
+        game.Loop.Scenes.Register(SceneLabelUtils.Name(SceneLabel.LevelGrid), root =>
+        {
+            driver = LevelScenes.Build<TestDriver>(root);
+            driver.levelController = new NullLevelInput();
+            driver.extraObservers.Add(log);
+        });
+
+        TransitionScreenManager.LoadScene(SceneLabel.LevelGrid);
+        Assert.True(game.Host.StepUntil(() => Screen.tipDisplayer.ActiveSelf, 100));
+        game.Host.Run(1.5f);
+        Assert.True(driver!.HasTransitionScreen);
+        Assert.Equal(0, log.Count("spawned"));
+
+        game.FinishTransition();
+        Assert.Equal(1, log.Count("spawned"));
     }
 
     [Fact]
