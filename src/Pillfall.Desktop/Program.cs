@@ -68,6 +68,7 @@ namespace Pillfall.Desktop
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 LevelScenes.Register(host.Loop.Scenes);
+                Controls.LevelControls.Install();
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
