@@ -109,6 +109,11 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     {
         var name = SceneLabelUtils.Name(label);
         if (locked) return false;
+        if (!GameLoop.Current.Scenes.IsRegistered(name))
+        {
+            GameLog.Error($"The scene '{name}' is not in this build of the game.");
+            return false;
+        }
         locked = true;
         levelLoad = SceneLabelUtils.IsLevel(label);
         if (levelLoad) PrepareLevelLook();

@@ -185,6 +185,20 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_missing_from_the_build_is_reported_and_leaves_navigation_free()
+    {
+        using var lacking = new BootFixture(missing: SceneLabel.Achievements);
+        lacking.StartInTestScene();
+
+        new SceneNavigationManager().AchievementMenu();
+        lacking.Host.Step(30);
+
+        Assert.Equal(["The scene 'Achievements Menu' is not in this build of the game."], lacking.Errors);
+        Assert.False(lacking.Transition.Locked);
+        Assert.Empty(lacking.Loads);
+    }
+
+    [Fact]
     public void A_scene_label_outside_the_six_is_refused_by_name()
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => SceneLabelUtils.Name((SceneLabel)6));
