@@ -1,0 +1,34 @@
+using Engine.Hosting;
+using Engine.Resources;
+
+namespace Engine.Audio;
+
+/// <summary>A sound channel on a node: one-shots over each other, or one clip that replaces the last.</summary>
+public sealed class AudioSource : Component
+{
+    static int nextId;
+
+    public int Id { get; } = Interlocked.Increment(ref nextId);
+    public float Volume { get; set; } = 1f;
+    public float Pitch { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public AudioClip? Clip { get; set; }
+
+    static Platform.IAudioBackend Backend => GameLoop.Current.Services.Audio;
+
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => Backend.PlayOneShot(Id, clip, Volume * volumeScale, Pitch);
+
+    public void Play()
+    {
+        if (Clip is not null) Backend.Play(Id, Clip, Volume, Pitch, Loop);
+    }
+
+    public void Stop() => Backend.Stop(Id);
+
+    public bool IsPlaying => Backend.IsPlaying(Id);
+
+    protected internal override void OnDestroy()
+    {
+        if (GameLoop.CurrentOrNull is { } loop) loop.Services.Audio.Stop(Id);
+    }
+}

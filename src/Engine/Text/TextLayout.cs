@@ -1,0 +1,224 @@
+namespace Engine.Text;
+
+public enum TextAlignment { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>What happens to lines that do not fit the rectangle's height.</summary>
+public enum TextOverflow { Overflow, Truncate }
+
+public sealed record TextLayoutSettings
+{
+    public float Width { get; init; }
+    public float Height { get; init; }
+    public float FontSize { get; init; } = 36f;
+    public TextAlignment Alignment { get; init; } = TextAlignment.TopLeft;
+    public bool Wrap { get; init; } = true;
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get; init; } = 1f;
+    /// <summary>Picks the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> at which the text fits.</summary>
+    public bool AutoSize { get; init; }
+    public float MinSize { get; init; } = 10f;
+    public float MaxSize { get; init; } = 72f;
+    public TextOverflow Overflow { get; init; } = TextOverflow.Overflow;
+    public bool Bold { get; init; }
+    public bool Italic { get; init; }
+}
+
+/// <summary>
+/// A laid-out run: <see cref="X"/> from the rectangle's left edge and <see cref="Top"/> down from its
+/// top edge to the top of the run's line box. Sprite runs are <see cref="FontSize"/> tall.
+/// </summary>
+public sealed record LaidOutRun(string Text, float X, float Top, float Width, float FontSize, Color? Color, bool Bold, bool Italic, bool Underline, string? Sprite, int Line);
+
+public sealed record TextLayoutResult(IReadOnlyList<LaidOutRun> Runs, int LineCount, float FontSize, float Width, float Height, bool Fits)
+{
+    /// <summary>The lines' texts (tags gone, sprites as nothing), for tests.</summary>
+    public IReadOnlyList<string> Lines =>
+        Enumerable.Range(0, LineCount).Select(l => string.Concat(Runs.Where(r => r.Line == l).Select(r => r.Text)).TrimEnd()).ToList();
+}
+
+/// <summary>Wraps and aligns rich spans in a rectangle with a font's metrics.</summary>
+public static class TextLayout
+{
+    enum Kind { Word, Space, Break, Sprite }
+
+    readonly record struct Token(int Span, string Text, Kind Kind);
+
+    struct Placed
+    {
+        public Token Token;
+        public float X, Width, Size;
+    }
+
+    public static TextLayoutResult Layout(IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect = null)
+    {
+        var tokens = Tokenize(spans);
+        if (!settings.AutoSize) return LayoutAt(settings.FontSize, tokens, spans, settings, metrics, spriteAspect);
+
+        var lo = Math.Min(settings.MinSize, settings.MaxSize);
+        var hi = Math.Max(settings.MinSize, settings.MaxSize);
+        var best = LayoutAt(hi, tokens, spans, settings, metrics, spriteAspect);
+        if (best.Fits) return best;
+        var smallest = LayoutAt(lo, tokens, spans, settings, metrics, spriteAspect);
+        if (!smallest.Fits) return smallest;
+        best = smallest;
+        for (var i = 0; i < 10 && hi - lo > 0.25f; i++)
+        {
+            var mid = (lo + hi) / 2f;
+            var attempt = LayoutAt(mid, tokens, spans, settings, metrics, spriteAspect);
+            if (attempt.Fits) { best = attempt; lo = mid; }
+            else hi = mid;
+        }
+        return best;
+    }
+
+    static List<Token> Tokenize(IReadOnlyList<RichSpan> spans)
+    {
+        var tokens = new List<Token>();
+        for (var s = 0; s < spans.Count; s++)
+        {
+            var span = spans[s];
+            if (span.IsSprite) { tokens.Add(new Token(s, "", Kind.Sprite)); continue; }
+            var text = span.Text;
+            var i = 0;
+            while (i < text.Length)
+            {
+                var c = text[i];
+                if (c == '\n') { tokens.Add(new Token(s, "", Kind.Break)); i++; continue; }
+                if (c == '\r') { i++; continue; }
+                var space = c == ' ' || c == '\t';
+                var start = i;
+                while (i < text.Length && text[i] != '\n' && text[i] != '\r' && (text[i] == ' ' || text[i] == '\t') == space) i++;
+                tokens.Add(new Token(s, text[start..i], space ? Kind.Space : Kind.Word));
+            }
+        }
+        return tokens;
+    }
+
+    static TextLayoutResult LayoutAt(float baseSize, List<Token> tokens, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect)
+    {
+        var lines = new List<List<Placed>> { new() };
+        var x = 0f;
+        var wrapWidth = settings.Wrap ? settings.Width : float.PositiveInfinity;
+
+        float SizeOf(in Token t) => spans[t.Span].Size?.Resolve(baseSize) ?? baseSize;
+        float WidthOf(in Token t, float size) => t.Kind == Kind.Sprite
+            ? size * (spriteAspect?.Invoke(spans[t.Span].Sprite!) ?? 1f)
+            : metrics.MeasureWidth(t.Text, size, spans[t.Span].Bold || settings.Bold);
+
+        var i = 0;
+        while (i < tokens.Count)
+        {
+            var t = tokens[i];
+            if (t.Kind == Kind.Break) { lines.Add([]); x = 0; i++; continue; }
+            if (t.Kind == Kind.Space)
+            {
+                var size = SizeOf(t);
+                lines[^1].Add(new Placed { Token = t, X = x, Width = WidthOf(t, size), Size = size });
+                x += lines[^1][^1].Width;
+                i++;
+                continue;
+            }
+            // A word: consecutive word and sprite tokens, across style changes, never broken.
+            var end = i;
+            var wordWidth = 0f;
+            while (end < tokens.Count && tokens[end].Kind is Kind.Word or Kind.Sprite)
+            {
+                wordWidth += WidthOf(tokens[end], SizeOf(tokens[end]));
+                end++;
+            }
+            var hasWord = lines[^1].Any(p => p.Token.Kind is Kind.Word or Kind.Sprite);
+            if (hasWord && x + wordWidth > wrapWidth + 0.01f)
+            {
+                TrimTrailingSpaces(lines[^1]);
+                lines.Add([]);
+                x = 0;
+            }
+            for (; i < end; i++)
+            {
+                var w = tokens[i];
+                var size = SizeOf(w);
+                var width = WidthOf(w, size);
+                lines[^1].Add(new Placed { Token = w, X = x, Width = width, Size = size });
+                x += width;
+            }
+        }
+
+        // Vertical metrics of every line, then the alignment offsets.
+        var lineSizes = lines.Select(l => l.Count == 0 ? baseSize : l.Max(p => p.Size)).ToList();
+        var lineHeights = lineSizes.Select(s => metrics.LineHeight(s) * settings.LineSpacing).ToList();
+        var lineWidths = lines.Select(LineWidth).ToList();
+        var fitsWidth = lineWidths.All(w => w <= settings.Width + 0.01f);
+
+        var kept = lines.Count;
+        if (settings.Overflow == TextOverflow.Truncate)
+        {
+            var total = 0f;
+            kept = 0;
+            while (kept < lines.Count && (kept == 0 || total + lineHeights[kept] <= settings.Height + 0.01f)) total += lineHeights[kept++];
+        }
+        var blockHeight = lineHeights.Take(kept).Sum();
+        var fullHeight = lineHeights.Sum();
+        var fits = fitsWidth && fullHeight <= settings.Height + 0.01f;
+
+        var (hAlign, vAlign) = Factors(settings.Alignment);
+        var top = (settings.Height - blockHeight) * vAlign;
+        var runs = new List<LaidOutRun>();
+        for (var l = 0; l < kept; l++)
+        {
+            var offsetX = (settings.Width - lineWidths[l]) * hAlign;
+            var baseline = top + metrics.Baseline(lineSizes[l]);
+            AddRuns(runs, lines[l], spans, settings, metrics, offsetX, baseline, l);
+            top += lineHeights[l];
+        }
+        return new TextLayoutResult(runs, kept, baseSize, lineWidths.Take(kept).DefaultIfEmpty(0).Max(), blockHeight, fits);
+    }
+
+    static void TrimTrailingSpaces(List<Placed> line)
+    {
+        while (line.Count > 0 && line[^1].Token.Kind == Kind.Space) line.RemoveAt(line.Count - 1);
+    }
+
+    static float LineWidth(List<Placed> line)
+    {
+        for (var i = line.Count - 1; i >= 0; i--)
+            if (line[i].Token.Kind != Kind.Space) return line[i].X + line[i].Width;
+        return 0f;
+    }
+
+    /// <summary>Joins neighbouring pieces of one span into runs; sprites stay on their own.</summary>
+    static void AddRuns(List<LaidOutRun> runs, List<Placed> line, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, float offsetX, float baseline, int lineIndex)
+    {
+        var i = 0;
+        while (i < line.Count)
+        {
+            var first = line[i];
+            var span = spans[first.Token.Span];
+            var runTop = baseline - metrics.Baseline(first.Size);
+            if (first.Token.Kind == Kind.Sprite)
+            {
+                runs.Add(new LaidOutRun("", offsetX + first.X, baseline - first.Size * 0.8f, first.Width, first.Size, span.Color, false, false, false, span.Sprite, lineIndex));
+                i++;
+                continue;
+            }
+            var text = first.Token.Text;
+            var width = first.Width;
+            var j = i + 1;
+            while (j < line.Count && line[j].Token.Span == first.Token.Span && line[j].Token.Kind != Kind.Sprite)
+            {
+                text += line[j].Token.Text;
+                width += line[j].Width;
+                j++;
+            }
+            runs.Add(new LaidOutRun(text, offsetX + first.X, runTop, width, first.Size, span.Color,
+                span.Bold || settings.Bold, span.Italic || settings.Italic, span.Underline, null, lineIndex));
+            i = j;
+        }
+    }
+
+    static (float H, float V) Factors(TextAlignment a) => a switch
+    {
+        TextAlignment.TopLeft => (0f, 0f), TextAlignment.Top => (0.5f, 0f), TextAlignment.TopRight => (1f, 0f),
+        TextAlignment.Left => (0f, 0.5f), TextAlignment.Center => (0.5f, 0.5f), TextAlignment.Right => (1f, 0.5f),
+        TextAlignment.BottomLeft => (0f, 1f), TextAlignment.Bottom => (0.5f, 1f), _ => (1f, 1f),
+    };
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Engine.UI;
+
+public enum ScrollMovement { Elastic, Clamped, Unrestricted }
+
+/// <summary>
+/// Scrolls a content node inside a viewport (the node itself unless set) by dragging and by the
+/// mouse wheel. Elastic movement lets the content be pulled past its ends and springs back;
+/// clamped movement stops at the ends. Normalized positions run 0..1: 0 is the bottom (vertical)
+/// or the left (horizontal).
+/// </summary>
+public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
+{
+    Vector2 dragStartContent, dragStartPointer;
+    bool dragging;
+    Vector2 lastPosition;
+
+    public Node? Content { get; set; }
+    public Node? Viewport { get; set; }
+    public bool Horizontal { get; set; }
+    public bool Vertical { get; set; } = true;
+    public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
+    /// <summary>Seconds-ish of the spring back after an elastic overshoot.</summary>
+    public float Elasticity { get; set; } = 0.1f;
+    public bool Inertia { get; set; } = true;
+    /// <summary>Fraction of speed kept after one second of gliding.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>Canvas units moved per wheel notch.</summary>
+    public float ScrollSensitivity { get; set; } = 80f;
+
+    public Vector2 Velocity { get; set; }
+    public EngineEvent<Vector2> OnValueChanged { get; } = new();
+
+    Node ViewportNode => Viewport ?? Node;
+
+    /// <summary>The content's rectangle in the viewport's space, and the viewport's own rectangle.</summary>
+    (Rect Content, Rect View) Bounds()
+    {
+        var view = ViewportNode.LocalRect;
+        if (Content is null) return (view, view);
+        var corners = Content.WorldCorners;
+        var m = ViewportNode;
+        var content = Rect.Bounds(m.WorldToLocal(corners.P0), m.WorldToLocal(corners.P1), m.WorldToLocal(corners.P2), m.WorldToLocal(corners.P3));
+        return (content, view);
+    }
+
+    /// <summary>How far the content must move to sit inside its limits (zero when it does).</summary>
+    public Vector2 Overshoot()
+    {
+        var (content, view) = Bounds();
+        return new Vector2(
+            Horizontal ? AxisOffset(content.X, content.XMax, view.X, view.XMax, alignStart: true) : 0f,
+            Vertical ? AxisOffset(content.Y, content.YMax, view.Y, view.YMax, alignStart: false) : 0f);
+    }
+
+    /// <summary>Content shorter than the view sits at its start (left, or top).</summary>
+    static float AxisOffset(float cMin, float cMax, float vMin, float vMax, bool alignStart)
+    {
+        if (cMax - cMin <= vMax - vMin) return alignStart ? vMin - cMin : vMax - cMax;
+        if (cMin > vMin) return vMin - cMin;
+        if (cMax < vMax) return vMax - cMax;
+        return 0f;
+    }
+
+    public Vector2 NormalizedPosition
+    {
+        get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
+        set { HorizontalNormalizedPosition = value.X; VerticalNormalizedPosition = value.Y; }
+    }
+
+    public float VerticalNormalizedPosition
+    {
+        get
+        {
+            var (content, view) = Bounds();
+            var range = content.Height - view.Height;
+            return range <= 0 ? (view.Y > content.Y ? 1f : 0f) : Math.Clamp((view.Y - content.Y) / range, 0f, 1f);
+        }
+        set
+        {
+            if (Content is null) return;
+            var (content, view) = Bounds();
+            var range = content.Height - view.Height;
+            if (range <= 0) return;
+            var wanted = view.Y - Math.Clamp(value, 0f, 1f) * range;
+            MoveContent(new Vector2(0, wanted - content.Y));
+        }
+    }
+
+    public float HorizontalNormalizedPosition
+    {
+        get
+        {
+            var (content, view) = Bounds();
+            var range = content.Width - view.Width;
+            return range <= 0 ? 0f : Math.Clamp((view.X - content.X) / range, 0f, 1f);
+        }
+        set
+        {
+            if (Content is null) return;
+            var (content, view) = Bounds();
+            var range = content.Width - view.Width;
+            if (range <= 0) return;
+            var wanted = view.X - Math.Clamp(value, 0f, 1f) * range;
+            MoveContent(new Vector2(wanted - content.X, 0));
+        }
+    }
+
+    public void StopMovement() => Velocity = Vector2.Zero;
+
+    /// <summary>Moves the content by a viewport-space offset.</summary>
+    void MoveContent(Vector2 delta)
+    {
+        if (Content is null || delta == Vector2.Zero) return;
+        var parent = Content.Parent;
+        if (parent is null || parent == ViewportNode) Content.AnchoredPosition += delta;
+        else
+        {
+            var world = Vector2.TransformNormal(delta, ViewportNode.WorldMatrix);
+            Content.WorldPosition += world;
+        }
+    }
+
+    Vector2 AxisMask => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+
+    Vector2 PointerLocal(PointerEventData e) => ViewportNode.WorldToLocal(e.Position);
+
+    public void OnPointerDown(PointerEventData e) => StopMovement();
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (Content is null) return;
+        dragging = true;
+        Velocity = Vector2.Zero;
+        dragStartPointer = PointerLocal(e);
+        dragStartContent = Content.AnchoredPosition;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!dragging || Content is null) return;
+        var before = Content.AnchoredPosition;
+        Content.AnchoredPosition = dragStartContent + (PointerLocal(e) - dragStartPointer) * AxisMask;
+        if (Movement != ScrollMovement.Unrestricted)
+        {
+            var over = Overshoot();
+            if (Movement == ScrollMovement.Clamped) MoveContent(over);
+            else
+            {
+                var view = ViewportNode.Size;
+                var rubber = new Vector2(Rubber(-over.X, view.X), Rubber(-over.Y, view.Y));
+                MoveContent(over + rubber);
+            }
+        }
+        var dt = GameLoop.CurrentOrNull?.Clock.UnscaledDeltaTime ?? 0f;
+        if (dt > 0f) Velocity = (Content.AnchoredPosition - before) / dt;
+    }
+
+    /// <summary>How far pulling <paramref name="overStretch"/> past an end actually moves the content.</summary>
+    static float Rubber(float overStretch, float viewSize) =>
+        viewSize <= 0 ? 0 : (1f - 1f / (MathF.Abs(overStretch) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretch);
+
+    public void OnEndDrag(PointerEventData e) => dragging = false;
+
+    public void OnScroll(PointerEventData e)
+    {
+        if (Content is null) return;
+        // Wheel up shows what is above: the content moves down. A horizontal-only view scrolls sideways.
+        var delta = Vertical ? new Vector2(0, -e.ScrollDelta * ScrollSensitivity) : new Vector2(e.ScrollDelta * ScrollSensitivity, 0);
+        Velocity = Vector2.Zero;
+        MoveContent(delta);
+        if (Movement != ScrollMovement.Unrestricted) MoveContent(Overshoot());
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (Content is null) return;
+        var dt = GameLoop.Current.Clock.UnscaledDeltaTime;
+        if (!dragging && dt > 0f)
+        {
+            var over = Overshoot();
+            if (Movement == ScrollMovement.Clamped) { MoveContent(over); if (over != Vector2.Zero) Velocity = Vector2.Zero; }
+            if (Movement == ScrollMovement.Elastic && over != Vector2.Zero)
+            {
+                // Spring back: most of the overshoot goes within a few elasticity periods.
+                var k = 1f - MathF.Exp(-dt / MathF.Max(Elasticity, 1e-3f) * 2.5f);
+                var step = over * k;
+                if ((over - step).Length() < 0.5f) step = over;
+                MoveContent(step);
+                Velocity = Vector2.Zero;
+            }
+            else if (Inertia && Velocity != Vector2.Zero)
+            {
+                Velocity *= MathF.Pow(DecelerationRate, dt);
+                if (Velocity.Length() < 1f) Velocity = Vector2.Zero;
+                MoveContent(Velocity * dt * AxisMask);
+            }
+            else Velocity = Vector2.Zero;
+        }
+        var position = NormalizedPosition;
+        if (position != lastPosition)
+        {
+            lastPosition = position;
+            OnValueChanged.Invoke(position);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Resources;
+
+namespace Engine.Tests;
+
+public sealed class ResourceStoreTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("resources").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    sealed class Provider(params string[] paths) : IResourceProvider
+    {
+        public bool TryProvide(string path, Type type, out object? resource)
+        {
+            resource = paths.Contains(path) && type == typeof(TextAsset) ? new TextAsset(path, "made") : null;
+            return resource is not null;
+        }
+
+        public IEnumerable<string> List(string folder, Type type) => paths.Where(p => p.StartsWith(folder + "/"));
+    }
+
+    void Write(string path, string text)
+    {
+        var file = Path.Combine(root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    [Fact]
+    public void A_file_wins_over_a_provider_and_folders_gather_both()
+    {
+        Write("Data/Levels/1.txt", "from file");
+        var store = new ResourceStore(root, new Provider("Data/Levels/1", "Data/Levels/2"));
+        Assert.Equal("from file", store.Load<TextAsset>("Data/Levels/1").Text);
+        Assert.Equal("made", store.Load<TextAsset>("Data/Levels/2").Text);
+        Assert.Equal(["from file", "made"], store.LoadAll<TextAsset>("Data/Levels").Select(t => t.Text));
+    }
+
+    [Fact]
+    public void A_missing_resource_names_its_path_and_typed_readers_turn_text_into_records()
+    {
+        Write("Data/Root.json", "42");
+        var store = new ResourceStore(root);
+        store.RegisterReader(t => new Record(int.Parse(t.Text)));
+        Assert.Equal(42, store.Load<Record>("Data/Root").Value);
+        var missing = Assert.Throws<MissingResourceException>(() => store.Load<TextAsset>("Data/Sound Bank"));
+        Assert.Contains("Data/Sound Bank", missing.Message);
+    }
+
+    sealed record Record(int Value);
+}
