@@ -23,6 +23,9 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
     int flipTaps;
     int waitFrames;
 
+    /// <summary>Where the current pill is meant to go; none when nothing fits.</summary>
+    public Placement? Plan => plan;
+
     /// <summary>Pills the bot has planned for.</summary>
     public int PillsPlayed { get; private set; }
 
