@@ -17,4 +17,22 @@ public class BotGameTests
         Assert.Equal(2, run.Profile.CurrentMissionNum);
         Assert.Equal(run.driver.DataTracker.PillsSpawned, run.Profile.Statistics.minPillsToComplete);
     }
+
+    public static TheoryData<int, int> CampaignLevels()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var level in Enumerable.Range(0, 12))
+            foreach (var seed in new[] { 1, 2, 3 }) data.Add(level, seed);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels))]
+    public void Every_campaign_level_can_be_won(int level, int seed)
+    {
+        using var run = LevelRun.Campaign(level, seed);
+        Assert.True(run.PlayUntilOver());
+        Assert.Equal(0, run.driver.GermCount);
+        Assert.Empty(run.Faults);
+    }
 }

@@ -15,6 +15,30 @@ public class ScratchTests
     }
     static string Describe(GridManager d) { var k = d.Node.GetComponent<BasicKeyboardInput>(); if (k is null) return "no kb"; var f = typeof(BasicKeyboardInput).GetField("detached", System.Reflection.BindingFlags.NonPublic|System.Reflection.BindingFlags.Instance)!; return $"locked {k.Locked} paused {k.Paused} detached {f.GetValue(k)} ctrl {d.levelController.GetType().Name}"; }
     [Fact]
+    public void Summary()
+    {
+        var log = new System.Text.StringBuilder();
+        foreach (var level in Enumerable.Range(0, 12))
+            foreach (var seed in new[] { 1, 2, 3 })
+            {
+                using var run = LevelRun.Campaign(level, seed);
+                var done = run.PlayUntilOver();
+                log.AppendLine($"level {level} seed {seed}: over {done} pills {run.driver.DataTracker.PillsSpawned} germs left {run.driver.GermCount}/{run.driver.GermCount + run.driver.DataTracker.Kills} faults {run.Faults.Count} {run.Faults.FirstOrDefault()}");
+                if (run.driver.GermCount > 0 && seed == 1) log.AppendLine(Dump(run));
+            }
+        File.WriteAllText("/tmp/summary.txt", log.ToString());
+    }
+    [Fact]
+    public void Accuracy()
+    {
+        using var run = LevelRun.Campaign(3, 1);
+        var log = new System.Text.StringBuilder();
+        Game.Placement? planned = null; object? lastPlanned = null;
+        run.driver.Grid.onControllableAccepted.Add(info => { if (info.Generated) log.AppendLine($"landed avg {info.AvgCoordinates} vertical {info.IsVertical} dropped {info.Dropped} plan {planned}"); });
+        for (var i = 0; i < 3000; i++) { run.PlayWhile(() => true, 1); if (run.bot.PillsPlayed != (int)(lastPlanned ?? 0)) { planned = run.bot.Plan; lastPlanned = run.bot.PillsPlayed; } }
+        File.WriteAllText("/tmp/acc.txt", log.ToString());
+    }
+    [Fact]
     public void Scratch()
     {
         using var run = LevelRun.Campaign(1);
