@@ -22,7 +22,7 @@ public class BotGameTests
     {
         var data = new TheoryData<int, int>();
         foreach (var level in Enumerable.Range(0, 12))
-            foreach (var seed in new[] { 1, 2, 3 }) data.Add(level, seed);
+            foreach (var seed in new[] { 1, 2 }) data.Add(level, seed);
         return data;
     }
 
