@@ -1,1 +1,98 @@
-Console.WriteLine("Pillfall");
+using Engine.Platform;
+using Engine.Raylib;
+using Engine.Raylib.Window;
+using Engine.Resources;
+using Pillfall.Content;
+using Pillfall.Desktop.Gallery;
+using Game;
+using Player;
+using Singletons;
+
+namespace Pillfall.Desktop
+{
+    static class Program
+    {
+        public static int Main(string[] args)
+        {
+            switch (CommandLine.Parse(args))
+            {
+                case ParsedCommandLine.Help:
+                    Console.Out.Write(CommandLine.Usage);
+                    return 0;
+                case ParsedCommandLine.Error error:
+                    Console.Error.WriteLine($"Pillfall: {error.Message}");
+                    Console.Error.Write(CommandLine.Usage);
+                    return 2;
+                case ParsedCommandLine.Run run:
+                    return Run(run.Options);
+                default:
+                    return 2;
+            }
+        }
+
+        const string BootScene = "Boot";
+
+        /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
+        static string StartScene(DesktopOptions options, RaylibHost host) =>
+            options.Level is not null ? LevelScenes.LevelGrid
+            : options.Endless ? LevelScenes.EndlessGrid
+            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+
+        /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
+        static void SelectLevel(int level)
+        {
+            var known = FullGameData.LevelGrids.Keys.Order().ToList();
+            if (!known.Contains(level))
+                throw new ArgumentException($"there is no level {level} (levels: {string.Join(", ", known)})");
+            PlayerDataContainer.PlayerData.SetCurrentLevel(level);
+            PlayerDataContainer.PlayerData.CurrentMission.Unlock();
+        }
+
+        static int Run(DesktopOptions options)
+        {
+            IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
+            ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
+            var window = new WindowSettings { Fullscreen = options.Fullscreen };
+            if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+
+            try
+            {
+                using var host = new RaylibHost(new RaylibHostOptions
+                {
+                    Window = window,
+                    Mute = options.Mute,
+                    Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
+                });
+                if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
+                var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
+                GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                ShellTemplates.Register(host.Loop.Templates);
+                LevelScenes.Register(host.Loop.Scenes);
+                if (options.Level is { } level) SelectLevel(level);
+                host.Loop.Scenes.Load(StartScene(options, host));
+                host.Run(options.Frames, options.ScreenshotFile);
+                return 0;
+            }
+            catch (ArgumentException e) when (options.Level is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 2;
+            }
+            catch (NoDisplayException e)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 1;
+            }
+            catch (DllNotFoundException e)
+            {
+                Console.Error.WriteLine($"Pillfall: a native library is missing ({e.Message}); OpenGL and raylib are needed.");
+                return 1;
+            }
+            catch (IOException e) when (options.ScreenshotFile is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 1;
+            }
+        }
+    }
+}

@@ -75,12 +75,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
         child.AnchoredPosition = new Vector2(x + child.Pivot.X * size.X, -y - (1 - child.Pivot.Y) * size.Y);
     }
 
-    protected static (float H, float V) AlignmentFactors(TextAlignment a) => a switch
-    {
-        TextAlignment.TopLeft => (0f, 0f), TextAlignment.Top => (0.5f, 0f), TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f), TextAlignment.Center => (0.5f, 0.5f), TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f), TextAlignment.Bottom => (0.5f, 1f), _ => (1f, 1f),
-    };
+    protected static (float H, float V) AlignmentFactors(TextAlignment a) => TextLayout.Factors(a);
 
     /// <summary>Resizes the node along one axis, keeping its top edge (vertical) or left edge (horizontal) in place.</summary>
     protected void FitSize(bool vertical, float content)

@@ -108,6 +108,8 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         initialMovingSpeed = movingSpeed = Node.SizeDelta.X * speed * level * SpeedScale;
         initialFallingSpeed = fallingSpeed = Node.SizeDelta.Y * speed * level;
 
+        focusOutline = Outline("Focus Outline", new Engine.Color(1f, 1f, 1f, 0.45f), 0.12f);
+        selectionOutline = Outline("Selection Outline", new Engine.Color(1f, 0.85f, 0.3f, 0.6f), 0.2f);
         if (generated) PlayEntrance();
 
         onFocus.Add(ShowFocus);
@@ -117,6 +119,22 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         onPillSticksDown.Add(CountFreeze);
         onPillMovedDown.Add(ResetFreeze);
         BindSwipes();
+    }
+
+    /// <summary>A rounded glow behind the pictures, a little larger than the rectangle; hidden at first.</summary>
+    Node Outline(string name, Engine.Color color, float margin)
+    {
+        var node = new Node(name, Node);
+        node.SetAsFirstSibling();
+        node.AnchorMin = Vector2.Zero;
+        node.AnchorMax = Vector2.One;
+        node.SizeDelta = new Vector2(margin * gameGrid.TileSize);
+        var image = node.AddComponent<Engine.UI.Image>();
+        image.Color = color;
+        image.CornerRadius = gameGrid.TileSize * 0.5f;
+        image.RaycastTarget = false;
+        node.SetActive(false);
+        return node;
     }
 
     void PlayEntrance()
@@ -218,9 +236,10 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
     };
 
+    // A locked object never locks in, not even pushed down.
     void TryBeingAccepted(bool pushedDown)
     {
-        if (!sticksDown) return;
+        if (!sticksDown || locked) return;
         onPillSticksDown.Invoke();
         if (pushedDown || freezeCounter > freezeLimit) gameGrid.AcceptControllable(this);
     }
@@ -282,7 +301,7 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         onFocusExit.Invoke(this);
     }
 
-    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlaySound(label, volume);
+    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlayPillSound(label, volume);
 
     public virtual void StopFlipping() { }
     public virtual void TryFlipping() { }
@@ -355,6 +374,8 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
             onPillSticksDown.Remove(CountFreeze);
         }
         HidePreview();
+        // A frozen pill neither keeps turning nor finishes its entrance speed-up.
+        StopFlipping();
         fallingTween?.Kill();
         pausingTween?.Kill();
         pausingTween = Tween.To(() => fallingSpeed, v => fallingSpeed = v, 0f, 1f).SetTarget(Node);
@@ -402,7 +423,7 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         var wasGoingDown = goingDown;
         Translate(new Vector2(0, -10));
         goingDown = wasGoingDown;
-        if (sticksDown)
+        if (sticksDown && !locked)
         {
             onPillSticksDown.Invoke();
             if (freezeCounter > freezeLimit)

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Engine.Drawing;
+using Engine.Raylib.Fonts;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Drawing;
+
+/// <summary>
+/// Executes a frame's draw list into the canvas render target, in order. Clips become scissor boxes
+/// (a cut-out is several), blurs read back what the canvas holds so far.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    readonly ICanvasTarget target;
+    readonly SpriteTextures textures = new();
+    readonly TextPainter text;
+    readonly BackdropBlur blur;
+    readonly CanvasSpace space;
+    readonly Stack<ClipRegion> clips = new();
+    readonly ClipRegion whole;
+    PixelRect? scissor;
+
+    public DrawListRenderer(ICanvasTarget target, RaylibFonts fonts)
+    {
+        this.target = target;
+        space = new CanvasSpace(target.Width, target.Height);
+        whole = ClipRegion.Whole(target.Width, target.Height);
+        Fonts = fonts;
+        text = new TextPainter(fonts, space);
+        blur = new BackdropBlur(target.Width, target.Height);
+    }
+
+    public RaylibFonts Fonts { get; }
+    public Vector2 CanvasSize => new(space.Width, space.Height);
+
+    /// <summary>Draws the list into the canvas; the canvas must already be begun (and cleared).</summary>
+    public void Render(DrawList list)
+    {
+        clips.Clear();
+        scissor = null;
+        PrepareState();
+        foreach (var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawKind.PushClip:
+                    clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
+                    break;
+                case DrawKind.PushInvertedClip:
+                    clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
+                    break;
+                case DrawKind.PopClip:
+                case DrawKind.PopInvertedClip:
+                    if (clips.Count > 0) clips.Pop();
+                    break;
+                case DrawKind.Blur:
+                    DrawBlur(command);
+                    break;
+                default:
+                    EachClipBox(command, Draw);
+                    break;
+            }
+        }
+        SetScissor(null);
+    }
+
+    ClipRegion Current => clips.Count > 0 ? clips.Peek() : whole;
+
+    /// <summary>
+    /// Draws the command once for every box of the clip in force that it reaches; not at all when it
+    /// is out of sight (the rows of a long scroll list below the fold cost nothing).
+    /// </summary>
+    void EachClipBox(in DrawCommand command, DrawAction draw)
+    {
+        var region = Current;
+        var bounds = Bounds(command);
+        foreach (var box in region.Rects)
+        {
+            if (bounds is { } b && b.Intersect(box).IsEmpty) continue;
+            SetScissor(ReferenceEquals(region, whole) ? null : box);
+            draw(command);
+        }
+    }
+
+    /// <summary>Where the command can draw, in target pixels (generous for text); null when unknown.</summary>
+    PixelRect? Bounds(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                var q = command.Quad.Bounds;
+                return space.ToTarget(q with { X = q.X - 1, Y = q.Y - 1, Width = q.Width + 2, Height = q.Height + 2 });
+            case DrawKind.RoundedRect:
+                return space.ToTarget(command.Rect);
+            case DrawKind.Text when command.Text is { } run:
+                // A glyph is never wider than its size, nor a run taller than two sizes; a turned run
+                // stays within that reach of its corner.
+                var size = run.FontSize;
+                var reach = size * (run.Glyphs.Length + 2);
+                var p = run.Position;
+                return space.ToTarget(run.Rotation == 0
+                    ? new Rect(p.X - size, p.Y - 2 * size, reach, 3 * size)
+                    : new Rect(p.X - reach, p.Y - reach, 2 * reach, 2 * reach));
+            default:
+                return null;
+        }
+    }
+
+    delegate void DrawAction(in DrawCommand command);
+
+    void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(command);
+                break;
+            case DrawKind.RoundedRect:
+                DrawRoundedRect(command);
+                break;
+            case DrawKind.Text when command.Text is { } run:
+                text.Draw(run);
+                break;
+        }
+    }
+
+    void DrawQuad(in DrawCommand command)
+    {
+        if (command.Color.A <= 0) return;
+        var q = command.Quad;
+        var colour = Colours.ToRaylib(command.Color);
+        // The engine's corners go lower-left, upper-left, upper-right, lower-right; raylib's quads
+        // go top-left, bottom-left, bottom-right, top-right.
+        var tl = space.ToTarget(q.P1);
+        var bl = space.ToTarget(q.P0);
+        var br = space.ToTarget(q.P3);
+        var tr = space.ToTarget(q.P2);
+        if (command.Sprite is null)
+        {
+            Quads.Fill(tl, bl, br, tr, colour);
+            return;
+        }
+        var texture = textures.Get(command.Sprite);
+        var uv = command.Uv;
+        Quads.Draw(texture.Id, tl, bl, br, tr, uv.P1, uv.P0, uv.P3, uv.P2, colour);
+    }
+
+    void DrawRoundedRect(in DrawCommand command)
+    {
+        var r = command.Rect;
+        if (command.Color.A <= 0 || r.Width <= 0 || r.Height <= 0) return;
+        var top = space.Height - r.YMax;
+        var rect = new Rectangle(r.X, top, r.Width, r.Height);
+        var shorter = MathF.Min(r.Width, r.Height);
+        var radius = Math.Clamp(command.Radius, 0f, shorter / 2);
+        var colour = Colours.ToRaylib(command.Color);
+        if (radius <= 0.5f) { DrawRectangleRec(rect, colour); return; }
+        // Enough segments that a big corner stays round.
+        var segments = Math.Clamp((int)(radius / 3f), 6, 32);
+        DrawRectangleRounded(rect, radius * 2 / shorter, segments, colour);
+    }
+
+    /// <summary>
+    /// A frosted panel: what is under it blurred, then its tint laid over. The canvas cannot be read
+    /// while it is being drawn, so its pass is ended, blurred into scratch targets and begun again.
+    /// A faint blur fades in rather than switching from sharp to soft at once, so it can be tweened
+    /// up from nothing.
+    /// </summary>
+    void DrawBlur(in DrawCommand command)
+    {
+        var r = command.Rect;
+        if (r.Width <= 0 || r.Height <= 0 || Current.IsEmpty) return;
+        var radius = MathF.Max(command.Radius, 0f);
+        if (radius > 0)
+        {
+            SetScissor(null);
+            target.EndPass();
+            // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
+            target.RefreshMipmaps();
+            var blurred = blur.Blur(target.Texture, radius);
+            target.ResumePass();
+            PrepareState();
+            var source = blur.SourceOf(r.X, space.Height - r.YMax, r.Width, r.Height);
+            var dest = new Rectangle(r.X, space.Height - r.YMax, r.Width, r.Height);
+            var strength = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(Math.Clamp(radius / FadeInRadius, 0f, 1f) * 255));
+            EachClipBox(command, (in DrawCommand _) => DrawTexturePro(blurred, source, dest, Vector2.Zero, 0, strength));
+        }
+        if (command.Color.A > 0)
+        {
+            var tint = DrawCommand.SolidQuad(Quad.FromRect(r), command.Color);
+            EachClipBox(tint, Draw);
+        }
+    }
+
+    /// <summary>Blur radii below this (canvas units) are mixed with the sharp picture.</summary>
+    const float FadeInRadius = 6f;
+
+    void SetScissor(PixelRect? box)
+    {
+        if (box == scissor) return;
+        scissor = box;
+        if (box is { } b) BeginScissorMode(b.Left, b.Top, b.Width, b.Height);
+        else EndScissorMode();
+    }
+
+    /// <summary>Mirrored sprites (a negative scale) turn their quads over: nothing may be culled.</summary>
+    static void PrepareState()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        blur.Dispose();
+    }
+}
+
+/// <summary>The render target the renderer draws into: the window's canvas.</summary>
+public interface ICanvasTarget
+{
+    int Width { get; }
+    int Height { get; }
+    Texture2D Texture { get; }
+
+    /// <summary>Ends the canvas pass so its texture can be read.</summary>
+    void EndPass();
+
+    /// <summary>Begins the canvas pass again, keeping what it holds.</summary>
+    void ResumePass();
+
+    /// <summary>Rebuilds the texture's smaller copies from what it holds now (between passes only).</summary>
+    void RefreshMipmaps();
+}

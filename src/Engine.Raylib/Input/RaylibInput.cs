@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Raylib.Window;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Input;
+
+using GamepadAxis = Engine.Input.GamepadAxis;
+using GamepadButton = Engine.Input.GamepadButton;
+
+/// <summary>
+/// Reads the window's keyboard, mouse and first gamepad once a frame and pushes what changed into the
+/// engine's input feed. The mouse is pointer 0, in canvas units through the letterbox; a press on the
+/// bars around the canvas is not a press on the game.
+/// </summary>
+public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
+{
+    const int Gamepad = 0;
+    const float AxisEpsilon = 0.01f;
+
+    readonly HashSet<Key> keysDown = [];
+    readonly HashSet<GamepadButton> buttonsDown = [];
+    readonly Dictionary<GamepadAxis, float> axes = [];
+    bool pointerDown;
+    Vector2? lastPointer;
+    bool focused = true;
+    bool quitSent;
+
+    public void Poll(Letterbox letterbox, bool closeRequested)
+    {
+        PollFocus();
+        PollKeys();
+        PollMouse(letterbox);
+        PollGamepad();
+        if (closeRequested && !quitSent)
+        {
+            quitSent = true;
+            feed.QuitRequested();
+        }
+    }
+
+    void PollFocus()
+    {
+        var now = IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        feed.FocusChanged(now);
+        if (!now)
+        {
+            // The engine lets go of everything on focus loss; start afresh so held keys press again.
+            keysDown.Clear();
+            buttonsDown.Clear();
+        }
+    }
+
+    void PollKeys()
+    {
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+        {
+            var down = IsKeyDown(raylibKey);
+            if (down && keysDown.Add(key)) feed.KeyDown(key);
+            else if (!down && keysDown.Remove(key)) feed.KeyUp(key);
+        }
+    }
+
+    void PollMouse(Letterbox letterbox)
+    {
+        var window = GetMousePosition();
+        var position = pointer.ToCanvas(letterbox, window);
+        if (lastPointer != position)
+        {
+            lastPointer = position;
+            if (pointerDown || letterbox.Contains(window)) feed.PointerMove(0, position);
+        }
+        if (IsMouseButtonPressed(MouseButton.Left) && !pointerDown && letterbox.Contains(window))
+        {
+            pointerDown = true;
+            feed.PointerDown(0, position);
+        }
+        else if (!IsMouseButtonDown(MouseButton.Left) && pointerDown)
+        {
+            pointerDown = false;
+            feed.PointerUp(0, position);
+        }
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0 && letterbox.Contains(window)) feed.Wheel(position, wheel);
+    }
+
+    void PollGamepad()
+    {
+        if (!IsGamepadAvailable(Gamepad)) return;
+        foreach (var (button, raylibButton) in KeyMap.Buttons)
+        {
+            var down = IsGamepadButtonDown(Gamepad, raylibButton);
+            if (down && buttonsDown.Add(button)) feed.GamepadButtonChanged(button, true);
+            else if (!down && buttonsDown.Remove(button)) feed.GamepadButtonChanged(button, false);
+        }
+        foreach (var (axis, raylibAxis) in KeyMap.Axes)
+        {
+            var value = KeyMap.AxisValue(axis, GetGamepadAxisMovement(Gamepad, raylibAxis));
+            if (MathF.Abs(value - axes.GetValueOrDefault(axis)) < AxisEpsilon) continue;
+            axes[axis] = value;
+            feed.GamepadAxisChanged(axis, value);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Drawing;
+using Engine.Raylib.Fonts;
+using Engine.Raylib.Input;
+using Engine.Raylib.Window;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs the engine's game loop in a desktop window: each frame it feeds the input in, steps the loop
+/// (the same loop the headless host steps), draws the loop's draw list into the canvas and shows it.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    static readonly Raylib_cs.Color CanvasClear = Raylib_cs.Color.Black;
+
+    readonly RaylibWindow window;
+    readonly RaylibFonts fonts;
+    readonly RaylibSoundDevice sound;
+    readonly RaylibAudioBackend audio;
+    readonly DrawListRenderer renderer;
+    readonly RaylibInput input;
+    readonly DesktopToast toast = new();
+    bool disposed;
+
+    public RaylibHost(RaylibHostOptions options)
+    {
+        window = new RaylibWindow(options.Window);
+        try
+        {
+            fonts = RaylibFonts.Load(FontLocator.ForThisMachine());
+            if (fonts.Regular.IsBuiltIn)
+                options.Log("Pillfall: no rounded font found (install fonts-quicksand); using raylib's own font.");
+            sound = RaylibSoundDevice.Open(options.Mute, options.Log);
+            audio = new RaylibAudioBackend(sound);
+            renderer = new DrawListRenderer(window, fonts);
+            Services = new PlatformServices
+            {
+                Audio = audio,
+                Fonts = fonts,
+                Storage = options.Storage ?? new MemoryStorage(),
+                Links = new SystemLinkOpener(),
+                Toast = toast,
+            };
+            Loop = new GameLoop(Services, WindowSettings.CanvasSize);
+            input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)));
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    public GameLoop Loop { get; }
+    public RaylibWindow Window => window;
+    public PlatformServices Services { get; }
+    public RaylibFonts Fonts => fonts;
+    public bool SoundIsOn => sound.IsReady;
+
+    /// <summary>
+    /// Runs until the game quits or the window is closed; with <paramref name="frames"/>, for exactly
+    /// that many frames of a fixed 1/60 s (as the headless host steps), then saves the canvas to
+    /// <paramref name="screenshotFile"/> when given.
+    /// </summary>
+    public void Run(int? frames = null, string? screenshotFile = null)
+    {
+        var throttled = screenshotFile is null;
+        var fps = Loop.TargetFrameRate;
+        SetTargetFPS(throttled ? fps : 0);
+        for (var frame = 0; frames is null || frame < frames; frame++)
+        {
+            input.Poll(window.Letterbox, window.CloseRequested);
+            window.HandleWindowKeys();
+            var seconds = frames is null ? GetFrameTime() : 1f / Math.Max(Loop.TargetFrameRate, 1);
+            Loop.Step(seconds);
+            audio.Update();
+            if (throttled && Loop.TargetFrameRate != fps) SetTargetFPS(fps = Loop.TargetFrameRate);
+
+            window.BeginCanvas(CanvasClear);
+            renderer.Render(Loop.BuildDrawList());
+            toast.Draw(renderer, Loop.Clock.UnscaledTime);
+            window.EndCanvas();
+            window.Present();
+            if (Loop.ExitRequested) break;
+        }
+        if (screenshotFile is not null) CanvasScreenshot.Save(window.Texture, screenshotFile);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        sound.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        window.Dispose();
+    }
+}

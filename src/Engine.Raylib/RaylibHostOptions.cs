@@ -1,0 +1,16 @@
+using Engine.Platform;
+using Engine.Raylib.Window;
+
+namespace Engine.Raylib;
+
+/// <summary>How the desktop host starts.</summary>
+public sealed record RaylibHostOptions
+{
+    public WindowSettings Window { get; init; } = new();
+    /// <summary>Play no sound at all (the audio device is not even opened).</summary>
+    public bool Mute { get; init; }
+    /// <summary>Where the profile and settings live; in memory when null.</summary>
+    public IPersistentStorage? Storage { get; init; }
+    /// <summary>Where the host's few messages go (no audio device, no font found).</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+}

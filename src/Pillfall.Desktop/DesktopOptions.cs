@@ -1,0 +1,21 @@
+namespace Pillfall.Desktop;
+
+/// <summary>What the player (or a test) asked for on the command line.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultScreenshotFrames = 60;
+
+    public string? DataDirectory { get; init; }
+    /// <summary>The window's client size; null for the default portrait window.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public string? ScreenshotFile { get; init; }
+    /// <summary>Frames to render before leaving (and saving the screenshot); null runs until closed.</summary>
+    public int? Frames { get; init; }
+    public bool Gallery { get; init; }
+    /// <summary>The campaign level to open straight away; null for the usual start.</summary>
+    public int? Level { get; init; }
+    /// <summary>Open an endless game straight away.</summary>
+    public bool Endless { get; init; }
+}
