@@ -38,6 +38,7 @@ public sealed class LevelRun : IDisposable
         host.Loop.Scenes.Register(SceneName, root =>
         {
             driver = build(root);
+            driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
         });
