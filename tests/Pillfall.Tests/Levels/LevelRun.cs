@@ -26,6 +26,7 @@ public sealed class LevelRun : IDisposable
     public readonly LevelBot bot;
     readonly List<string> faults = [];
     readonly int initialGerms;
+    int germsPut;
     object? lastPill;
 
     LevelRun(int seed, Func<Engine.Node, GridManager> build, Action<GameDataScope>? prepare = null)
@@ -45,6 +46,10 @@ public sealed class LevelRun : IDisposable
         host.LoadScene(SceneName);
         host.Step();
         initialGerms = driver.GermCount + driver.DataTracker.Kills;
+        Board.onObjectPut.Add(obj =>
+        {
+            if (obj is Germ) germsPut++;
+        });
         bot = new LevelBot(driver, host.Loop.Feed);
     }
 
@@ -120,8 +125,10 @@ public sealed class LevelRun : IDisposable
 
         var tracker = driver.DataTracker;
         var stats = Profile.Statistics;
-        if (driver is LevelManager && tracker.Kills + driver.GermCount != initialGerms)
-            faults.Add($"{where}: {tracker.Kills} kills and {driver.GermCount} germs left of {initialGerms}");
+        // Germs can be made during play (a virus turns halves into germs; a healer may swap one germ for another).
+        var accounted = tracker.Kills + driver.GermCount;
+        if (driver is LevelManager && (accounted < initialGerms || accounted > initialGerms + germsPut))
+            faults.Add($"{where}: {tracker.Kills} kills and {driver.GermCount} germs left of {initialGerms} and {germsPut} made");
         if (stats.germsKilled != tracker.Kills || stats.objectsDestroyed != tracker.ObjDestroyed
             || stats.totalPillsSpawned != tracker.PillsSpawned)
             faults.Add($"{where}: lifetime statistics drifted from the level's");
