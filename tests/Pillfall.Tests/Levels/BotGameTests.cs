@@ -23,7 +23,7 @@ public class BotGameTests
     {
         using var run = LevelRun.Campaign(2);
         run.PlayWhile(() => run.driver.DataTracker.PillsSpawned < 4, 6000);
-        var keyboard = run.driver.Node.GetComponent<BasicKeyboardInput>()!;
+        var keyboard = run.driver.Node.GetComponent<global::Controls.LevelController>()!;
 
         run.bot.Tap(Key.P);
         run.PlayWhile(() => true, 2);
@@ -96,6 +96,22 @@ public class BotGameTests
         {
             (GameGridObject.CreateEffectStack, LevelScenes.EffectsFactory) = (stacks, effects);
         }
+    }
+
+    [Fact]
+    public void The_bot_fires_its_sidekicks_and_every_attack_adds_up()
+    {
+        // Each sidekick's attack slices three germs, one after another.
+        static Level.LevelAttack Slices(GridManager level, Level.Sidekicks.Sidekick _) => new(level, 3,
+            new Level.ObjMoveSet<Level.Germs.Germ>(grid => grid.Stack.OfType<Level.Germs.Germ>(),
+                germ => level.Grid.Attack(germ.Coordinates.Copy(), new HitData(Serializable.SidekickClass.Slice))));
+        using var run = Attacks.AttackFixture.WithBuilder(Slices,
+            () => LevelRun.Campaign(7, 1, Serializable.SidekickEnum.Orrin, Serializable.SidekickEnum.Garrow));
+        Assert.Equal(2, run.driver.sidekicks.Count);
+        Assert.True(run.PlayUntilOver());
+        Assert.Empty(run.Faults);
+        Assert.NotEmpty(run.driver.DataTracker.Activations);
+        Assert.Equal(run.driver.DataTracker.Activations.Count, run.Profile.Statistics.totalSdkAttacks);
     }
 
     public static TheoryData<int> CampaignLevels() => new(Enumerable.Range(0, 12));

@@ -3,6 +3,8 @@ using Engine.Resources;
 using Game;
 using Level;
 using Level.Germs;
+using Level.Sidekicks;
+using Serializable;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
 using Utils;
@@ -10,7 +12,7 @@ using Utils;
 namespace Pillfall.Tests.Levels;
 
 /// <summary>
-/// A campaign or endless level in a headless host with the shipped data, the plain keyboard input and
+/// A campaign or endless level in a headless host with the shipped data, the level's own controls and
 /// the bot at the keys. Every time a new pill takes the focus (the previous landing and everything it
 /// set off are over) the board, the visual tiles, the score and the statistics are checked against
 /// each other.
@@ -38,7 +40,16 @@ public sealed class LevelRun : IDisposable
         prepare?.Invoke(scope);
         host.Loop.Scenes.Register(SceneName, root =>
         {
-            driver = build(root);
+            var keyboard = LevelScenes.InputFactory;
+            LevelScenes.InputFactory = global::Controls.LevelControls.Build;
+            try
+            {
+                driver = build(root);
+            }
+            finally
+            {
+                LevelScenes.InputFactory = keyboard;
+            }
             driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
@@ -53,12 +64,15 @@ public sealed class LevelRun : IDisposable
         bot = new LevelBot(driver, host.Loop.Feed);
     }
 
-    public static LevelRun Campaign(int level, int seed = 7) => new(seed,
+    public static LevelRun Campaign(int level, int seed = 7, params SidekickEnum[] team) => new(seed,
         root => LevelScenes.Build<LevelManager>(root),
         scope =>
         {
             scope.Profile.SetCurrentLevel(level);
             scope.Profile.CurrentMission.Unlock();
+            if (team.Length == 0) return;
+            LevelSidekicks.Make = LevelTeam.Make;
+            scope.Profile.SetTeam(team.Select(FullGameData.GetSidekick));
         });
 
     public static LevelRun Endless(Action<EndlessManager>? configure = null, int seed = 7) => new(seed, root =>
