@@ -69,6 +69,7 @@ namespace Pillfall.Desktop
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
+                Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
