@@ -151,7 +151,7 @@ public static class SettingsIcons
         return Glyphs.Stroked(frame, 8f);
     }
 
-    /// <summary>A tap anywhere on the screen turns the pill: the screen with a touch in its middle.</summary>
+    /// <summary>A tap anywhere on the screen turns the pill: the screen with a touch rippling out from its middle.</summary>
     static SKPath FullScreen()
     {
         using var frame = ScreenFrame();
@@ -159,14 +159,11 @@ public static class SettingsIcons
         using var ring = new SKPath();
         ring.AddCircle(64, 64, 22);
         using var halo = Glyphs.Stroked(ring, 5f);
-        using var rays = new SKPath();
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4;
-            rays.MoveTo(Shapes.Polar(new SKPoint(64, 64), a, 32));
-            rays.LineTo(Shapes.Polar(new SKPoint(64, 64), a, 40));
-        }
-        using var burst = Glyphs.Stroked(rays, 5f);
+        using var ripple = new SKPath();
+        ripple.AddCircle(64, 64, 34);
+        using var pen = Ink.Stroke(SKColors.White, 5f);
+        pen.PathEffect = SKPathEffect.CreateDash([2 * MathF.PI * 34 / 8 - 10, 10], 0f);
+        using var burst = pen.GetFillPath(ripple);
         return Glyphs.Union(frame, dot, halo, burst);
     }
 
@@ -180,8 +177,8 @@ public static class SettingsIcons
         using var pen = Ink.Stroke(SKColors.White, 5f);
         pen.PathEffect = SKPathEffect.CreateDash([9f, 8f], 0f);
         using var dashes = pen.GetFillPath(divider);
-        using var left = Shapes.CurvedArrow(new SKPoint(42, 66), 13, 330, -260, 8, 11);
-        using var right = Shapes.CurvedArrow(new SKPoint(86, 66), 13, 210, 260, 8, 11);
+        using var left = Shapes.CurvedArrow(new SKPoint(42, 66), 13, 150, -260, 8, 11);
+        using var right = Shapes.CurvedArrow(new SKPoint(86, 66), 13, 30, 260, 8, 11);
         return Glyphs.Union(frame, dashes, left, right);
     }
 }
