@@ -17,8 +17,6 @@ public static class MenuIcons
         ("Update", Scroll), ("Tutorial", Cap), ("Edit", Pencil),
     ];
 
-    static SKPath Cut(SKPath shape, SKPath hole) => shape.Op(hole, SKPathOp.Difference) ?? new SKPath(shape);
-
     /// <summary>An infinity loop, thick in the middle of each lobe.</summary>
     static SKPath Endless()
     {
@@ -69,10 +67,10 @@ public static class MenuIcons
         using var gap = new SKPath();
         gap.AddCircle(64, 84, 38);
         using var ribbons = Glyphs.Union(left, right);
-        using var hung = Cut(ribbons, gap);
+        using var hung = Glyphs.Cut(ribbons, gap);
         using var disc = Shapes.Circle(64, 84, 32);
         using var star = Shapes.Star(new SKPoint(64, 86), 19, 8);
-        using var face = Cut(disc, star);
+        using var face = Glyphs.Cut(disc, star);
         return Glyphs.Union(hung, face);
     }
 
@@ -87,7 +85,7 @@ public static class MenuIcons
         shoulders.Close();
         using var neck = new SKPath();
         neck.AddCircle(64, 42, 32);
-        using var apart = Cut(shoulders, neck);
+        using var apart = Glyphs.Cut(shoulders, neck);
         return Glyphs.Union(head, apart);
     }
 
@@ -102,10 +100,10 @@ public static class MenuIcons
         using var front = Glyphs.Union(frontBody, frontTail);
         using var halo = new SKPath();
         halo.AddRoundRect(new SKRect(3, 35, 95, 105), 28, 28);
-        using var cutBack = Cut(back, halo);
+        using var cutBack = Glyphs.Cut(back, halo);
         var dots = new SKPath();
         foreach (var x in new[] { 30f, 49f, 68f }) dots.AddCircle(x, 70, 6);
-        using var talking = Cut(front, dots);
+        using var talking = Glyphs.Cut(front, dots);
         dots.Dispose();
         return Glyphs.Union(cutBack, talking);
     }
@@ -123,10 +121,10 @@ public static class MenuIcons
         using var stamp = Shapes.RoundRect(new SKRect(44, 50, 84, 68), 9);
         stamp.Transform(SKMatrix.CreateRotationDegrees(-35, 64, 59));
         using var marks = Glyphs.Union(groove, stamp);
-        using var stamped = Cut(face, marks);
+        using var stamped = Glyphs.Cut(face, marks);
         using var faceRim = new SKPath();
         faceRim.AddOval(new SKRect(14, 12, 114, 106));
-        using var side = Cut(edge, faceRim);
+        using var side = Glyphs.Cut(edge, faceRim);
         return Glyphs.Union(stamped, side);
     }
 
@@ -155,7 +153,7 @@ public static class MenuIcons
         bubbles.AddCircle(54, 98, 6);
         bubbles.AddCircle(74, 92, 4);
         using var marks = Glyphs.Union(surface, bubbles);
-        using var filled = Cut(flask, marks);
+        using var filled = Glyphs.Cut(flask, marks);
         return Glyphs.Union(filled, lip);
     }
 
@@ -170,9 +168,9 @@ public static class MenuIcons
             lines.LineTo(end, y);
         }
         using var text = Glyphs.Stroked(lines, 7f);
-        using var written = Cut(sheet, text);
+        using var written = Glyphs.Cut(sheet, text);
         using var halo = Shapes.Star(new SKPoint(96, 96), 30, 15);
-        using var spaced = Cut(written, halo);
+        using var spaced = Glyphs.Cut(written, halo);
         using var star = Shapes.Star(new SKPoint(96, 96), 22, 10);
         return Glyphs.Union(spaced, star);
     }
@@ -192,7 +190,7 @@ public static class MenuIcons
         under.LineTo(64, 74);
         under.LineTo(120, 48);
         using var seam = Glyphs.Stroked(under, 6f);
-        using var crownCut = Cut(crown, seam);
+        using var crownCut = Glyphs.Cut(crown, seam);
         using var cord = new SKPath();
         cord.MoveTo(64, 48);
         cord.LineTo(106, 58);

@@ -18,8 +18,6 @@ public static class SettingsIcons
         ("Full Screen", FullScreen), ("Split Screen", SplitScreen),
     ];
 
-    static SKPath Cut(SKPath shape, SKPath hole) => shape.Op(hole, SKPathOp.Difference) ?? new SKPath(shape);
-
     static SKPath Line(float x0, float y0, float x1, float y1, float width)
     {
         using var line = new SKPath();
@@ -47,7 +45,7 @@ public static class SettingsIcons
         using var pill = Shapes.RoundRect(new SKRect(26, 12, 102, 44), 16);
         using var seam = new SKPath();
         seam.AddRect(new SKRect(62, 10, 66, 46));
-        using var split = Cut(pill, seam);
+        using var split = Glyphs.Cut(pill, seam);
         using var chevron = new SKPath();
         chevron.MoveTo(50, 56);
         chevron.LineTo(64, 68);
@@ -86,7 +84,7 @@ public static class SettingsIcons
         using var glass = Shapes.RoundRect(new SKRect(49, 28, 79, 92), 3);
         using var button = Shapes.Circle(64, 102, 4);
         using var glassAndButton = Glyphs.Union(glass, button);
-        using var phone = Cut(body, glassAndButton);
+        using var phone = Glyphs.Cut(body, glassAndButton);
         using var zigzags = new SKPath();
         foreach (var (x, side) in new[] { (30f, -1f), (98f, 1f) })
         {
@@ -120,7 +118,7 @@ public static class SettingsIcons
         knobRing.AddCircle(64, 84, 26);
         using var knob = Shapes.Circle(64, 84, 19);
         using var gap = Glyphs.Stroked(knobRing, 6f);
-        using var cutTrack = Cut(track, gap);
+        using var cutTrack = Glyphs.Cut(track, gap);
         using var left = Shapes.Polygon(new SKPoint(14, 36), new SKPoint(38, 20), new SKPoint(38, 52));
         using var right = Shapes.Polygon(new SKPoint(114, 36), new SKPoint(90, 20), new SKPoint(90, 52));
         using var shaft = Line(40, 36, 88, 36, 8f);
@@ -137,7 +135,7 @@ public static class SettingsIcons
         using var pill = Shapes.RoundRect(new SKRect(48, 36, 80, 92), 16);
         using var seam = new SKPath();
         seam.AddRect(new SKRect(46, 62, 82, 66));
-        using var halves = Cut(pill, seam);
+        using var halves = Glyphs.Cut(pill, seam);
         halves.Transform(SKMatrix.CreateRotationDegrees(35, 64, 64));
         var icon = Glyphs.Union(arrow, halves);
         if (!clockwise) icon.Transform(SKMatrix.CreateScale(-1, 1, 64, 64));
