@@ -11,6 +11,7 @@ using UI;
 using UI.Parameters;
 using Pillfall.Content;
 using Pillfall.Content.Effects;
+using Pillfall.Content.Tutorials;
 using Player;
 using Serializable;
 using Singletons;
@@ -151,24 +152,25 @@ public class GameArtPathsTests
     [MemberData(nameof(IconPaths))]
     public void The_screens_find_their_icons(string path) => Assert.True(Make(path) is { Width: 128, Height: 128 }, path);
 
-    /// <summary>Slides are numbered from 0, except the single slide of a one-slide tutorial.</summary>
-    [Fact]
-    public void Every_shipped_tutorial_finds_its_slides()
+    /// <summary>The slide paths the tutorial panel asks for: numbered from 0, except the single slide of a one-slide tutorial.</summary>
+    static List<string> ShippedSlidePaths()
     {
         var store = new ResourceStore(ShippedResources);
         TutorialData.Register(store);
         var tutorials = store.LoadAll<TutorialData>(TutorialData.Folder).ToList();
         Assert.NotEmpty(tutorials);
-        foreach (var tutorial in tutorials)
-        {
-            var count = tutorial.Descriptions.Count;
-            for (var n = 0; n < count; n++)
-            {
-                var path = $"Images/Tutorial Slides/tuto-{tutorial.BaseName}{(count == 1 ? "" : n.ToString())}";
-                Assert.True(Make(path) is { Width: 900, Height: 700 }, path);
-            }
-        }
+        return tutorials.SelectMany(t => Enumerable.Range(0, t.Descriptions.Count)
+            .Select(n => $"Images/Tutorial Slides/tuto-{t.BaseName}{(t.Descriptions.Count == 1 ? "" : n.ToString())}")).ToList();
     }
+
+    [Fact]
+    public void Every_shipped_tutorial_finds_its_slides() =>
+        Assert.All(ShippedSlidePaths(), path => Assert.True(Make(path) is { Width: 900, Height: 700 }, path));
+
+    /// <summary>A slide no tutorial asks for is a tutorial record missing, misnamed or short of a description.</summary>
+    [Fact]
+    public void Every_drawn_slide_is_shown_by_a_tutorial() =>
+        Assert.Equal(TutorialSlides.All.Select(s => TutorialSlides.Folder + s.Name).Order(), ShippedSlidePaths().Order());
 
     [Fact]
     public void Every_achievement_has_its_medal() =>
