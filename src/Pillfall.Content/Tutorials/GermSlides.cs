@@ -61,7 +61,7 @@ static class GermSlides
             looks.Germ(Block(lives), colours[lives - 1], col, 0, 0.85f + 0.08f * lives);
             looks.LifeBar(col, 0, lives);
         }
-        looks.Arrow(new SKPoint(130, 615), new SKPoint(800, 615), 16, 30);
+        looks.Arrow(new SKPoint(130, 598), new SKPoint(800, 598), 16, 30);
     }
 
     /// <summary>
