@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour
     readonly Dictionary<string, List<Action>> endCallbacks = new(StringComparer.Ordinal);
     string? defaultState;
     float time;
-    bool ended;
+    bool ended, fresh;  // fresh: just played, so events at the very start still fire
 
     /// <summary>The node the clips pose; the animator's own node unless set.</summary>
     public Node? Target { get; set; }
@@ -104,6 +104,7 @@ public sealed class Animator : Behaviour
         CurrentState = state;
         time = Math.Clamp(normalizedTime, 0f, 1f) * s.Clip.Duration;
         ended = false;
+        fresh = true;
         s.Clip.Sample(Posed, NormalizedTime);
     }
 
@@ -139,7 +140,8 @@ public sealed class Animator : Behaviour
         if (CurrentState is null || ended) return;
         var state = states[CurrentState];
         var clip = state.Clip;
-        var before = time;
+        var before = fresh ? time - 1e-6f : time;
+        fresh = false;
         time += seconds;
         if (clip.Duration <= 0f) { time = 0f; Finish(state); return; }
         if (clip.Loop)

@@ -19,6 +19,19 @@ public sealed class DrawContext
     /// <summary>From the node's space to canvas space.</summary>
     public Matrix3x2 World { get; internal set; }
 
+    /// <summary>The node's rectangle size (as <see cref="Node.Size"/>, handed down by the drawing pass).</summary>
+    public Vector2 Size { get; internal set; }
+
+    /// <summary>The node's rectangle in its own space (as <see cref="Node.LocalRect"/>).</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var min = -Node.Pivot * Size;
+            return new Rect(min.X, min.Y, Size.X, Size.Y);
+        }
+    }
+
     /// <summary>The product of the group alphas above (and on) the node.</summary>
     public float Alpha { get; internal set; } = 1f;
 

@@ -16,43 +16,52 @@ public sealed class DrawListBuilder
     {
         context.List.Clear();
         foreach (var root in roots)
-            if (root.ActiveSelf) Visit(root, System.Numerics.Matrix3x2.Identity, 1f);
+            if (root.ActiveSelf) Visit(root, null, default, System.Numerics.Matrix3x2.Identity, 1f);
     }
 
-    void Visit(Node node, System.Numerics.Matrix3x2 parentWorld, float parentAlpha)
+    void Visit(Node node, System.Numerics.Vector2? parentSize, System.Numerics.Vector2 parentPivot, System.Numerics.Matrix3x2 parentWorld, float parentAlpha)
     {
-        var world = node.LocalMatrix * parentWorld;
+        node.ComputeLocal(parentSize, parentPivot, out var size, out var local);
+        var world = local * parentWorld;
         var alpha = parentAlpha;
-        var components = node.Components;
+        var components = node.ComponentList;
         int scopeStart = scopes.Count;
+        var drawables = false;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Behaviour { Enabled: false } || c.IsDestroyed) continue;
-            if (c is IGroupAlpha g) alpha *= g.GroupAlpha;
-            if (c is IDrawScope s) scopes.Add(s);
+            var roles = c.Roles;
+            if (roles == 0 || !c.IsEnabledAndAlive) continue;
+            if ((roles & ComponentRoles.GroupAlpha) != 0) alpha *= ((IGroupAlpha)c).GroupAlpha;
+            if ((roles & ComponentRoles.DrawScope) != 0) scopes.Add((IDrawScope)c);
+            if ((roles & ComponentRoles.Drawable) != 0) drawables = true;
         }
         if (alpha <= 0f) { scopes.RemoveRange(scopeStart, scopes.Count - scopeStart); return; }
 
         context.Node = node;
         context.World = world;
+        context.Size = size;
         context.Alpha = alpha;
         for (var i = scopeStart; i < scopes.Count; i++)
             if (scopes[i].CoversOwnGraphic) scopes[i].Enter(context);
-        for (var i = 0; i < components.Count; i++)
+        if (drawables)
         {
-            if (components[i] is IDrawable d && components[i] is not Behaviour { Enabled: false } && !components[i].IsDestroyed)
-                d.Draw(context);
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if ((c.Roles & ComponentRoles.Drawable) != 0 && c.IsEnabledAndAlive) ((IDrawable)c).Draw(context);
+            }
         }
         for (var i = scopeStart; i < scopes.Count; i++)
             if (!scopes[i].CoversOwnGraphic) scopes[i].Enter(context);
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) Visit(children[i], world, alpha);
+            if (children[i].ActiveSelf) Visit(children[i], size, node.Pivot, world, alpha);
 
         context.Node = node;
         context.World = world;
+        context.Size = size;
         context.Alpha = alpha;
         for (var i = scopes.Count - 1; i >= scopeStart; i--) scopes[i].Exit(context);
         scopes.RemoveRange(scopeStart, scopes.Count - scopeStart);

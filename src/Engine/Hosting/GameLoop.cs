@@ -149,16 +149,16 @@ public sealed class GameLoop
     void CollectLive(Node node)
     {
         if (!node.ActiveSelf) return;
-        foreach (var c in node.Components)
-            if (c is Behaviour { Enabled: true } b && !b.IsDestroyed) live.Add(b);
-        foreach (var child in node.Children) CollectLive(child);
+        foreach (var c in node.ComponentList)
+            if (c is Behaviour { Enabled: true, HasFrameHooks: true } b && !b.IsDestroyed) live.Add(b);
+        foreach (var child in node.ChildList) CollectLive(child);
     }
 
     void CollectLayouts(Node node)
     {
         if (!node.ActiveSelf) return;
-        foreach (var child in node.Children) CollectLayouts(child);
-        foreach (var c in node.Components)
-            if (c is ILayoutController l && c is not Behaviour { Enabled: false } && !c.IsDestroyed) layouts.Add(l);
+        foreach (var child in node.ChildList) CollectLayouts(child);
+        foreach (var c in node.ComponentList)
+            if ((c.Roles & ComponentRoles.Layout) != 0 && c.IsEnabledAndAlive) layouts.Add((ILayoutController)c);
     }
 }

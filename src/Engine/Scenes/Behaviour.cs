@@ -10,6 +10,15 @@ public abstract class Behaviour : Component
 
     internal bool Started { get; set; }
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> framed = new();
+
+    /// <summary>Whether the type overrides Start, Update or LateUpdate: the loop skips the others each frame.</summary>
+    bool? hasFrameHooks;
+
+    internal bool HasFrameHooks => hasFrameHooks ??= framed.GetOrAdd(GetType(), static t =>
+        new[] { nameof(Start), nameof(Update), nameof(LateUpdate) }.Any(name =>
+            t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!.DeclaringType != typeof(Behaviour)));
+
     public bool Enabled
     {
         get => enabled;

@@ -4,6 +4,9 @@ namespace Engine;
 /// Something attached to a <see cref="Engine.Node"/>. Components are made by
 /// <see cref="Node.AddComponent{T}"/> and live until they or their node are destroyed.
 /// </summary>
+[Flags]
+internal enum ComponentRoles { Drawable = 1, DrawScope = 2, GroupAlpha = 4, Layout = 8 }
+
 public abstract class Component
 {
     Node? node;
@@ -14,7 +17,20 @@ public abstract class Component
     public string Name => Node.Name;
     public bool IsDestroyed { get; private set; }
 
-    internal void Attach(Node owner) => node = owner;
+    internal void Attach(Node owner)
+    {
+        node = owner;
+        Roles = (this is Drawing.IDrawable ? ComponentRoles.Drawable : 0)
+            | (this is Drawing.IDrawScope ? ComponentRoles.DrawScope : 0)
+            | (this is Drawing.IGroupAlpha ? ComponentRoles.GroupAlpha : 0)
+            | (this is Drawing.ILayoutController ? ComponentRoles.Layout : 0);
+    }
+
+    /// <summary>What the drawing and layout passes do with this component, worked out once.</summary>
+    internal ComponentRoles Roles { get; private set; }
+
+    /// <summary>Enabled (for behaviours) and not destroyed: what the drawing pass asks.</summary>
+    internal bool IsEnabledAndAlive => !IsDestroyed && (this is not Behaviour b || b.Enabled);
 
     /// <summary>True when the component takes part in the frame: enabled (for behaviours) and its node active in the hierarchy.</summary>
     public virtual bool IsActiveAndEnabled => !IsDestroyed && Node.ActiveInHierarchy;

@@ -27,6 +27,8 @@ public sealed partial class Node
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
     public IReadOnlyList<Component> Components => components;
+    internal List<Node> ChildList => children;
+    internal List<Component> ComponentList => components;
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The path from the topmost ancestor ("Canvas/Panel/Title").</summary>
@@ -270,6 +272,23 @@ public sealed partial class Node
             if (c is not null) return c;
         }
         return null;
+    }
+
+    /// <summary>The subtree as indented text, one node a line with its components (inactive nodes marked), for tests and logs.</summary>
+    public string DescribeTree()
+    {
+        var text = new System.Text.StringBuilder();
+        Describe(text, 0);
+        return text.ToString();
+    }
+
+    void Describe(System.Text.StringBuilder text, int depth)
+    {
+        text.Append(' ', depth * 2).Append(Name);
+        if (!activeSelf) text.Append(" (inactive)");
+        if (components.Count > 0) text.Append(" [").AppendJoin(", ", components.Select(c => c.GetType().Name)).Append(']');
+        text.Append('\n');
+        foreach (var c in children) c.Describe(text, depth + 1);
     }
 
     public override string ToString() => Path;

@@ -31,6 +31,7 @@ public sealed partial class Node
         get
         {
             if (Parent is null) return RootSize ?? SizeDelta;
+            if (AnchorMin == AnchorMax) return SizeDelta;  // a point anchor: the parent's size does not matter
             return Parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
         }
         set
@@ -66,6 +67,29 @@ public sealed partial class Node
         if (Parent is null) return Vector2.Zero;
         var parentRect = Parent.LocalRect;
         return parentRect.Min + parentRect.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+    }
+
+    /// <summary>
+    /// Size and local matrix from a known parent size and pivot, without walking up the tree
+    /// (the drawing pass hands them down).
+    /// </summary>
+    internal void ComputeLocal(Vector2? parentSize, Vector2 parentPivot, out Vector2 size, out Matrix3x2 local)
+    {
+        Vector2 position;
+        if (parentSize is { } ps)
+        {
+            size = ps * (AnchorMax - AnchorMin) + SizeDelta;
+            position = -parentPivot * ps + ps * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) + AnchoredPosition;
+        }
+        else
+        {
+            size = RootSize ?? SizeDelta;
+            position = AnchoredPosition;
+        }
+        local = Matrix3x2.CreateScale(LocalScale);
+        if (Rotation != 0f) local *= Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
+        local.M31 += position.X;
+        local.M32 += position.Y;
     }
 
     /// <summary>From the node's space to the parent's.</summary>

@@ -215,7 +215,8 @@ public static class TextLayout
         }
     }
 
-    static (float H, float V) Factors(TextAlignment a) => a switch
+    /// <summary>Where an alignment puts content: 0 left/top, 0.5 centre, 1 right/bottom.</summary>
+    public static (float H, float V) Factors(TextAlignment a) => a switch
     {
         TextAlignment.TopLeft => (0f, 0f), TextAlignment.Top => (0.5f, 0f), TextAlignment.TopRight => (1f, 0f),
         TextAlignment.Left => (0f, 0.5f), TextAlignment.Center => (0.5f, 0.5f), TextAlignment.Right => (1f, 0.5f),

@@ -15,6 +15,6 @@ public sealed class BlurPanel : Behaviour, IDrawable
     {
         var tint = context.Fade(Tint);
         if (Strength <= 0f && tint.A <= 0f) return;
-        context.Add(DrawCommand.BlurRegion(context.ToWorld(Node.LocalRect).Bounds, Strength, tint, Node));
+        context.Add(DrawCommand.BlurRegion(context.ToWorld(context.LocalRect).Bounds, Strength, tint, Node));
     }
 }

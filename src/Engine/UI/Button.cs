@@ -53,13 +53,18 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     Color TargetTint =>
         !IsInteractable ? DisabledColor : pressed ? PressedColor : hovered ? HighlightedColor : NormalColor;
 
+    /// <summary>Moves the tint towards the state's colour, all the way within <see cref="FadeDuration"/>.</summary>
     protected internal override void Update()
     {
+        if (TargetGraphic is null) return;
         var target = TargetTint;
-        if (currentTint == target || TargetGraphic is null) { if (TargetGraphic is not null) TargetGraphic.TransitionTint = target; return; }
-        var step = FadeDuration <= 0f ? 1f : Math.Min(1f, GameLoop.Current.Clock.UnscaledDeltaTime / FadeDuration);
-        currentTint = step >= 1f ? target : Color.Lerp(currentTint, target, step);
-        if ((currentTint - target) is var d && MathF.Abs(d.R) + MathF.Abs(d.G) + MathF.Abs(d.B) + MathF.Abs(d.A) < 0.01f) currentTint = target;
+        if (currentTint != target)
+        {
+            var step = FadeDuration <= 0f ? 1f : GameLoop.Current.Clock.UnscaledDeltaTime / FadeDuration;
+            var d = target - currentTint;
+            var left = MathF.Max(MathF.Max(MathF.Abs(d.R), MathF.Abs(d.G)), MathF.Max(MathF.Abs(d.B), MathF.Abs(d.A)));
+            currentTint = step >= 1f || left < 0.01f ? target : Color.Lerp(currentTint, target, step);
+        }
         TargetGraphic.TransitionTint = currentTint;
     }
 

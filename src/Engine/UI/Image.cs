@@ -32,10 +32,11 @@ public sealed class Image : Graphic
 
     public override void Draw(DrawContext context)
     {
-        if (GetComponent<Mask>() is { ShowMaskGraphic: false }) return;
+        // A mask that hides its graphic only shapes the clip (most images are alone on their node: skip the look-up).
+        if (Node.ComponentList.Count > 1 && GetComponent<Mask>() is { ShowMaskGraphic: false }) return;
         var color = DrawColor(context);
         if (color.A <= 0f) return;
-        var rect = Node.LocalRect;
+        var rect = context.LocalRect;
         if (Sprite is null && CornerRadius > 0f && Type != ImageType.Filled)
         {
             var scale = Node.WorldScale;

@@ -31,23 +31,32 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     public bool FitContent { get; set; }
     public bool ReverseArrangement { get; set; }
 
-    public void ApplyLayout() => Arrange(LaidOutChildren());
+    readonly List<Node> laidOut = [];
+    protected readonly List<Vector2> sizes = [];
+
+    public void ApplyLayout()
+    {
+        LaidOutChildren();
+        sizes.Clear();
+        foreach (var child in laidOut) sizes.Add(SizeOf(child));
+        Arrange(laidOut);
+    }
 
     /// <summary>Lays out now, without waiting for the end of the frame.</summary>
     public void Rebuild() => ApplyLayout();
 
+    /// <summary>Places the children; <see cref="sizes"/> holds their sizes, in the same order.</summary>
     protected abstract void Arrange(List<Node> children);
 
-    protected List<Node> LaidOutChildren()
+    void LaidOutChildren()
     {
-        var list = new List<Node>();
-        foreach (var c in Node.Children)
-            if (c.ActiveSelf && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true }) list.Add(c);
-        if (ReverseArrangement) list.Reverse();
-        return list;
+        laidOut.Clear();
+        foreach (var c in Node.ChildList)
+            if (c.ActiveSelf && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true }) laidOut.Add(c);
+        if (ReverseArrangement) laidOut.Reverse();
     }
 
-    protected static Vector2 SizeOf(Node child)
+    static Vector2 SizeOf(Node child)
     {
         var size = child.Size;
         if (child.GetComponent<LayoutElement>() is { } e)
@@ -66,12 +75,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
         child.AnchoredPosition = new Vector2(x + child.Pivot.X * size.X, -y - (1 - child.Pivot.Y) * size.Y);
     }
 
-    protected static (float H, float V) AlignmentFactors(TextAlignment a) => a switch
-    {
-        TextAlignment.TopLeft => (0f, 0f), TextAlignment.Top => (0.5f, 0f), TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f), TextAlignment.Center => (0.5f, 0.5f), TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f), TextAlignment.Bottom => (0.5f, 1f), _ => (1f, 1f),
-    };
+    protected static (float H, float V) AlignmentFactors(TextAlignment a) => TextLayout.Factors(a);
 
     /// <summary>Resizes the node along one axis, keeping its top edge (vertical) or left edge (horizontal) in place.</summary>
     protected void FitSize(bool vertical, float content)
@@ -105,9 +109,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
     protected override void Arrange(List<Node> children)
     {
         var vertical = Vertical;
-        var sizes = children.Select(SizeOf).ToList();
         var pad = Padding;
-        var main = sizes.Sum(s => vertical ? s.Y : s.X) + Spacing * Math.Max(0, children.Count - 1);
+        var main = Spacing * Math.Max(0, children.Count - 1);
+        foreach (var s in sizes) main += vertical ? s.Y : s.X;
         var content = main + (vertical ? pad.Top + pad.Bottom : pad.Left + pad.Right);
         if (FitContent) FitSize(vertical, content);
 

@@ -73,40 +73,39 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            var (content, view) = Bounds();
-            var range = content.Height - view.Height;
-            return range <= 0 ? (view.Y > content.Y ? 1f : 0f) : Math.Clamp((view.Y - content.Y) / range, 0f, 1f);
-        }
-        set
-        {
-            if (Content is null) return;
-            var (content, view) = Bounds();
-            var range = content.Height - view.Height;
-            if (range <= 0) return;
-            var wanted = view.Y - Math.Clamp(value, 0f, 1f) * range;
-            MoveContent(new Vector2(0, wanted - content.Y));
-        }
+        get => GetNormalized(vertical: true);
+        set => SetNormalized(vertical: true, value);
     }
 
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            var (content, view) = Bounds();
-            var range = content.Width - view.Width;
-            return range <= 0 ? 0f : Math.Clamp((view.X - content.X) / range, 0f, 1f);
-        }
-        set
-        {
-            if (Content is null) return;
-            var (content, view) = Bounds();
-            var range = content.Width - view.Width;
-            if (range <= 0) return;
-            var wanted = view.X - Math.Clamp(value, 0f, 1f) * range;
-            MoveContent(new Vector2(wanted - content.X, 0));
-        }
+        get => GetNormalized(vertical: false);
+        set => SetNormalized(vertical: false, value);
+    }
+
+    static (float Min, float Length) Axis(Rect r, bool vertical) => vertical ? (r.Y, r.Height) : (r.X, r.Width);
+
+    /// <summary>0 when the content's start (bottom or left) shows, 1 at its other end; short content counts as being at its top or left.</summary>
+    float GetNormalized(bool vertical)
+    {
+        var (content, view) = Bounds();
+        var (cMin, cLen) = Axis(content, vertical);
+        var (vMin, vLen) = Axis(view, vertical);
+        var range = cLen - vLen;
+        if (range <= 0) return vertical ? 1f : 0f;
+        return Math.Clamp((vMin - cMin) / range, 0f, 1f);
+    }
+
+    void SetNormalized(bool vertical, float value)
+    {
+        if (Content is null) return;
+        var (content, view) = Bounds();
+        var (cMin, cLen) = Axis(content, vertical);
+        var (vMin, vLen) = Axis(view, vertical);
+        var range = cLen - vLen;
+        if (range <= 0) return;
+        var shift = vMin - Math.Clamp(value, 0f, 1f) * range - cMin;
+        MoveContent(vertical ? new Vector2(0, shift) : new Vector2(shift, 0));
     }
 
     public void StopMovement() => Velocity = Vector2.Zero;

@@ -15,6 +15,9 @@ public sealed class Text : Graphic
     IReadOnlyList<RichSpan> spans = [];
     TextLayoutResult? layout;
     (TextLayoutSettings Settings, IFontMetrics Metrics)? layoutKey;
+    // The last frame's commands, reused while nothing that shapes them changed.
+    readonly List<DrawCommand> drawn = [];
+    (TextLayoutResult Layout, Matrix3x2 World, Color Color, Vector2 Size, float Alpha)? drawnKey;
 
     public Text() => RaycastTarget = false;
 
@@ -54,20 +57,26 @@ public sealed class Text : Graphic
     public string PlainText => string.Concat(spans.Select(s => s.Text));
 
     /// <summary>The layout for the current rectangle with the running loop's font metrics.</summary>
-    public TextLayoutResult Layout(IFontMetrics? metrics = null)
+    public TextLayoutResult Layout(IFontMetrics? metrics = null) => Layout(metrics, Node.Size);
+
+    TextLayoutResult Layout(IFontMetrics? metrics, Vector2 size)
     {
         metrics ??= Hosting.GameLoop.CurrentOrNull?.Services.Fonts ?? FixedAdvanceFontMetrics.Instance;
-        var size = Node.Size;
+        if (layout is not null && layoutKey is { } last && last.Metrics == metrics && Unchanged(last.Settings, size)) return layout;
         var settings = new TextLayoutSettings
         {
             Width = size.X, Height = size.Y, FontSize = FontSize, Alignment = Alignment, Wrap = Wrap, LineSpacing = LineSpacing,
             AutoSize = AutoSize, MinSize = MinSize, MaxSize = MaxSize, Overflow = Overflow, Bold = Bold, Italic = Italic,
         };
-        if (layout is not null && layoutKey is { } key && key.Settings == settings && key.Metrics == metrics) return layout;
         layout = TextLayout.Layout(spans, settings, metrics, SpriteAspect);
         layoutKey = (settings, metrics);
         return layout;
     }
+
+    bool Unchanged(TextLayoutSettings s, Vector2 size) =>
+        s.Width == size.X && s.Height == size.Y && s.FontSize == FontSize && s.Alignment == Alignment && s.Wrap == Wrap
+        && s.LineSpacing == LineSpacing && s.AutoSize == AutoSize && s.MinSize == MinSize && s.MaxSize == MaxSize
+        && s.Overflow == Overflow && s.Bold == Bold && s.Italic == Italic;
 
     /// <summary>The width and height the text takes at its current settings.</summary>
     public Vector2 PreferredSize => Layout() is var l ? new Vector2(l.Width, l.Height) : default;
@@ -81,8 +90,20 @@ public sealed class Text : Graphic
         if (spans.Count == 0) return;
         var color = DrawColor(context);
         if (color.A <= 0f) return;
-        var l = Layout(context.Fonts);
-        var rect = Node.LocalRect;
+        var l = Layout(context.Fonts, context.Size);
+        var key = (l, context.World, color, context.Size, context.Alpha);
+        if (drawnKey != key)
+        {
+            drawn.Clear();
+            Emit(l, context, color);
+            drawnKey = key;
+        }
+        foreach (var command in drawn) context.Add(command);
+    }
+
+    void Emit(TextLayoutResult l, DrawContext context, Color color)
+    {
+        var rect = context.LocalRect;
         var world = context.World;
         var scale = new Vector2(world.M11, world.M12).Length();
         var rotation = MathF.Atan2(world.M12, world.M11) * 180f / MathF.PI;
@@ -95,10 +116,10 @@ public sealed class Text : Graphic
                 var sprite = ResolveSprite(run.Sprite);
                 if (sprite is null) continue;
                 var local = new Rect(topLeft.X, topLeft.Y - run.FontSize, run.Width, run.FontSize);
-                context.Add(DrawCommand.TexturedQuad(sprite, context.ToWorld(local), DrawCommand.FullUv, context.Fade(Color.White with { A = color.A }), Node));
+                drawn.Add(DrawCommand.TexturedQuad(sprite, context.ToWorld(local), DrawCommand.FullUv, Color.White with { A = color.A }, Node));
                 continue;
             }
-            context.Add(DrawCommand.TextRun(new TextDraw(run.Text, Vector2.Transform(topLeft, world), run.FontSize * scale, runColor,
+            drawn.Add(DrawCommand.TextRun(new TextDraw(run.Text, Vector2.Transform(topLeft, world), run.FontSize * scale, runColor,
                 run.Bold, run.Italic, run.Underline, rotation), Node));
         }
     }
