@@ -1,0 +1,432 @@
+using Engine;
+using Engine.Hosting;
+using Level;
+using Level.Germs;
+using Level.Sidekicks;
+using Player;
+using Serializable;
+using Utils;
+
+namespace Game;
+
+/// <summary>
+/// The level driver: owns one played level from the scene's start to its end. It builds the colours,
+/// the sidekick team and the observers, spawns pills one at a time, runs the turn after each landing of
+/// the player's pill, serialises every attack into one bullet time during which the pill is frozen,
+/// keeps score, combo and kill streak, speeds the game up after every deleted match and ends the level.
+/// </summary>
+public abstract partial class GridManager : Behaviour
+{
+    public const float AttackGap = 0.225f;
+    public const float AttackWindowSeconds = 1f;
+    public const int MinColors = 2;
+    public const int MaxColorsLimit = 5;
+
+    public int maxColors = 3;
+    public ILevelHud levelUI = new NullLevelHud();
+    public GameGrid grid = null!;
+    public PlayerData playerData = null!;
+    public ILevelInput levelController = new NullLevelInput();
+    public readonly List<ColorInfo> colors = [];
+    public readonly List<ISidekick> sidekicks = [];
+    Optional<Pill> nextPill = new();
+    Optional<ControllablePill> heldPill = new();
+    readonly HashSet<PillType> immediateTypes = [];
+    readonly HashSet<PillType> upcomingTypes = [];
+    float initialSpeed;
+    float speedStep;
+    bool canHold;
+    bool onSecondChance;
+    bool inBulletTime;
+    readonly List<ILevelObserver> observers = [];
+    readonly Queue<IAttackingEntity> attackQueue = new();
+    bool inAttackWindow;
+
+    public GameEvent onLevelEnd = new();
+    public GameEvent onLevelResume = new();
+    public GameEvent onBulletTimeEnd = new();
+
+    /// <summary>Builds the team of a level from the profile; the sidekick code plugs its own maker in.</summary>
+    public static Func<PlayerData, IReadOnlyList<ISidekick>> TeamSource { get; set; } = _ => [];
+
+    public float SpeedMultiplier { get; private set; }
+    public int Score { get; private set; }
+    public int Combo { get; private set; }
+    public int KillStreak { get; private set; }
+    public bool IsOver { get; private set; }
+
+    public bool InBulletTime => inBulletTime;
+    public bool InAttackWindow => inAttackWindow;
+    public bool CanHold => canHold;
+    public bool OnSecondChance => onSecondChance;
+    public Optional<Pill> NextPill => nextPill;
+    public Optional<ControllablePill> HeldPill => heldPill;
+    public IReadOnlyCollection<PillType> ImmediateTypes => immediateTypes;
+    public IReadOnlyCollection<PillType> UpcomingTypes => upcomingTypes;
+    public IReadOnlyList<ILevelObserver> Observers => observers;
+    public int QueuedAttacks => attackQueue.Count;
+    public float InitialSpeed => initialSpeed;
+    public float SpeedStep => speedStep;
+
+    public int ScoreMultiplier => Combo + KillStreak >= 2 ? Combo + KillStreak : 1;
+    public float SpeedRatio => initialSpeed / SpeedMultiplier;
+    public int GermCount => ImplicitGrid.Stack.OfType<Germ>().Count();
+    public GameGrid Grid => grid;
+    public Level.Grid ImplicitGrid => grid.ImplicitGrid;
+    public ILevelHud UI => levelUI;
+
+    /// <summary>The delayed actions of the level, on the game clock.</summary>
+    public LevelTimers Timers => timers ??= Node.GetOrAddComponent<LevelTimers>();
+    LevelTimers? timers;
+
+    public abstract bool IsWorthSecondChance { get; }
+
+    /// <summary>Observers added by the concrete driver, after the standard ones.</summary>
+    protected abstract IEnumerable<ILevelObserver> AdditionalObs { get; }
+
+    /// <summary>The initial speed multiplier and the step added per deleted match.</summary>
+    protected abstract (float speed, float step) SpeedValues { get; }
+
+    /// <summary>The logical grid this level starts with.</summary>
+    public abstract Level.Grid BuildImplicitGrid();
+
+    public T IfMissionElse<T>(Func<LevelManager, T> mission, Func<EndlessManager, T> endless) => this switch
+    {
+        LevelManager l => mission(l),
+        EndlessManager e => endless(e),
+        _ => throw new ArgumentOutOfRangeException(nameof(mission), GetType().Name, "Neither a campaign nor an endless driver."),
+    };
+
+    public void IfMissionElse(Action<LevelManager> mission, Action<EndlessManager>? endless = null)
+    {
+        if (this is LevelManager l) mission(l);
+        else if (this is EndlessManager e) endless?.Invoke(e);
+    }
+
+    public void Observe(Action<ILevelObserver> action)
+    {
+        foreach (var observer in observers.ToArray()) action(observer);
+    }
+
+    /// <summary>Standard observers of every level (statistics, scoring), in registration order.</summary>
+    partial void AddStandardObservers(List<ILevelObserver> list);
+
+    protected override void Start() => StartUp();
+
+    /// <summary>Runs once when the level scene starts.</summary>
+    protected virtual void StartUp()
+    {
+        Application.TargetFrameRate = 60;
+        playerData = PlayerDataContainer.PlayerData;
+        if (Node.GetComponent<ILevelInput>() is { } input) levelController = input;
+
+        var standard = new List<ILevelObserver>();
+        AddStandardObservers(standard);
+        observers.AddRange(standard);
+        observers.AddRange(AdditionalObs);
+
+        foreach (var sidekick in TeamSource(playerData).DistinctBy(s => s.Serial))
+        {
+            sidekick.SetAttackContext(this);
+            sidekick.OnActivation.Add(() => BeginAttackSequence(sidekick));
+            sidekicks.Add(sidekick);
+            AddColor(sidekick.Color);
+        }
+        playerData.UpdateHistory(sidekicks.Select(s => s.Serial));
+        CompleteColors();
+
+        (initialSpeed, speedStep) = SpeedValues;
+        SpeedMultiplier = initialSpeed;
+
+        grid.Init(this);
+        levelUI.Init(this);
+        levelController.Init(this);
+
+        EnqueueNewIncomingPill();
+        grid.onNoPillInGrid.Add(TickTurn);
+        onLevelEnd.Add(OnLevelEnded);
+        onLevelResume.Add(UnlockControllables);
+        AfterStartUp();
+        if (!HasTransitionScreen) ShowTutorial();
+    }
+
+    /// <summary>What a concrete driver adds to the start-up before the level is shown.</summary>
+    protected virtual void AfterStartUp() { }
+
+    /// <summary>A transition screen calls <see cref="ShowTutorial"/> when its opening ends.</summary>
+    public bool HasTransitionScreen { get; set; }
+
+    // Colours in play are distinct: a blank colour already in play is not drawn twice.
+    void CompleteColors()
+    {
+        var wanted = Math.Clamp(maxColors, MinColors, MaxColorsLimit);
+        while (colors.Count < wanted)
+        {
+            var fresh = FullGameData.ColorRecord.Where(c => c.IsBlank && !colors.Contains(c)).ToList();
+            if (fresh.Count == 0)
+            {
+                GameLog.Error($"Only {colors.Count} distinct colours can be in play; {wanted} were asked.");
+                return;
+            }
+            AddColor(fresh.GetRandom());
+        }
+    }
+
+    void AddColor(ColorInfo color) => colors.Add(FullGameData.GetMaterializedColor(color));
+
+    void OnLevelEnded()
+    {
+        IsOver = true;
+        grid.onNoPillInGrid.Remove(TickTurn);
+        levelController.Disable();
+        LockControllables();
+    }
+
+    public abstract void ShowTutorial();
+
+    public void StartLevel() => levelUI.StartCountdown(() =>
+    {
+        levelController.UnlockPause();
+        SpawnNextPill();
+    }, true);
+
+    void EnqueueNewIncomingPill()
+    {
+        var pill = Pill.BuildRandom(grid.SpawnCoordinates, colors, upcomingTypes);
+        nextPill.Set(pill);
+        levelUI.UpdateNext(pill);
+        if (upcomingTypes.Count > 0) levelUI.GenerateSpecialPill(pill);
+        upcomingTypes.Clear();
+    }
+
+    public void SpawnNextPill()
+    {
+        var spawned = grid.SpawnPill(nextPill.Get(), immediateTypes);
+        if (spawned.ImplicitObj.AtLeastOneVerify(f => !ImplicitGrid.IsEmptyTile(f.Coordinates)))
+        {
+            if (onSecondChance || !IsWorthSecondChance) TriggerGameOver();
+            else
+            {
+                LockControllables();
+                levelUI.SuggestSecondChance();
+            }
+        }
+        EnqueueNewIncomingPill();
+        immediateTypes.Clear();
+        Observe(o => o.OnPillSpawned(spawned.implicitPill));
+        if (heldPill.IsPresent()) levelUI.UnlockHold();
+        canHold = true;
+    }
+
+    void TickTurn()
+    {
+        foreach (var sidekick in sidekicks) sidekick.TickEffects();
+        foreach (var obj in ImplicitGrid.Stack.ToList()) obj.TickEffects();
+        ImplicitGrid.DropFloatingObjects();
+        var cooldowns = sidekicks.Where(s => s.IsPassive).Cast<ICooldownEntity>()
+            .Concat(ImplicitGrid.Stack.OfType<CooldownGerm>()).ToList();
+        foreach (var entity in cooldowns) entity.Tick();
+        if (attackQueue.Count == 0)
+        {
+            SpawnNextPill();
+            return;
+        }
+        onBulletTimeEnd.Add(SpawnNextPill);
+        Action? once = null;
+        once = () =>
+        {
+            onBulletTimeEnd.Remove(SpawnNextPill);
+            onBulletTimeEnd.Remove(once!);
+        };
+        onBulletTimeEnd.Add(once);
+        BeginAttackSequence();
+    }
+
+    public void EnqueueAttack(params IAttackingEntity[] entities)
+    {
+        foreach (var entity in entities) attackQueue.Enqueue(entity);
+    }
+
+    public void BeginAttackSequence(params IAttackingEntity[] entities)
+    {
+        if (!inBulletTime) EnterBulletTime();
+        EnqueueAttack(entities);
+        PursueAttackSequence();
+    }
+
+    void EnterBulletTime()
+    {
+        inBulletTime = true;
+        onLevelResume.Remove(UnlockControllables);
+        levelController.LockPause();
+        levelController.DisableControls();
+        LockControllables();
+    }
+
+    void PursueAttackSequence()
+    {
+        if (attackQueue.Count == 0)
+        {
+            LeaveBulletTime();
+            return;
+        }
+        var entity = attackQueue.Dequeue();
+        levelUI.Focus(entity);
+        if (entity.CantAttack()) SkipToNext(false);
+        else entity.TriggerAttack(() => SkipToNext(true));
+    }
+
+    void SkipToNext(bool delayed)
+    {
+        if (attackQueue.Count == 0) LeaveBulletTime();
+        else if (!delayed) PursueAttackSequence();
+        else Timers.Delay(AttackGap, PursueAttackSequence);
+    }
+
+    void LeaveBulletTime()
+    {
+        onLevelResume.Add(UnlockControllables);
+        inBulletTime = false;
+        levelUI.FadeGridIn();
+        levelUI.LeaveFocus();
+        levelController.UnlockPause();
+        if (!grid.DeleteAllMatches(false)) ImplicitGrid.DropFloatingObjects();
+        UnlockControllables();
+        onBulletTimeEnd.Invoke();
+    }
+
+    public void OpenAttackWindow()
+    {
+        inAttackWindow = true;
+        Timers.Delay(AttackWindowSeconds, () => inAttackWindow = false);
+    }
+
+    public void InjectNow(PillType type) => immediateTypes.Add(type);
+
+    public void InjectNext(PillType type) => upcomingTypes.Add(type);
+
+    public void TryHolding()
+    {
+        if (!canHold || grid.Focused.Get() is not ControllablePill current || !current.LevelGenerated) return;
+        grid.Pool.RemoveFromPool(current);
+        if (heldPill.IsPresent())
+        {
+            var swapped = heldPill.Get().implicitPill.MovedTo(current.implicitPill);
+            var pill = grid.SpawnPill(swapped, immediateTypes);
+            pill.MoveTo(current);
+        }
+        else
+        {
+            SpawnNextPill();
+        }
+        heldPill.Set(current);
+        levelUI.UpdateHold(current.implicitPill);
+        current.Node.Destroy();
+        canHold = false;
+    }
+
+    public void AddToScore(int points)
+    {
+        Score += points * ScoreMultiplier;
+        levelUI.UpdateScore();
+    }
+
+    public void IncreaseCombo()
+    {
+        Combo++;
+        if (Combo > 1) levelUI.ShowCombo();
+        Observe(o => o.OnComboUpdated(Combo));
+    }
+
+    public void ResetCombo()
+    {
+        Observe(o => o.OnComboReset());
+        levelUI.HideCombo();
+        Combo = 0;
+    }
+
+    public void IncreaseKillStreak(int kills)
+    {
+        KillStreak += kills;
+        if (KillStreak > 1) levelUI.ShowKillStreak();
+    }
+
+    public void ResetKillStreak()
+    {
+        Observe(o => o.OnKillStreakReset());
+        levelUI.HideKillStreak();
+        KillStreak = 0;
+    }
+
+    public void OnMatchDeleted(Match match)
+    {
+        Observe(o => o.OnMatchPerformed(match));
+        IncreaseCombo();
+        if (match.IsCross) IncreaseCombo();
+        var germs = match.TrappedGermsCount;
+        if (germs > 0) IncreaseKillStreak(KillStreak == 0 ? 1 : germs);
+        SpeedUp();
+    }
+
+    void SpeedUp()
+    {
+        SpeedMultiplier += speedStep;
+        levelUI.UpdateSpeedIndicator();
+    }
+
+    /// <summary>The second-chance booster; the booster code plugs it in.</summary>
+    public static Func<GridManager, IAttackingEntity?> SecondChanceBooster { get; set; } = _ => null;
+
+    public void SummonSecondChance()
+    {
+        onSecondChance = true;
+        var booster = SecondChanceBooster(this);
+        if (booster is null)
+        {
+            // Without the booster the team's attacks still run, as one sequence.
+            BeginAttackSequence([.. sidekicks]);
+            return;
+        }
+        BeginAttackSequence(booster);
+        foreach (var sidekick in sidekicks) EnqueueAttack(sidekick);
+    }
+
+    public virtual void TriggerGameOver()
+    {
+        if (IsOver) return;
+        Observe(o => o.OnGameOver());
+        levelUI.ShowGameOverScreen();
+        onLevelEnd.Invoke();
+    }
+
+    public abstract void TriggerLevelCleared();
+
+    public void Pause()
+    {
+        levelUI.ShowPauseScreen();
+        LockControllables();
+    }
+
+    public void Resume()
+    {
+        levelController.LockPause();
+        levelUI.HidePauseScreen();
+        levelUI.StartCountdown(() =>
+        {
+            levelController.UnlockPause();
+            onLevelResume.Invoke();
+        }, false);
+    }
+
+    public void LockControllables()
+    {
+        grid.ForEachControllable(c => c.Lock());
+        levelController.DisableControls();
+    }
+
+    public void UnlockControllables()
+    {
+        grid.ForEachControllable(c => c.Unlock());
+        grid.Focused.IfPresent(c => c.Focus());
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Engine;
+using Level;
+
+namespace Game;
+
+/// <summary>The two half pictures of a moving pill: the main half at the left end of the unrotated pill.</summary>
+public sealed class GamePill
+{
+    public GameLinkedFrag main = null!;
+    public GameLinkedFrag slave = null!;
+
+    public static GamePill Create(Node pillNode, Pill pill, float tileSize)
+    {
+        var visual = new GamePill
+        {
+            main = (GameLinkedFrag)GameGridObject.Create(pillNode, pill.main, tileSize),
+            slave = (GameLinkedFrag)GameGridObject.Create(pillNode, pill.main.linked, tileSize),
+        };
+        visual.main.Node.AnchoredPosition = new Vector2(-tileSize / 2, 0);
+        visual.slave.Node.AnchoredPosition = new Vector2(tileSize / 2, 0);
+        visual.slave.Node.Rotation = 180;
+        return visual;
+    }
+
+    public void SetAlpha(float alpha)
+    {
+        main.SetAlpha(alpha);
+        slave.SetAlpha(alpha);
+    }
+}

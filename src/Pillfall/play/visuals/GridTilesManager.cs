@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweens;
+using Engine.UI;
+using Level;
+
+namespace Game;
+
+/// <summary>The checkerboard of tile backgrounds, with the landing ghosts and the column flashes.</summary>
+public sealed class GridTilesManager : Behaviour
+{
+    public float oddVariation = 0.05f;
+    public Color mainColor = new(0.8f, 0.8f, 1f, 1f);
+    public Color flashColor = new(0.95f, 0.95f, 1f, 0.2f);
+    readonly List<List<TileBackground>> columns = [];
+
+    /// <summary>Side of a background (the tile size of the grid).</summary>
+    public float Size { get; set; } = GameGrid.DefaultTileSize;
+
+    public IReadOnlyList<IReadOnlyList<TileBackground>> Columns => columns;
+
+    public Color OddColor => new(
+        mainColor.R + oddVariation, mainColor.G + oddVariation, mainColor.B + 1.2f * oddVariation, mainColor.A);
+
+    public void Init(Grid grid)
+    {
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = Vector2.Zero;
+        Node.SizeDelta = new Vector2(grid.width, grid.height) * Size;
+        for (var x = 0; x < grid.width; x++)
+        {
+            var column = new List<TileBackground>(grid.height);
+            for (var y = 0; y < grid.height; y++)
+            {
+                var color = (x % 2 == y % 2) ? mainColor : OddColor;
+                column.Add(TileBackground.Create(Node, new Coordinates(x, y), Size, color, flashColor));
+            }
+            columns.Add(column);
+        }
+    }
+
+    TileBackground At(Coordinates c) => columns[c.X][c.Y];
+
+    public void Fade()
+    {
+        foreach (var background in columns.SelectMany(c => c)) background.FadeTo(0.25f, 0.4f);
+    }
+
+    public void Unfade()
+    {
+        foreach (var background in columns.SelectMany(c => c)) background.FadeTo(1f, 0.2f);
+    }
+
+    public void ShowPreview(Coordinates c, PillFrag half) => At(c).ShowPreview(half);
+
+    public void HidePreview(Coordinates c) => At(c).HidePreview();
+
+    public void EnableFlash(int x) => columns[x].ForEach(b => b.SetFlash(true));
+
+    public void DisableFlash(int x) => columns[x].ForEach(b => b.SetFlash(false));
+}
+
+/// <summary>One background cell: its own colour, a ghost of the landing pill, and its column's flash.</summary>
+public sealed class TileBackground : Behaviour
+{
+    public Image img = null!;
+    public Image preview = null!;
+    public Image flash = null!;
+    public Color color;
+    Tween? seq;
+
+    public bool PreviewShown => preview.Node.ActiveSelf;
+    public bool FlashShown => flash.Node.ActiveSelf;
+
+    public static TileBackground Create(Node parent, Coordinates c, float size, Color color, Color flashColor)
+    {
+        var node = new Node($"Background {c.X},{c.Y}", parent);
+        node.AnchorMin = node.AnchorMax = node.Pivot = Vector2.Zero;
+        node.SizeDelta = new Vector2(size);
+        node.AnchoredPosition = c.Vector * size;
+        var background = node.AddComponent<TileBackground>();
+        background.color = color;
+        background.img = node.AddComponent<Image>();
+        background.img.Color = color;
+        background.img.RaycastTarget = false;
+        background.flash = Layer(node, "Flash", flashColor);
+        background.preview = Layer(node, "Preview", new Color(1, 1, 1, 0.35f));
+        return background;
+    }
+
+    static Image Layer(Node parent, string name, Color color)
+    {
+        var node = new Node(name, parent);
+        node.AnchorMin = Vector2.Zero;
+        node.AnchorMax = Vector2.One;
+        node.SizeDelta = Vector2.Zero;
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        node.SetActive(false);
+        return image;
+    }
+
+    public void FadeTo(float ratio, float duration)
+    {
+        seq?.Kill();
+        seq = img.DOFade(color.A * ratio, duration).SetTarget(Node);
+    }
+
+    public void ShowPreview(PillFrag half)
+    {
+        var linked = half as LinkedPillFrag;
+        preview.Sprite = GridSprites.Load(half.SpritePath + (linked is null ? "unlinked" : "left"));
+        var c = half.Color.ColorValue;
+        preview.Color = new Color(c.R, c.G, c.B, 0.35f);
+        preview.Node.Rotation = linked is null ? 0 : (int)linked.orientation;
+        preview.Node.SetActive(true);
+    }
+
+    public void HidePreview() => preview.Node.SetActive(false);
+
+    public void SetFlash(bool on) => flash.Node.SetActive(on);
+}
