@@ -1,0 +1,24 @@
+using Engine.Resources;
+using Engine.Scenes;
+using Game;
+using Singletons;
+using UI;
+
+namespace Player;
+
+/// <summary>Plugs the achievements into the game: the observer's and the pop-up's templates, the record, the levels.</summary>
+public static class Achievements
+{
+    public static void Install(TemplateRegistry templates, ResourceStore store)
+    {
+        templates.Register(AchievementObserver.TemplateName, () =>
+        {
+            var node = new Engine.Node(AchievementObserver.TemplateName);
+            node.AddComponent<AchievementObserver>();
+            return node;
+        });
+        templates.Register(AchievementPopup.TemplateName, AchievementPopup.Build);
+        AchievementRecord.Register(store);
+        GridManager.AchievementObserver = AchievementObserver.InstanceOf;
+    }
+}
