@@ -33,12 +33,7 @@ public sealed class AchievementRecord
         return store.Load<AchievementRecord>(ResourcePath);
     }
 
-    /// <summary>Teaches the store to read the record, and the profile to track the record's achievements in its order.</summary>
-    public static void Register(ResourceStore store)
-    {
-        store.RegisterReader(Read);
-        PlayerData.AchievementLabels = () => List.Select(a => a.Label);
-    }
+    public static void Register(ResourceStore store) => store.RegisterReader(Read);
 
     static AchievementRecord Read(TextAsset asset)
     {

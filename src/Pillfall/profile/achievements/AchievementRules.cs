@@ -49,10 +49,12 @@ public sealed class AchievementRules(IAchievementLevel level, Action<Achievement
         if (level.Tracker.Matches.Count(m => m.isSuper) == OverpoweredSuperMatches) advance(AchievementLabel.Overpowered);
     }
 
-    public void OnSidekickAttackEnd(ISidekick sdk, ILevelAttack attack)
+    public void OnSidekickAttackEnd(ISidekick sdk, ILevelAttack attack) => OnSidekickAttackEnd(sdk.Serial, attack);
+
+    public void OnSidekickAttackEnd(SidekickEnum serial, ILevelAttack attack)
     {
-        if (sdk.Serial == SidekickEnum.Fennick && AttackObjects.Hits(attack).Any(CarriesBonus)) advance(AchievementLabel.Bullseye);
-        if (sdk.Serial == SidekickEnum.Nyxel && attack.HitCount > SatisfyingHits) advance(AchievementLabel.Satisfying);
+        if (serial == SidekickEnum.Fennick && AttackObjects.Hits(attack).Any(CarriesBonus)) advance(AchievementLabel.Bullseye);
+        if (serial == SidekickEnum.Nyxel && attack.HitCount > SatisfyingHits) advance(AchievementLabel.Satisfying);
     }
 
     /// <summary>A cooldown germ's attack ended.</summary>

@@ -6,7 +6,8 @@ using UI;
 
 namespace Player;
 
-/// <summary>Plugs the achievements into the game: the observer's and the pop-up's templates, the record, the levels.</summary>
+/// <summary>Plugs the achievements into the game: the observer's and the pop-up's templates, the record (whose
+/// order the profile follows), the levels.</summary>
 public static class Achievements
 {
     public static void Install(TemplateRegistry templates, ResourceStore store)
@@ -19,6 +20,7 @@ public static class Achievements
         });
         templates.Register(AchievementPopup.TemplateName, AchievementPopup.Build);
         AchievementRecord.Register(store);
+        PlayerData.AchievementLabels = () => AchievementRecord.List.Select(a => a.Label);
         GridManager.AchievementObserver = AchievementObserver.InstanceOf;
     }
 }

@@ -1,0 +1,68 @@
+using Game;
+using Level;
+using Player;
+using Serializable;
+using Utils;
+using static Pillfall.Tests.Germs.TestColors;
+
+namespace Pillfall.Tests.Achievements;
+
+/// <summary>A level whose state the test sets by hand; its tracker is fed by the test.</summary>
+public sealed class FakeAchievementLevel : IAchievementLevel
+{
+    public bool IsCampaign { get; set; } = true;
+    public int MissionNum { get; set; } = 3;
+    public bool IsOver { get; set; }
+    public int Combo { get; set; }
+    public int GermCount { get; set; } = 5;
+    public bool BoardEmpty { get; set; }
+    public bool PillInPlay { get; set; }
+    public bool ExplosiveOnBoard { get; set; }
+    public int SidekickCount { get; set; } = 2;
+    public bool AllSidekicksReady { get; set; }
+    public LevelDataTracker Tracker { get; } = new();
+}
+
+/// <summary>A finished attack that struck the given objects.</summary>
+public sealed class FakeAttack(IReadOnlyList<GridObject> hits, IReadOnlyList<GridObject> destroyed) : ILevelAttack, IAttackObjects
+{
+    public FakeAttack(params GridObject[] hits) : this(hits, hits) { }
+
+    public int HitCount => hits.Count;
+    public int DestroyedCount => destroyed.Count;
+    public IReadOnlyList<GridObject> HitObjects => hits;
+    public IReadOnlyList<GridObject> DestroyedObjects => destroyed;
+}
+
+public static class AchievementGame
+{
+    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>A headless game over the shipped data (faked sounds and pictures) with a freshly reset profile.</summary>
+    public static (Shell.ShellFixture Game, Engine.Resources.ResourceStore Store) Start()
+    {
+        var game = new Shell.ShellFixture(step: 0.1f);
+        var store = new Engine.Resources.ResourceStore(Shipped, Data.FakeSidekickContent.ForRoster(),
+            new Shell.FakeResources("Sounds/UI/achievement", "Sounds/UI/achievementsecret"));
+        Engine.Resources.ResourceStore.Current = store;
+        FullGameData.Use(null);
+        FullGameData.Load(store);
+        PlayerDataContainer.PlayerData.ResetData();
+        game.Language = Singletons.Language.Eng;
+        return (game, store);
+    }
+}
+
+public static class Objects
+{
+    public static PillFrag Frag(int x = 0, int y = 0, FragBonus? bonus = null) => new(new Coordinates(x, y), Red, bonus);
+
+    public static PillFrag[] Frags(int count) => [.. Enumerable.Range(0, count).Select(i => Frag(i))];
+
+    /// <summary>Four halves in a row (y = 0) or a column (x = 0).</summary>
+    public static Match Line(bool horizontal) =>
+        new(Enumerable.Range(0, 4).Select(i => (GridObject)(horizontal ? Frag(i, 0) : Frag(0, i))), false);
+
+    public static Match Super() =>
+        new(Enumerable.Range(0, 9).Select(i => (GridObject)Frag(i % 3, i / 3)), true);
+}
