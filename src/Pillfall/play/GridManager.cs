@@ -5,6 +5,7 @@ using Level.Germs;
 using Level.Sidekicks;
 using Player;
 using Serializable;
+using Singletons;
 using Utils;
 
 namespace Game;
@@ -70,14 +71,16 @@ public abstract partial class GridManager : Behaviour
 
     public int ScoreMultiplier => Combo + KillStreak >= 2 ? Combo + KillStreak : 1;
     public float SpeedRatio => initialSpeed / SpeedMultiplier;
-    public int GermCount => ImplicitGrid.Stack.OfType<Germ>().Count();
+    public int GermCount => ImplicitGrid.GermStack.Count();
     public GameGrid Grid => grid;
     public Level.Grid ImplicitGrid => grid.ImplicitGrid;
     public ILevelHud UI => levelUI;
 
-    /// <summary>The delayed actions of the level, on the game clock.</summary>
-    public LevelTimers Timers => timers ??= Node.GetOrAddComponent<LevelTimers>();
-    LevelTimers? timers;
+    /// <summary>Runs the action after a delay of the game clock, unless the level scene is gone by then.</summary>
+    public Task Delay(float seconds, Action action) => DelayManager.Delay(seconds, () =>
+    {
+        if (!IsDestroyed && !Node.IsDestroyed) action();
+    });
 
     public abstract bool IsWorthSecondChance { get; }
 
@@ -224,7 +227,7 @@ public abstract partial class GridManager : Behaviour
         foreach (var obj in ImplicitGrid.Stack.ToList()) obj.TickEffects();
         ImplicitGrid.DropFloatingObjects();
         var cooldowns = sidekicks.Where(s => s.IsPassive).Cast<ICooldownEntity>()
-            .Concat(ImplicitGrid.Stack.OfType<CooldownGerm>()).ToList();
+            .Concat(ImplicitGrid.CooldownGermStack).ToList();
         foreach (var entity in cooldowns) entity.Tick();
         if (attackQueue.Count == 0)
         {
@@ -280,7 +283,7 @@ public abstract partial class GridManager : Behaviour
     {
         if (attackQueue.Count == 0) LeaveBulletTime();
         else if (!delayed) PursueAttackSequence();
-        else Timers.Delay(AttackGap, PursueAttackSequence);
+        else Delay(AttackGap, PursueAttackSequence);
     }
 
     void LeaveBulletTime()
@@ -298,7 +301,7 @@ public abstract partial class GridManager : Behaviour
     public void OpenAttackWindow()
     {
         inAttackWindow = true;
-        Timers.Delay(AttackWindowSeconds, () => inAttackWindow = false);
+        Delay(AttackWindowSeconds, () => inAttackWindow = false);
     }
 
     public void InjectNow(PillType type) => immediateTypes.Add(type);
