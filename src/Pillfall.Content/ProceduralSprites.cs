@@ -1,10 +1,12 @@
 using Engine.Resources;
+using Pillfall.Content.Achievements;
 using Pillfall.Content.Drawing;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
 using Pillfall.Content.Interface;
 using Pillfall.Content.Pills;
 using Pillfall.Content.Sidekicks;
+using Pillfall.Content.Tutorials;
 using SkiaSharp;
 
 namespace Pillfall.Content;
@@ -74,7 +76,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
-        BoosterIcons.Pictures, ScreenIcons.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures, AchievementArt.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)
