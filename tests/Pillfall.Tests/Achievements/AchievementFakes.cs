@@ -23,15 +23,18 @@ public sealed class FakeAchievementLevel : IAchievementLevel
     public LevelDataTracker Tracker { get; } = new();
 }
 
-/// <summary>A finished attack that struck the given objects.</summary>
-public sealed class FakeAttack(IReadOnlyList<GridObject> hits, IReadOnlyList<GridObject> destroyed) : ILevelAttack, IAttackObjects
+public static class Attacks
 {
-    public FakeAttack(params GridObject[] hits) : this(hits, hits) { }
+    /// <summary>A finished attack that hit and destroyed the given objects.</summary>
+    public static LevelAttack Struck(params GridObject[] objects) => Struck(objects, objects);
 
-    public int HitCount => hits.Count;
-    public int DestroyedCount => destroyed.Count;
-    public IReadOnlyList<GridObject> HitObjects => hits;
-    public IReadOnlyList<GridObject> DestroyedObjects => destroyed;
+    public static LevelAttack Struck(IEnumerable<GridObject> hits, IEnumerable<GridObject> destroyed)
+    {
+        var attack = new LevelAttack(null!);
+        attack.hits.AddRange(hits);
+        attack.destroyed.AddRange(destroyed);
+        return attack;
+    }
 }
 
 public static class AchievementGame

@@ -29,6 +29,9 @@ public sealed class AchievementRules(IAchievementLevel level, Action<Achievement
 
     static PlayerData Profile => PlayerDataContainer.PlayerData;
 
+    static LevelAttack Struck(ILevelAttack attack) => attack as LevelAttack
+        ?? throw new ArgumentException($"The attack {attack.GetType().Name} does not tell which objects it struck.", nameof(attack));
+
     public void OnComboUpdated(int combo)
     {
         switch (combo)
@@ -53,14 +56,14 @@ public sealed class AchievementRules(IAchievementLevel level, Action<Achievement
 
     public void OnSidekickAttackEnd(SidekickEnum serial, ILevelAttack attack)
     {
-        if (serial == SidekickEnum.Fennick && AttackObjects.Hits(attack).Any(CarriesBonus)) advance(AchievementLabel.Bullseye);
+        if (serial == SidekickEnum.Fennick && Struck(attack).hits.Any(CarriesBonus)) advance(AchievementLabel.Bullseye);
         if (serial == SidekickEnum.Nyxel && attack.HitCount > SatisfyingHits) advance(AchievementLabel.Satisfying);
     }
 
     /// <summary>A cooldown germ's attack ended.</summary>
     public void OnGermAttack(GermType type, ILevelAttack attack)
     {
-        if (type == GermType.Spike && AttackObjects.Destroyed(attack).Any(IsExplosive)) advance(AchievementLabel.HurtingYourself);
+        if (type == GermType.Spike && Struck(attack).destroyed.Any(IsExplosive)) advance(AchievementLabel.HurtingYourself);
     }
 
     public void OnObjectDestroyed(GridObject obj)

@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Engine.Scenes;
 using Game;
+using Level;
 using Singletons;
 using UI;
 
@@ -22,5 +23,7 @@ public static class Achievements
         AchievementRecord.Register(store);
         PlayerData.AchievementLabels = () => AchievementRecord.List.Select(a => a.Label);
         GridManager.AchievementObserver = AchievementObserver.InstanceOf;
+        // Every cooldown germ's attack, queued or not, sends its notice: a spike germ can hurt the player's own explosive.
+        GermAttacker.GermAttackNotice = AchievementObserver.OnGermAttack;
     }
 }
