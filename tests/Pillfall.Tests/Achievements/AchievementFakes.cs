@@ -46,7 +46,8 @@ public static class AchievementGame
     {
         var game = new Shell.ShellFixture(step: 0.1f);
         var store = new Engine.Resources.ResourceStore(Shipped, Data.FakeSidekickContent.ForRoster(),
-            new Shell.FakeResources("Sounds/UI/achievement", "Sounds/UI/achievementsecret"));
+            new Shell.FakeResources("Sounds/UI/achievement", "Sounds/UI/achievementsecret", "Sounds/UI/ready", "Sounds/UI/cant"),
+            new AnySprite());
         Engine.Resources.ResourceStore.Current = store;
         FullGameData.Use(null);
         FullGameData.Load(store);
@@ -54,6 +55,18 @@ public static class AchievementGame
         game.Language = Singletons.Language.Eng;
         return (game, store);
     }
+}
+
+/// <summary>A plain square for every picture asked for.</summary>
+public sealed class AnySprite : Engine.Resources.IResourceProvider
+{
+    public bool TryProvide(string path, Type type, out object? resource)
+    {
+        resource = type == typeof(Engine.Resources.Sprite) ? new Engine.Resources.Sprite(path, 1, 1, [255, 255, 255, 255]) : null;
+        return resource is not null;
+    }
+
+    public IEnumerable<string> List(string folder, Type type) => [];
 }
 
 public static class Objects
