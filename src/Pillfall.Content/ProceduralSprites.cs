@@ -13,7 +13,8 @@ namespace Pillfall.Content;
 
 /// <summary>
 /// Every picture of the game that is drawn by code: germs (idle loops, pops, spawns), pill halves,
-/// bonus icons, sidekick faces and illustrations, effect layers and icons, and the interface kit.
+/// bonus icons, sidekick faces and illustrations, attack strikes, effect layers and icons, booster
+/// and screen icons, the interface kit, tutorial slides and achievement medals (see CATALOGUE.md).
 /// </summary>
 public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
 {

@@ -102,7 +102,7 @@ public class LevelAttack : ILevelAttack
             Action<GridObject> onHit = hits.Add;
             Action<GridObject> onDestruction = o =>
             {
-                if (!destroyed.Contains(o)) destroyed.Add(o);
+                if (!destroyed.Exists(d => ReferenceEquals(d, o))) destroyed.Add(o);
             };
             obj.OnHit.Add(onHit);
             obj.OnDestruction.Add(onDestruction);

@@ -87,6 +87,14 @@ public abstract partial class GridManager : Behaviour
     /// <summary>Observers added by the concrete driver, after the standard ones.</summary>
     protected abstract IEnumerable<ILevelObserver> AdditionalObs { get; }
 
+    /// <summary>The observers a registration hook adds, in its order.</summary>
+    protected static List<ILevelObserver> Collect(Action<List<ILevelObserver>> add)
+    {
+        var list = new List<ILevelObserver>();
+        add(list);
+        return list;
+    }
+
     /// <summary>The initial speed multiplier and the step added per deleted match.</summary>
     protected abstract (float speed, float step) SpeedValues { get; }
 
@@ -123,9 +131,7 @@ public abstract partial class GridManager : Behaviour
         playerData = PlayerDataContainer.PlayerData;
         if (Node.GetComponent<ILevelInput>() is { } input) levelController = input;
 
-        var standard = new List<ILevelObserver>();
-        AddStandardObservers(standard);
-        observers.AddRange(standard);
+        observers.AddRange(Collect(list => AddStandardObservers(list)));
         observers.AddRange(AdditionalObs);
 
         foreach (var sidekick in TeamSource(playerData).DistinctBy(s => s.Serial))

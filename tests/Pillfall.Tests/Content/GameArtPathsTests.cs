@@ -4,6 +4,7 @@ using Game;
 using Level;
 using Level.Effects;
 using Level.Items;
+using UI;
 using Pillfall.Content;
 using Pillfall.Content.Effects;
 using Player;
@@ -101,7 +102,7 @@ public class GameArtPathsTests
     {
         var data = new TheoryData<string>();
         foreach (var language in Enum.GetValues<Language>()) data.Add(string.Format(TextTranslator.IconPathFormat, language));
-        foreach (var @class in Enum.GetValues<SidekickClass>()) data.Add($"Images/Icons/{@class} Class Icon");
+        foreach (var @class in Enum.GetValues<SidekickClass>()) data.Add(string.Format(ClassIconController.IconPathFormat, @class));
         // Fuel kinds, sorting criteria and the statistics titles.
         foreach (var name in new[] { "Mana", "Cooldown", "Sidekicks", "Full Star", "Replay", "Target", "Match", "Germ", "Germ Dead", "Pill", "Trophy", "Arrow" })
             data.Add($"Images/Icons/{name} Icon");

@@ -122,11 +122,13 @@ public class LevelDriverTests
         using var h = new PlayHarness(d => d.board = colors =>
         {
             var g = new Grid(6, 8);
-            germ = new AttackingGerm(new Coordinates(0, 0), colors[0], turnsLeft);
+            germ = new AttackingGerm(new Coordinates(0, 0), colors[0]);
             g.Put(germ);
             return g;
         });
         Assert.Same(h.driver, germ!.context);
+        Assert.Equal(SpikeGerm.CooldownTurns, germ.Cooldown.Value);
+        germ.Cooldown.SetValue(turnsLeft);
         var pill = h.FocusedPill;
         pill.Drop();
         Assert.True(h.StepUntilLanded(pill));
@@ -164,6 +166,19 @@ public class LevelDriverTests
         second.Finish();
         h.driver.BeginAttackSequence(new ManualAttacker(cantAttack: true), third);
         Assert.Single(third.starts);
+    }
+
+    [Fact]
+    public void A_pending_attack_gap_does_nothing_once_the_level_scene_is_gone()
+    {
+        using var h = new PlayHarness();
+        var (first, second) = (new ManualAttacker(), new ManualAttacker());
+        h.driver.BeginAttackSequence(first, second);
+        first.Finish();
+        h.Host.Loop.Scenes.Register("Elsewhere", _ => { });
+        h.Host.LoadScene("Elsewhere");
+        h.Run(1f);
+        Assert.Empty(second.starts);
     }
 
     [Fact]
