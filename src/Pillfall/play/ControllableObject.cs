@@ -218,9 +218,10 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
     };
 
+    // A locked object never locks in, not even pushed down.
     void TryBeingAccepted(bool pushedDown)
     {
-        if (!sticksDown) return;
+        if (!sticksDown || locked) return;
         onPillSticksDown.Invoke();
         if (pushedDown || freezeCounter > freezeLimit) gameGrid.AcceptControllable(this);
     }
@@ -402,7 +403,7 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         var wasGoingDown = goingDown;
         Translate(new Vector2(0, -10));
         goingDown = wasGoingDown;
-        if (sticksDown)
+        if (sticksDown && !locked)
         {
             onPillSticksDown.Invoke();
             if (freezeCounter > freezeLimit)

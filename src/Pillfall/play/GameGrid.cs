@@ -68,8 +68,7 @@ public sealed class GameGrid : Behaviour
         fxLayer.Init(this);
         pool.grid = this;
 
-        Node.AnchorMin = Node.AnchorMax = Node.Pivot = Vector2.Zero;
-        Node.SizeDelta = new Vector2(RectWidth, RectHeight);
+        FitIntoParent();
         for (var x = 0; x < ImplicitGrid.width; x++)
         {
             var column = new List<GameTile>(ImplicitGrid.height);
@@ -90,6 +89,16 @@ public sealed class GameGrid : Behaviour
             focused.IfPresent(c => c.Unfocus());
         });
         onControllableAccepted.Add(AddDropBonus);
+    }
+
+    // Centred in its parent and scaled to fit it; the layers inside are anchored at the lower-left corner.
+    void FitIntoParent()
+    {
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = new Vector2(0.5f);
+        Node.SizeDelta = new Vector2(RectWidth, RectHeight);
+        if (Node.Parent is not { } parent) return;
+        var room = parent.Size;
+        Node.LocalScale = new Vector2(MathF.Min(room.X / RectWidth, room.Y / RectHeight));
     }
 
     void AddDropBonus(AcceptedControllableInfo info)

@@ -9,7 +9,7 @@ namespace Game;
 public class GameFrag : GameGridObject
 {
     /// <summary>A half on its own (unstacked) shows as one tile.</summary>
-    public static GameFrag Create(Node parent, PillFrag frag, float tileSize) => (GameFrag)Create(parent, frag, tileSize);
+    public static GameFrag Create(Node parent, PillFrag frag, float tileSize) => (GameFrag)GameGridObject.Create(parent, frag, tileSize);
 
     public PillFrag frag = null!;
     public Image imgIcon = null!;

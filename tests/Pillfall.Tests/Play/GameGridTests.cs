@@ -1,0 +1,155 @@
+using Game;
+using Level;
+using Level.Germs;
+using Pillfall.Tests.Data;
+using Serializable;
+
+namespace Pillfall.Tests.Play;
+
+[Collection(GameStateCollection.Name)]
+public class GameGridTests
+{
+    static PlayHarness Harness(Func<IList<ColorInfo>, Grid>? board = null, Action<TestDriver>? more = null) => new(d =>
+    {
+        d.autoStart = false;
+        if (board is not null) d.board = board;
+        more?.Invoke(d);
+    });
+
+    /// <summary>Spawns the player's pill of two colours and lands it pushed down with its main half on column x.</summary>
+    static ControllablePill LandPlayerPill(PlayHarness h, int x, ColorInfo main, ColorInfo slave, bool drop = false)
+    {
+        var pill = h.Grid.SpawnPill(PlayHarness.MakePill(h.Grid.SpawnCoordinates, main, slave), []);
+        h.Slide(pill, x - pill.implicitPill.main.X);
+        if (drop) pill.Drop();
+        else
+        {
+            h.Lower(pill);
+            pill.MoveDown();
+        }
+        Assert.True(h.StepUntilLanded(pill));
+        return pill;
+    }
+
+    static void PutFrags(PlayHarness h, ColorInfo color, params (int x, int y)[] cells)
+    {
+        foreach (var c in cells) h.Board.Put(new PillFrag(new Coordinates(c), color));
+    }
+
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 1, true)]
+    public void A_landing_hits_every_matched_object_by_match_size_and_a_big_line_makes_a_tilt_pill(int frags, int healthLeft, bool special)
+    {
+        using var h = Harness(colors =>
+        {
+            var g = new Grid(6, 8);
+            g.Put(new BlockGerm(new GermInfo((0, 0), GermType.Block, ColorSerial.Color1, 3), colors));
+            return g;
+        });
+        var c = h.Color(0);
+        PutFrags(h, c, Enumerable.Range(1, frags).Select(x => (x, 0)).ToArray());
+        LandPlayerPill(h, frags + 1, c, c);
+
+        var germ = Assert.IsType<BlockGerm>(h.Board[new Coordinates(0, 0)].Get());
+        Assert.Equal(healthLeft, germ.health.Value);
+        Assert.Single(h.Board.Stack);
+        Assert.Equal(1, h.log.Count($"match {frags + 3}"));
+        var next = h.driver.NextPill.Get();
+        Assert.Equal(special, next.main.bonus.IsPresent() || next.main.linked.bonus.IsPresent());
+        if (special) Assert.Contains(FragBonus.TiltH, new[] { next.main.bonus, next.main.linked.bonus }.Where(b => b.IsPresent()).Select(b => b.Get()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_players_pill_landing_without_a_match_resets_combo_streak_and_pitch(bool playersPill)
+    {
+        using var h = Harness();
+        h.driver.IncreaseCombo();
+        h.driver.IncreaseCombo();
+        h.driver.IncreaseKillStreak(2);
+        h.feedback.RaisePitch(0.3f);
+        if (playersPill) LandPlayerPill(h, 0, h.Color(0), h.Color(1));
+        else
+        {
+            var half = h.Grid.Pool.SpawnUnstackedObject(new PillFrag(new Coordinates(0, 3), h.Color(0)));
+            Assert.True(h.StepUntilLanded(half));
+        }
+        Assert.Equal(playersPill ? 0 : 2, h.driver.Combo);
+        Assert.Equal(playersPill ? 0 : 2, h.driver.KillStreak);
+        Assert.Equal(playersPill ? 0 : 0.3f, h.feedback.Pitch, 4);
+    }
+
+    [Fact]
+    public void Two_germless_matches_of_one_landing_reset_the_streak_once_before_the_first_deletion()
+    {
+        using var h = Harness();
+        h.driver.IncreaseKillStreak(3);
+        var (a, b) = (h.Color(0), h.Color(1));
+        PutFrags(h, a, (2, 0), (2, 1), (2, 2));
+        PutFrags(h, b, (3, 0), (3, 1), (3, 2));
+        LandPlayerPill(h, 2, a, b);
+
+        var events = h.log.events;
+        Assert.Equal(1, h.log.Count("streak reset"));
+        Assert.Equal(2, h.log.Count("match 4"));
+        Assert.True(events.IndexOf("streak reset") < events.IndexOf("frag destroyed"));
+        Assert.Equal(2, h.driver.Combo);
+    }
+
+    [Fact]
+    public void A_hard_drop_scores_its_bonus_before_the_matches_of_its_landing()
+    {
+        var scores = new List<int>();
+        using var h = Harness(more: d => d.extraObservers.Add(new ScoreWatcher(() => d.Score, scores.Add)));
+        h.driver.IncreaseCombo();
+        h.driver.IncreaseCombo();
+        h.driver.IncreaseKillStreak(1);
+        var c = h.Color(0);
+        PutFrags(h, c, (0, 0), (1, 0));
+        LandPlayerPill(h, 2, c, c, drop: true);
+        Assert.Equal(60, scores[0]);
+    }
+
+    [Fact]
+    public void Unsupported_halves_fall_as_new_objects_and_keep_falling_during_the_next_pill()
+    {
+        using var h = Harness(more: d => d.autoStart = false);
+        var c = h.Color(0);
+        PutFrags(h, c, (0, 0), (1, 0));
+        h.Board.Accept(new Pill(LinkedPillFrag.WithLinked(
+            new PillFrag(new Coordinates(0, 1), h.Color(1)), new PillFrag(new Coordinates(0, 2), h.Color(2)), Orientation.Down)));
+
+        LandPlayerPill(h, 2, c, c);
+        var unstacked = Assert.Single(h.Grid.Pool.Objects, o => !o.LevelGenerated);
+        Assert.IsType<ControllablePill>(unstacked);
+        var next = Assert.Single(h.Grid.Pool.Objects, o => o.LevelGenerated);
+        Assert.Equal(1, h.log.Count("spawned"));
+
+        h.Grid.ClearFocus();
+        Assert.True(h.StepUntilLanded(unstacked));
+        Assert.Equal(1, h.log.Count("spawned"));
+        Assert.True(h.Board[new Coordinates(0, 0)].IsPresent());
+        Assert.True(h.Board[new Coordinates(0, 1)].IsPresent());
+        Assert.Same(next, h.Grid.Focused.Get());
+    }
+
+    [Fact]
+    public void A_level_starting_with_a_match_is_recoloured_until_it_has_none()
+    {
+        using var h = Harness(colors =>
+        {
+            var g = new Grid(6, 8);
+            for (var x = 0; x < 6; x++) g.Put(new BasicGerm(new Coordinates(x, 0), colors[0]));
+            return g;
+        });
+        Assert.False(h.Board.HasMatches);
+        Assert.Equal(6, h.Grid.Tiles.Sum(column => column.Count(t => t.ContentObj.IsPresent())));
+    }
+
+    sealed class ScoreWatcher(Func<int> score, Action<int> seen) : ILevelObserver
+    {
+        public void OnObjectDestroyed(GridObject obj) => seen(score());
+    }
+}

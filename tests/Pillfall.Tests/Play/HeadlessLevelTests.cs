@@ -1,0 +1,78 @@
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Resources;
+using Game;
+using Pillfall.Tests.Data;
+
+namespace Pillfall.Tests.Play;
+
+/// <summary>Whole levels played through the scene registry and the keyboard, the clock stepped by hand.</summary>
+[Collection(GameStateCollection.Name)]
+public class HeadlessLevelTests
+{
+    [Theory]
+    [InlineData(LevelScenes.LevelGrid)]
+    [InlineData(LevelScenes.EndlessGrid)]
+    public void Dropping_every_pill_in_the_middle_fills_the_grid_and_ends_the_game(string scene)
+    {
+        using var scope = new GameDataScope(seed: 3);
+        scope.LoadShippedRoot();
+        scope.Profile.ResetData();
+        ResourceStore.Current.AddProvider(new BlankGridSprites());
+        var host = new HeadlessHost();
+        LevelScenes.Register(host.Loop.Scenes);
+        host.LoadScene(scene);
+        host.Step();
+        var driver = host.SceneRoot.GetComponentInChildren<GridManager>()!;
+        Assert.True(driver.Grid.Focused.IsPresent());
+
+        var drops = 0;
+        while (!driver.IsOver && drops < 200)
+        {
+            host.PressKey(Key.Space);
+            host.Step(30);
+            drops++;
+        }
+
+        Assert.True(driver.IsOver);
+        Assert.InRange(drops, 4, 199);
+        Assert.All(driver.Grid.Pool.Objects, o => Assert.True(o.Locked));
+        Assert.True(driver.ImplicitGrid[driver.Grid.SpawnCoordinates].IsPresent() || driver.ImplicitGrid[driver.Grid.SpawnCoordinates + (1, 0)].IsPresent());
+        if (scene == LevelScenes.LevelGrid) Assert.Equal(1, scope.Profile.CurrentMission.Defeats);
+    }
+
+    [Fact]
+    public void Keys_move_rotate_hold_and_pause_the_pill()
+    {
+        using var scope = new GameDataScope(seed: 5);
+        scope.LoadShippedRoot();
+        scope.Profile.ResetData();
+        ResourceStore.Current.AddProvider(new BlankGridSprites());
+        var host = new HeadlessHost();
+        LevelScenes.Register(host.Loop.Scenes);
+        host.LoadScene(LevelScenes.LevelGrid);
+        host.Step();
+        var driver = host.SceneRoot.GetComponentInChildren<LevelManager>()!;
+        var pill = (ControllablePill)driver.Grid.Focused.Get();
+        var startColumn = pill.implicitPill.main.X;
+
+        host.Loop.Feed.KeyDown(Key.Left);
+        host.Step(20);
+        host.Loop.Feed.KeyUp(Key.Left);
+        host.Step();
+        Assert.True(pill.implicitPill.main.X < startColumn);
+
+        var orientation = pill.implicitPill.main.orientation;
+        host.PressKey(Key.Up);
+        Assert.NotEqual(orientation, pill.implicitPill.main.orientation);
+
+        host.PressKey(Key.H);
+        Assert.Same(pill, driver.HeldPill.Get());
+
+        host.PressKey(Key.P);
+        var paused = (ControllablePill)driver.Grid.Focused.Get();
+        Assert.True(paused.Locked);
+        host.PressKey(Key.P);
+        Assert.False(paused.Locked);
+    }
+}
