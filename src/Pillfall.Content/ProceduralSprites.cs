@@ -1,6 +1,8 @@
 using Engine.Resources;
 using Pillfall.Content.Drawing;
+using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
+using Pillfall.Content.Interface;
 using Pillfall.Content.Pills;
 using Pillfall.Content.Sidekicks;
 using SkiaSharp;
@@ -9,7 +11,7 @@ namespace Pillfall.Content;
 
 /// <summary>
 /// Every picture of the game that is drawn by code: germs (idle loops, pops, spawns), pill halves,
-/// bonus icons, sidekick faces and illustrations.
+/// bonus icons, sidekick faces and illustrations, effect layers and icons, and the interface kit.
 /// </summary>
 public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
 {
@@ -64,6 +66,21 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
         foreach (var (kind, art) in SilhouetteOf)
             Add($"Images/Icons/{kind} Germ Silhouette", path => Tile(path, c => Silhouette(c, art)));
         SidekickSprites.AddTo(Add);
+        foreach (var family in Families) AddAll(family);
+    }
+
+    /// <summary>The families drawn from a list of pictures, each with its own size.</summary>
+    static IEnumerable<IEnumerable<Picture>> Families =>
+    [
+        InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
+        EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures,
+    ];
+
+    void AddAll(IEnumerable<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+            Add(picture.Path, path => SpriteRenderer.Render(path, picture.Width, picture.Height, picture.Draw, picture.Border));
     }
 
     /// <summary>The look that stands for each kind of germ in icons (the first basic variant, the softest block).</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Resources;
 using SkiaSharp;
@@ -7,7 +8,8 @@ namespace Pillfall.Content.Drawing;
 /// <summary>Runs a drawing on an anti-aliased Skia canvas and hands back a straight-alpha sprite.</summary>
 public static class SpriteRenderer
 {
-    public static Sprite Render(string name, int width, int height, Action<SKCanvas> draw)
+    /// <param name="border">Nine-slice borders (left, bottom, right, top) for pictures the interface stretches.</param>
+    public static Sprite Render(string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
     {
         var premultiplied = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(premultiplied)
@@ -15,7 +17,7 @@ public static class SpriteRenderer
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
         surface.Canvas.Flush();
-        return new Sprite(name, width, height, ReadStraightAlpha(surface, width, height));
+        return new Sprite(name, width, height, ReadStraightAlpha(surface, width, height)) { Border = border };
     }
 
     static byte[] ReadStraightAlpha(SKSurface surface, int width, int height)

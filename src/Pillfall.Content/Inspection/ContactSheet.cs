@@ -38,11 +38,19 @@ public static class ContactSheet
             using var paint = new SKPaint { IsAntialias = true };
             if (tints is { Length: > 0 })
                 paint.ColorFilter = SKColorFilter.CreateBlendMode(tints[i % tints.Length], SKBlendMode.Modulate);
-            canvas.DrawImage(image, new SKRect(x, y, x + cell, y + cell), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+            canvas.DrawImage(image, Fit(sprites[i], x, y, cell), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
             canvas.DrawText(ShortName(sprites[i].Name, cell), x, y + cell + 11, font, text);
         }
         using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());
+    }
+
+    /// <summary>The cell's square, narrowed to keep a wide or tall picture's proportions.</summary>
+    static SKRect Fit(Sprite sprite, float x, float y, float cell)
+    {
+        var scale = cell / Math.Max(sprite.Width, sprite.Height);
+        var (w, h) = (sprite.Width * scale, sprite.Height * scale);
+        return SKRect.Create(x + (cell - w) / 2, y + (cell - h) / 2, w, h);
     }
 
     static string ShortName(string path, int cell)

@@ -24,6 +24,7 @@ public static class ContentDump
             ContactSheet.Save(Path.Combine(directory, name + ".png"), made, cell, columns, tinted ? ContactSheet.GameTints : null);
         }
         if (only is null or "pills") PillPreview.Save(Path.Combine(directory, "pills.png"), sprites);
+        if (only is null or "layers-on-germs") LayerPreview.Save(Path.Combine(directory, "layers-on-germs.png"), sprites);
     }
 
     static readonly (string Name, string Folder, Func<string, bool> Keep, int Cell, int Columns, bool Tinted)[] Sheets =
@@ -35,6 +36,15 @@ public static class ContentDump
         ("icons", "Images/Icons", _ => true, 60, 12, true),
         ("faces", "Sprites/Sidekicks", _ => true, 96, 12, false),
         ("illustrations", "Images/Illustrations", _ => true, 192, 6, false),
+        ("ui-kit", "Sprites/UI", _ => true, 96, 10, false),
+        ("ui-kit-tinted", "Sprites/UI", _ => true, 64, 14, true),
+        ("effect-layers", "Sprites/Effects/Layers", _ => true, 96, 8, false),
+        ("effect-layers-60", "Sprites/Effects/Layers", p => p.EndsWith("_0") || p.EndsWith("_4"), 60, 10, false),
+        ("boosters", "Sprites/Boosters", _ => true, 96, 7, false),
+        ("boosters-tinted", "Sprites/Boosters", _ => true, 64, 7, true),
+        ("hit-effects", "Sprites/Visual FX", _ => true, 96, 8, true),
+        ("effect-icons", "Sprites/Effects/Effects Sprite Asset", _ => true, 64, 10, false),
+        ("effect-icons-24", "Sprites/Effects/Effects Sprite Asset", _ => true, 24, 10, false),
     ];
 
     /// <summary>Writes each clip as a WAV file and a report of its length, peak, loudness, offset and edges.</summary>

@@ -19,8 +19,10 @@ public class ProceduralSpritesTests
             var sprite = Make(path);
             if (sprite is null) { problems.Add($"{path}: not made"); continue; }
             if (sprite.Name != path) problems.Add($"{path}: named {sprite.Name}");
-            var expected = path.StartsWith("Images/Illustrations/") ? 512 : 128;
-            if (sprite.Width != expected || sprite.Height != expected) problems.Add($"{path}: {sprite.Width}x{sprite.Height}");
+            var (width, height) = SpriteFamilies.SizeOf(path);
+            if (sprite.Width != width || sprite.Height != height) problems.Add($"{path}: {sprite.Width}x{sprite.Height}, not {width}x{height}");
+            var b = sprite.Border;
+            if (b.X + b.Z >= sprite.Width || b.Y + b.W >= sprite.Height) problems.Add($"{path}: nine-slice borders {b} leave no middle");
             if (!sprite.Pixels.Where((_, i) => i % 4 == 3).Any(a => a > 32)) problems.Add($"{path}: blank");
         }
         Assert.Empty(problems);
