@@ -34,9 +34,10 @@ public static class HudSprites
     {
         var t = y;
         var glow = MathF.Max(0f, 1f - Dist(x, y, 0.5f, 0.78f) * 1.6f);
-        var r = Lerp(0.05f, 0.16f, t) + glow * 0.08f;
-        var g = Lerp(0.06f, 0.2f, t) + glow * 0.1f;
-        var b = Lerp(0.16f, 0.42f, t) + glow * 0.16f;
+        // Bright enough to be tinted down to navy by the level's background colour.
+        var r = Lerp(0.1f, 0.3f, t) + glow * 0.14f;
+        var g = Lerp(0.12f, 0.36f, t) + glow * 0.16f;
+        var b = Lerp(0.3f, 0.66f, t) + glow * 0.22f;
         return new Rgba(r, g, b, 1f);
     }));
 

@@ -59,6 +59,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public ShakeManager interfaceShake = null!, comboShake = null!, germIconShake = null!;
     public VibrationManager vibration = null!;
     public Node particleLayer = null!;
+    public Button pauseButton = null!;
     /// <summary>Makes an accolade banner in the score panel.</summary>
     public Func<Node, ScoreAccoladeController> accoladeTemplate = ScoreAccoladeController.Create;
 
@@ -71,8 +72,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     Text[] sdkHints = [];
     readonly Optional<ScoreAccoladeController> currentAccolade = new();
     Tween? focusTween, scoreTween, scoreFlashTween, attackTween, backgroundTween, germCountTween;
-    Task germIconTask;
-    bool germIconTaskPending;
+    Tween? germIconTween;
 
     /// <summary>Run when a score count-up ends.</summary>
     public readonly GameEvent onScoreUpdated = new();
@@ -130,8 +130,6 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     /// <summary>Scales the grid to fit between the top bar and the control zone, then centres it in the space left.</summary>
     void FitGrid()
     {
-        if (level.grid is { } grid && grid.ImplicitGrid is not null)
-            gridArea.SizeDelta = new Vector2(grid.RectWidth, grid.RectHeight);
         var s = interfaceRoot.Size;
         var g = gridArea.Size + new Vector2(GridMargin);
         var c = controlZone.Height;
@@ -148,6 +146,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     void BindSidekicks()
     {
+        foreach (var hint in sdkHints) hint.Node.SetActive(false);
         var panels = sidekickZone.GetComponentsInChildren<ISidekickPanel>(true);
         for (var i = 0; i < level.sidekicks.Count; i++)
         {
@@ -219,14 +218,11 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     {
         germIconShake.Shake(10f, 0.7f);
         if (deadGermSprite is not null) germIcon.Sprite = deadGermSprite;
-        if (germIconTaskPending) germIconTask.Kill();
-        germIconTaskPending = true;
-        germIconTask = Singletons.DelayManager.Delay(0.8f, () =>
+        germIconTween?.Kill();
+        germIconTween = Tween.DelayedCall(0.8f, () =>
         {
-            germIconTaskPending = false;
-            if (germIcon.IsDestroyed) return;
             if (level.GermCount > 0 && normalGermSprite is not null) germIcon.Sprite = normalGermSprite;
-        });
+        }).SetTarget(germIcon.Node);
     }
 
     // ---- combo ----
@@ -396,12 +392,11 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         onScoreUpdated.Add(levelClearedScreen.RecalculateScore);
     }
 
-    public void ShowTutorial(TutorialData tutorial) => TutorialManager.Create(Node.Parent ?? Node).Show(tutorial, level, backgroundBlur);
+    public void ShowTutorial(TutorialData tutorial) => TutorialManager.Create(interfaceRoot).Show(tutorial, level, null);
 
     protected override void OnDestroy()
     {
-        foreach (var tween in new[] { focusTween, scoreTween, scoreFlashTween, attackTween, backgroundTween, germCountTween })
+        foreach (var tween in new[] { focusTween, scoreTween, scoreFlashTween, attackTween, backgroundTween, germCountTween, germIconTween })
             tween?.Kill();
-        if (germIconTaskPending && Singletons.DelayManager.HasLive) germIconTask.Kill();
     }
 }

@@ -19,6 +19,8 @@ public class EndScreenController : Behaviour
     public Node buttonsRow = null!;
     public Node homeButton = null!;
     public Text levelClearedTxt = null!;
+    /// <summary>The final score, on the plain game-over screen.</summary>
+    public Text? scoreLabel;
     public BlurPanel blur = null!;
     public CanvasGroup screenGroup = null!;
     public CanvasGroup titleGroup = null!;
@@ -28,6 +30,7 @@ public class EndScreenController : Behaviour
     protected Sequence? sequence;
 
     public BadgedButton? LastButton => lastButton;
+    public GridManager? Level => level;
     public bool Triggered { get; private set; }
 
     protected Color Accent => hud?.AccentColor ?? Color.White;
@@ -38,6 +41,7 @@ public class EndScreenController : Behaviour
         level = driver;
         hud = driver.levelUI as LevelUIController;
         Node.SetActive(true);
+        if (scoreLabel is not null) scoreLabel.Value = HudFormat.Plain(driver.Score);
 
         var textRest = textPanel.AnchoredPosition;
         var homeRest = homeButton.AnchoredPosition;

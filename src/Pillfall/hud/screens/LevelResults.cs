@@ -49,6 +49,20 @@ public sealed record LevelResults
         }
     }
 
-    /// <summary>Reads the level's statistics; the statistics code plugs its tracker in.</summary>
-    public static Func<GridManager, LevelResults> FromLevel { get; set; } = _ => new LevelResults();
+    /// <summary>The level's statistics as its data tracker kept them.</summary>
+    public static LevelResults FromLevel(GridManager level)
+    {
+        var tracker = level.DataTracker;
+        return new LevelResults
+        {
+            PillsSpawned = tracker.PillsSpawned,
+            ObjectsDestroyed = tracker.ObjDestroyed,
+            MaxCombo = tracker.MaxCombo,
+            Kills = tracker.Kills,
+            GridGerms = level.IfMissionElse<int?>(m => m.GridInfo.GermCount, _ => null),
+            Matches = [.. tracker.Matches],
+            Activations = tracker.Activations.Count,
+            DestroyedBySidekick = new Dictionary<SidekickEnum, int>(tracker.TotalDestroyed),
+        };
+    }
 }

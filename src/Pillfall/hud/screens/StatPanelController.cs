@@ -88,16 +88,16 @@ public sealed class StatPanelController : Behaviour
 
     void Row(TranslatableText label, int value, string? extra = null, string? icon = null)
     {
-        var node = Line(label[Language.Eng], RowHeight);
+        var node = Line(label[Singletons.Language.Eng], RowHeight);
         var back = node.AddComponent<Image>();
         back.Color = defaultColor with { A = 0.35f };
         back.CornerRadius = 22f;
-        var name = HudWidgets.Label(node, "Label", 36, TextAlignment.MiddleLeft, bold: false);
+        var name = HudWidgets.Label(node, "Label", 36, TextAlignment.Left, bold: false);
         name.Node.Stretch(28, 0, 200, 0);
         name.Value = label.ToString();
         var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{HudColors.ToRgba(HudColors.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
         if (icon is not null) shown = $"{icon}  {shown}";
-        var number = HudWidgets.Label(node, "Value", 40, TextAlignment.MiddleRight);
+        var number = HudWidgets.Label(node, "Value", 40, TextAlignment.Right);
         number.Node.Stretch(28, 0, 28, 0);
         number.Value = shown;
         rows.Add((label.ToString(), shown));
@@ -129,10 +129,10 @@ public sealed class StatPanelController : Behaviour
         fill.Color = HudColors.Added(defaultColor, -0.1f);
         fill.CornerRadius = 28f;
         left.SetActive(lines > 0);
-        var l = HudWidgets.Label(track, "Lines Text", 32, TextAlignment.MiddleLeft);
+        var l = HudWidgets.Label(track, "Lines Text", 32, TextAlignment.Left);
         l.Node.Stretch(24, 0, 0, 0);
         l.Value = $"{Lines} {lines}";
-        var c = HudWidgets.Label(track, "Columns Text", 32, TextAlignment.MiddleRight);
+        var c = HudWidgets.Label(track, "Columns Text", 32, TextAlignment.Right);
         c.Node.Stretch(0, 0, 24, 0);
         c.Value = $"{columns} {Columns}";
         rows.Add((Lines.ToString(), HudFormat.Plain(lines)));
@@ -145,7 +145,7 @@ public sealed class StatPanelController : Behaviour
         (TranslatableText Label, int Value)[] cells = [(Classic, classic), (Big, big), (Super, super)];
         for (var i = 0; i < cells.Length; i++)
         {
-            var cell = new Node(cells[i].Label[Language.Eng], node);
+            var cell = new Node(cells[i].Label[Singletons.Language.Eng], node);
             cell.AnchorMin = new Vector2(i / 3f, 0f);
             cell.AnchorMax = new Vector2((i + 1) / 3f, 1f);
             cell.SizeDelta = new Vector2(-12f, 0f);
