@@ -14,6 +14,14 @@ public static class HudColors
     public static readonly Color Inset = new(0.04f, 0.05f, 0.13f, 0.85f);
     public static readonly Color Soft = new(0.72f, 0.78f, 1f, 1f);
 
+    /// <summary>The colour itself, or deep navy when it is too pale to read on white.</summary>
+    public static Color ReadableOnWhite(Color c) => Luminance(c) > 0.62f ? new Color(0.12f, 0.15f, 0.36f, 1f) : c;
+
+    /// <summary>White, or deep navy when the background colour is too pale for white text.</summary>
+    public static Color TextOn(Color background) => Luminance(background) > 0.62f ? new Color(0.12f, 0.15f, 0.36f, 1f) : Color.White;
+
+    public static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
     public static Color Of(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     public static Color Of(ColorInfo c) => Of(c.ColorValue);

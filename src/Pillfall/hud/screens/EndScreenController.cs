@@ -60,7 +60,7 @@ public class EndScreenController : Behaviour
         {
             button.Icon.Color = Accent;
             button.Image.Color = Color.White;
-            button.Text.Color = Accent;
+            button.Text.Color = HudColors.ReadableOnWhite(Accent);
             lastButton = button;
         }
 

@@ -58,8 +58,8 @@ public sealed class LevelClearedScreenController : EndScreenController
         if (lastButton is not null)
         {
             lastButton.Icon.Color = Color.White;
-            lastButton.Text.Color = Color.White;
             lastButton.Image.Color = Accent;
+            lastButton.Text.Color = HudColors.TextOn(Accent);
         }
         HideTitle();
 

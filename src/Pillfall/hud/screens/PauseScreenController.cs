@@ -50,6 +50,7 @@ public sealed class PauseScreenController : Behaviour
         var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
         if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
+        foreach (var button in badged.Take(2)) button.Text.Color = HudColors.TextOn(accent);
         foreach (var button in Node.GetComponentsInChildren<BadgedButton>(true)) button.Icon.Color = accent;
 
         for (var i = 0; i < infoBoxes.Count; i++)

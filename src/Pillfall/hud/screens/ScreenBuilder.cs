@@ -49,17 +49,17 @@ public static class ScreenBuilder
         var (screen, blur, group) = Overlay(parent, name, 0.5f);
         var panel = new Node("Text Panel", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(940, panelHeight), new Vector2(0, panelY));
         HudWidgets.Panel(panel, HudColors.Panel, 60f, 8f);
-        var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -100));
+        var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -40));
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
         var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
         front.Value = back.Value = title.ToString();
 
-        var row = new Node("Buttons", screen).Place(new Vector2(0.5f, 0f), new Vector2(640, RowButton.Y), new Vector2(110, 150));
+        var row = new Node("Buttons", screen).Place(new Vector2(0.5f, 0f), new Vector2(680, RowButton.Y), new Vector2(120, 150));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40f;
         layout.ChildAlignment = TextAlignment.Center;
         var home = BadgedButton.Build("Home", new Vector2(190, RowButton.Y), screen, 44f);
-        home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(135, 150 + RowButton.Y / 2f));
+        home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
         home.AddBehavior(() => ScreenNavigation.Home());
@@ -97,12 +97,12 @@ public static class ScreenBuilder
     public static LevelClearedScreenController BuildLevelCleared(Node parent, bool endless)
     {
         var screen = EndScreen<LevelClearedScreenController>(parent, endless ? "Game Over Screen" : "Level Cleared Screen",
-            endless ? ScreenBuilder.GameOverTitle : new TranslatableText("Level xx cleared !", "Niveau xx terminé !"), 520f, 560f);
+            endless ? ScreenBuilder.GameOverTitle : new TranslatableText("Level xx cleared !", "Niveau xx terminé !"), 580f, 520f);
         var title = screen.levelClearedTxt;
         screen.title = (title, title.Node.Parent!.GetComponent<Text>()!);
-        screen.scoreText = ScoreBlock(screen.textPanel, -230);
+        screen.scoreText = ScoreBlock(screen.textPanel, -205);
 
-        var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 8));
+        var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
         var badge = high.AddComponent<Image>();
         badge.Color = new Color(1f, 0.78f, 0.2f, 1f);
         badge.CornerRadius = 37f;
@@ -111,7 +111,7 @@ public static class ScreenBuilder
         highText.Value = HighScore.ToString();
         screen.highScoreText = high;
 
-        var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 0.5f), new Vector2(900, 760), new Vector2(0, -250));
+        var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 1f), new Vector2(900, 300), new Vector2(0, -770));
         HudWidgets.Panel(stats, HudColors.Panel, 50f, 6f);
         var header = new Node("Header", stats);
         header.AnchorMin = new Vector2(0f, 1f);
@@ -120,9 +120,9 @@ public static class ScreenBuilder
         header.SizeDelta = new Vector2(0f, 24f);
         var headerImage = header.AddComponent<Image>();
         headerImage.CornerRadius = 12f;
-        var body = new Node("Body", stats).Stretch(30, 30, 30, 50);
+        var body = new Node("Body", stats).Stretch(30, 26, 30, 46);
         var list = body.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 10f;
+        list.Spacing = StatPanelController.Spacing;
         list.ControlChildWidth = true;
         var panel = stats.AddComponent<StatPanelController>();
         panel.header = headerImage;

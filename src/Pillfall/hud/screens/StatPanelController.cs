@@ -16,7 +16,10 @@ namespace UI.Screens;
 /// </summary>
 public sealed class StatPanelController : Behaviour
 {
-    public const float RowHeight = 76f;
+    public const float RowHeight = 64f;
+    public const float Spacing = 10f;
+    /// <summary>Room above and below the rows (the header band and the bottom margin).</summary>
+    public const float Frame = 72f;
 
     public static readonly TranslatableText PillsSpawned = new("Pills Spawned", "Pilules Générées");
     public static readonly TranslatableText ObjectsDestroyed = new("Objects Destroyed", "Objets Détruits");
@@ -77,6 +80,9 @@ public sealed class StatPanelController : Behaviour
             Row(SidekickAttacks, results.Activations);
             if (MaxDestroyedObjs > 0) Row(DestroyedByAttacks, MaxDestroyedObjs, null, BestSdk?.ToString());
         }
+        // The panel grows to its rows, hanging from its top edge.
+        var height = body.Children.Sum(c => c.Height) + Spacing * Math.Max(0, body.ChildCount - 1) + Frame;
+        Node.Height = height;
         body.GetComponent<LayoutGroup>()?.Rebuild();
     }
 
@@ -92,12 +98,12 @@ public sealed class StatPanelController : Behaviour
         var back = node.AddComponent<Image>();
         back.Color = defaultColor with { A = 0.35f };
         back.CornerRadius = 22f;
-        var name = HudWidgets.Label(node, "Label", 36, TextAlignment.Left, bold: false);
+        var name = HudWidgets.Label(node, "Label", 32, TextAlignment.Left, bold: false);
         name.Node.Stretch(28, 0, 200, 0);
         name.Value = label.ToString();
         var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{HudColors.ToRgba(HudColors.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
         if (icon is not null) shown = $"{icon}  {shown}";
-        var number = HudWidgets.Label(node, "Value", 40, TextAlignment.Right);
+        var number = HudWidgets.Label(node, "Value", 36, TextAlignment.Right);
         number.Node.Stretch(28, 0, 28, 0);
         number.Value = shown;
         rows.Add((label.ToString(), shown));
