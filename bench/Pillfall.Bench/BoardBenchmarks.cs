@@ -14,6 +14,7 @@ public class MatchBenchmarks
 
     Grid randomBoard = null!;
     Grid twelveMatches = null!;
+    Grid oneColour = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -35,6 +36,9 @@ public class MatchBenchmarks
                 twelveMatches.Put(new PillFrag(new Coordinates(x, y), color));
             }
         }
+        oneColour = new Grid(8, 16);
+        foreach (var c in oneColour.AllTiles) oneColour.Put(new PillFrag(c, Colors[0]));
+
         var found = twelveMatches.AllMatchesFound.Count;
         if (found != 12) throw new InvalidOperationException($"The board meant to hold 12 matches holds {found}.");
     }
@@ -44,6 +48,10 @@ public class MatchBenchmarks
 
     [Benchmark]
     public int AllMatchesFound_TwelveMatches() => twelveMatches.AllMatchesFound.Count;
+
+    /// <summary>The worst case: every find overlaps every neighbour and all merge into one match.</summary>
+    [Benchmark]
+    public int AllMatchesFound_OneColourBoard() => oneColour.AllMatchesFound.Count;
 }
 
 /// <summary>A full-height column of loose frags over an empty bottom tile, dropped wave by wave.</summary>

@@ -21,6 +21,8 @@ public static class CommandLine
           --fullscreen           start in full screen (F11 toggles it while playing)
           --mute                 play no sound
           --gallery              show every sprite and sound of the game
+          --level N              play campaign level N at once
+          --endless              play an endless game at once
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
         """;
@@ -69,6 +71,14 @@ public static class CommandLine
                 case "--gallery":
                     options = options with { Gallery = true };
                     break;
+                case "--level":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+                        return Fail($"--level wants a level number (0 or more), not '{value}'");
+                    options = options with { Level = level };
+                    break;
+                case "--endless":
+                    options = options with { Endless = true };
+                    break;
                 case "--screenshot":
                     options = options with { ScreenshotFile = value };
                     break;
@@ -84,6 +94,8 @@ public static class CommandLine
 
         if (options.Fullscreen && options.WindowSize is not null)
             return Fail("--windowed and --fullscreen cannot be used together");
+        if (new[] { options.Gallery, options.Level is not null, options.Endless }.Count(b => b) > 1)
+            return Fail("--gallery, --level and --endless each open a different screen: give one");
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DesktopOptions.DefaultScreenshotFrames };
         return new ParsedCommandLine.Run(options);
@@ -91,7 +103,7 @@ public static class CommandLine
 
     static ParsedCommandLine.Error Fail(string message) => new(message);
 
-    static bool TakesValue(string name) => name is "--data-dir" or "--windowed" or "--screenshot" or "--frames";
+    static bool TakesValue(string name) => name is "--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--level";
 
     /// <summary>"--name=value" and "--name value" are both accepted.</summary>
     static (string Name, string? Value) Split(string arg)

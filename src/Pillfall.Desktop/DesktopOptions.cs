@@ -14,4 +14,8 @@ public sealed record DesktopOptions
     /// <summary>Frames to render before leaving (and saving the screenshot); null runs until closed.</summary>
     public int? Frames { get; init; }
     public bool Gallery { get; init; }
+    /// <summary>The campaign level to open straight away; null for the usual start.</summary>
+    public int? Level { get; init; }
+    /// <summary>Open an endless game straight away.</summary>
+    public bool Endless { get; init; }
 }

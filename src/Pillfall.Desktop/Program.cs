@@ -4,6 +4,9 @@ using Engine.Raylib.Window;
 using Engine.Resources;
 using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
+using Game;
+using Player;
+using Singletons;
 
 namespace Pillfall.Desktop
 {
@@ -31,7 +34,19 @@ namespace Pillfall.Desktop
 
         /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
-            options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+            options.Level is not null ? LevelScenes.LevelGrid
+            : options.Endless ? LevelScenes.EndlessGrid
+            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+
+        /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
+        static void SelectLevel(int level)
+        {
+            var known = FullGameData.LevelGrids.Keys.Order().ToList();
+            if (!known.Contains(level))
+                throw new ArgumentException($"there is no level {level} (levels: {string.Join(", ", known)})");
+            PlayerDataContainer.PlayerData.SetCurrentLevel(level);
+            PlayerDataContainer.PlayerData.CurrentMission.Unlock();
+        }
 
         static int Run(DesktopOptions options)
         {
@@ -51,9 +66,17 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                ShellTemplates.Register(host.Loop.Templates);
+                LevelScenes.Register(host.Loop.Scenes);
+                if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 return 0;
+            }
+            catch (ArgumentException e) when (options.Level is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {e.Message}");
+                return 2;
             }
             catch (NoDisplayException e)
             {

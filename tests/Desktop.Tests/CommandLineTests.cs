@@ -21,6 +21,14 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_level_or_an_endless_game_can_be_opened_at_once()
+    {
+        Assert.Equal(3, Run("--level", "3").Level);
+        Assert.Equal(0, Run("--level=0").Level);
+        Assert.True(Run("--endless").Endless);
+    }
+
+    [Fact]
     public void A_screenshot_without_a_frame_count_waits_the_default_frames()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, Run("--screenshot", "x.png").Frames);
@@ -51,6 +59,11 @@ public class CommandLineTests
     [InlineData("--mute is given twice", "--mute", "--mute")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--screenshot needs a value", "--screenshot=")]
+    [InlineData("--level wants a level number", "--level", "-1")]
+    [InlineData("--level wants a level number", "--level", "two")]
+    [InlineData("--level needs a value", "--level")]
+    [InlineData("--gallery, --level and --endless each open a different screen", "--level", "2", "--endless")]
+    [InlineData("--gallery, --level and --endless each open a different screen", "--gallery", "--endless")]
     public void Bad_arguments_are_named_in_the_message(string message, params string[] args)
     {
         var error = Assert.IsType<ParsedCommandLine.Error>(CommandLine.Parse(args));

@@ -20,6 +20,7 @@ public class PlatformTests
         storage.Delete("PlayerData.dat");
         storage.Delete("PlayerData.dat");
         Assert.False(storage.Exists("PlayerData.dat"));
+        if (storage is DirectoryStorage) Directory.Delete(storage.DataDirectory, recursive: true);
     }
 
     [Theory]

@@ -95,6 +95,22 @@ public class SceneGraphTests
         Assert.Equal(["p.Start", "p.Update", "p.LateUpdate"], log.TakeLast(3));
     }
 
+    sealed class Counter : Behaviour
+    {
+        public int Frames;
+        public void Update(int by) => Frames += by;           // an unrelated overload must not confuse the loop
+        protected internal override void LateUpdate() => Update(1);
+    }
+
+    [Fact]
+    public void A_behaviour_with_an_update_overload_still_gets_its_frames()
+    {
+        var f = new Fixture();
+        var counter = new Node("c", f.Root).AddComponent<Counter>();
+        f.Host.Step(3);
+        Assert.Equal(3, counter.Frames);
+    }
+
     [Fact]
     public void A_node_cannot_become_its_own_descendant()
     {

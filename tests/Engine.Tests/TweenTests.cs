@@ -64,16 +64,18 @@ public class TweenTests
         Assert.Equal(everyHalfSecond, seen);
     }
 
-    [Fact]
-    public void An_endless_yoyo_keeps_going_and_completing_it_lands_on_the_end()
+    [Theory]
+    [InlineData(LoopType.Yoyo, 3)]
+    [InlineData(LoopType.Restart, 8)]
+    public void An_endless_loop_keeps_going_and_completing_it_lands_on_the_end(LoopType type, int tenths)
     {
         var f = new Fixture();
         var value = 0f;
-        var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, type);
         f.Host.Step(1000);                                   // 100 s: an even number of passes
         Assert.True(tween.IsActive);
-        f.Host.Step(3);
-        Assert.Equal(3f, value, 2);
+        f.Host.Step(tenths);
+        Assert.Equal(tenths % 10, value, 2);
         tween.Complete();
         Assert.Equal(10f, value, 3);
         Assert.False(tween.IsActive);

@@ -17,7 +17,7 @@ public abstract class Behaviour : Component
 
     internal bool HasFrameHooks => hasFrameHooks ??= framed.GetOrAdd(GetType(), static t =>
         new[] { nameof(Start), nameof(Update), nameof(LateUpdate) }.Any(name =>
-            t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!.DeclaringType != typeof(Behaviour)));
+            t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour)));
 
     public bool Enabled
     {

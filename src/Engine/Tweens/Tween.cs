@@ -132,10 +132,13 @@ public abstract partial class Tween
     {
         if (Loops < 0)
         {
-            // An endless tween ends where a forward pass ends.
-            var loop = MathF.Floor(Position / Math.Max(Duration, 1e-6f));
-            if (LoopType == LoopType.Yoyo && ((int)loop & 1) == 1) loop += 1;
-            GotoPosition((loop + 1f) * Duration);
+            // An endless tween ends where a forward pass ends: this one, or for a yoyo going back, the next.
+            if (!HasStarted) GotoPosition(0f);
+            if (Duration <= 0f) return;
+            var loop = (int)MathF.Floor(Position / Duration);
+            if (LoopType == LoopType.Yoyo && (loop & 1) == 1) loop++;
+            Position = (loop + 1) * Duration;
+            ApplyLocal(Duration, 1f, forward: true, loopIndex: loop);
         }
         else GotoPosition(TotalDuration);
     }

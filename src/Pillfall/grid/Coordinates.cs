@@ -8,7 +8,8 @@ namespace Level;
 /// </summary>
 public sealed class Coordinates : IComparable, IEquatable<Coordinates>
 {
-    public static readonly Coordinates Zero = new(0, 0);
+    /// <summary>(0, 0), a new record at every read: no object can come to own it and move it.</summary>
+    public static Coordinates Zero => new(0, 0);
 
     public int X { get; private set; }
     public int Y { get; private set; }

@@ -35,7 +35,7 @@ public sealed partial class FragBonus
 
     /// <summary>Strikes a random germ, or any tile at all when the board holds no germ.</summary>
     public static readonly FragBonus Rocket = new(PillType.Rocket, [Coordinates.Zero], SoundLabel.Fire,
-        (_, grid) => grid.NonFragStack.GetOptionalRandom().Map(g => g.Coordinates.Copy()).Else(() => grid.AllTiles.GetRandom()));
+        (_, grid) => grid.GermStack.GetOptionalRandom().Map(g => g.Coordinates.Copy()).Else(() => grid.AllTiles.GetRandom()));
 
     public static readonly FragBonus TiltAdjacent = new(PillType.TiltAdj, Coordinates.Zero.Adjacent, SoundLabel.Fire);
 

@@ -5,8 +5,7 @@ namespace Level;
 /// <summary>
 /// The logical board: width × height tiles, each holding at most one object, with gravity toward row 0.
 /// Every operation is immediate and every notification has run when it returns; the screen mirrors the
-/// board only through these events. The germ views of the board and its construction from level data
-/// live beside the germs.
+/// board only through these events.
 /// </summary>
 public partial class Grid
 {
@@ -76,9 +75,6 @@ public partial class Grid
 
     /// <summary>The pill frags of <see cref="Stack"/>, linked or not.</summary>
     public IEnumerable<PillFrag> FragStack => Stack.OfType<PillFrag>();
-
-    /// <summary>The occupants that are not pill frags: on a board these are the germs.</summary>
-    internal IEnumerable<GridObject> NonFragStack => Stack.Where(o => o is not PillFrag);
 
     public List<Match> AllMatchesFound => matchManager.AllMatchesFound();
 

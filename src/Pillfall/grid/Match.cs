@@ -17,7 +17,8 @@ public sealed class Match
     public Match(IEnumerable<GridObject> objects, bool super)
     {
         content = objects.Distinct().ToList();
-        content.Sort((a, b) => a.CompareTo(b));
+        // Positions never compare equal, so an object met as its own pivot is the one case of 0.
+        content.Sort((a, b) => ReferenceEquals(a, b) ? 0 : a.CompareTo(b));
         isSuper = super;
         if (content.Count == 0) GameLog.Error("Match can't be empty");
     }
@@ -38,7 +39,7 @@ public sealed class Match
 
     public bool IsCross => IsVertical && IsHorizontal;
 
-    public int TrappedGermsCount => content.Count(o => o is not PillFrag);
+    public int TrappedGermsCount => content.Count(o => o is Germs.Germ);
 
     /// <summary>Every tile the pattern names was occupied, and all objects share one colour.</summary>
     public bool IsAMatch(IReadOnlyCollection<Coordinates> originPattern) =>

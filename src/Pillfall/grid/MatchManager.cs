@@ -20,81 +20,134 @@ public sealed class MatchManager(Grid grid)
     public static readonly Coordinates[][] Patterns = [SquarePattern, ColumnPattern, RowPattern];
 
     /// <summary>
+    /// Above this many matches a merge pass is not run: the rest is merged in one go. Only large areas
+    /// of one colour get there, and a pass over them would multiply the unions beyond any frame's time.
+    /// </summary>
+    internal const int MaxPassSize = 128;
+
+    /// <summary>A find or a merge of finds while merging: its tiles and whether a square took part.</summary>
+    readonly record struct Group(TileSet Tiles, bool IsSuper);
+
+    /// <summary>
     /// The disjoint matches of the grid now: square finds first, then column finds, then row finds,
     /// then the merged ones after those that needed no merging. Matches are cleared in this order.
     /// </summary>
     public List<Match> AllMatchesFound()
     {
-        var matches = new List<Match>();
-        foreach (var pattern in Patterns) matches.AddRange(MatchesFoundInGrid(pattern));
-        matches = Distinct(matches);
-        while (HasOverlap(matches)) matches = MergedMatches(matches);
-        return matches;
+        var groups = new List<Group>();
+        foreach (var pattern in Patterns) MatchesFoundInGrid(pattern, groups);
+        groups = Distinct(groups);
+        while (HasOverlap(groups))
+            groups = groups.Count > MaxPassSize ? MergedAtOnce(groups) : MergedMatches(groups);
+        return groups.ConvertAll(ToMatch);
     }
 
     /// <summary>
     /// The finds of one pattern, one per object of the grid's stack whose pattern tiles are all on the
     /// board, occupied and of the object's colour.
     /// </summary>
-    List<Match> MatchesFoundInGrid(Coordinates[] pattern)
+    void MatchesFoundInGrid(Coordinates[] pattern, List<Group> found)
     {
-        var found = new List<Match>();
-        var objects = new List<GridObject>(pattern.Length + 1);
+        var isSuper = ReferenceEquals(pattern, SquarePattern);
         foreach (var origin in grid.Stack)
         {
-            objects.Clear();
-            objects.Add(origin);
-            foreach (var offset in pattern)
-            {
-                var c = origin.Coordinates + offset;
-                if (!grid.IsInBounds(c)) break;
-                var tile = grid[c];
-                if (tile.IsEmpty() || tile.Get().Color != origin.Color) break;
-                objects.Add(tile.Get());
-            }
-            if (objects.Count <= pattern.Length) continue;
-            var match = new Match(objects, ReferenceEquals(pattern, SquarePattern));
-            if (!match.IsEmpty && match.IsAMatch(pattern)) found.Add(match);
+            if (!IsComplete(origin, pattern)) continue;
+            var tiles = TileSet.Empty(grid.width * grid.height).With(TileOf(origin.X, origin.Y));
+            foreach (var offset in pattern) tiles = tiles.With(TileOf(origin.X + offset.X, origin.Y + offset.Y));
+            found.Add(new Group(tiles, isSuper));
         }
-        return found;
     }
 
-    static bool HasOverlap(List<Match> matches)
+    /// <summary>Every tile the pattern names around the origin is on the board and holds its colour.</summary>
+    bool IsComplete(GridObject origin, Coordinates[] pattern)
     {
-        for (var i = 0; i < matches.Count; i++)
-            for (var j = i + 1; j < matches.Count; j++)
-                if (matches[i].CanMergeWith(matches[j])) return true;
+        foreach (var offset in pattern)
+        {
+            int x = origin.X + offset.X, y = origin.Y + offset.Y;
+            if (x < 0 || x >= grid.width || y < 0 || y >= grid.height) return false;
+            var tile = grid[x][y];
+            if (tile.IsEmpty() || tile.Get().Color != origin.Color) return false;
+        }
+        return true;
+    }
+
+    int TileOf(int x, int y) => x * grid.height + y;
+
+    Match ToMatch(Group group) =>
+        new(group.Tiles.Tiles.Select(t => grid[new Coordinates(t / grid.height, t % grid.height)].Get()), group.IsSuper);
+
+    static bool HasOverlap(List<Group> groups)
+    {
+        for (var i = 0; i < groups.Count; i++)
+            for (var j = i + 1; j < groups.Count; j++)
+                if (groups[i].Tiles.Overlaps(groups[j].Tiles)) return true;
         return false;
     }
 
     /// <summary>
     /// One merge pass: the matches that overlap nothing, unchanged and in order; then each match's
-    /// unions with every other match it overlaps, in order; duplicates removed.
+    /// unions with every other match it overlaps, in order; duplicates removed, the first one kept.
     /// </summary>
-    static List<Match> MergedMatches(List<Match> matches)
+    static List<Group> MergedMatches(List<Group> groups)
     {
-        var merged = new List<Match>();
-        foreach (var m in matches)
+        var merged = new List<Group>();
+        for (var i = 0; i < groups.Count; i++)
         {
-            if (!matches.Exists(m2 => !ReferenceEquals(m, m2) && m.CanMergeWith(m2))) merged.Add(m);
+            if (!OverlapsAnother(groups, i)) merged.Add(groups[i]);
         }
-        foreach (var m in matches)
+        for (var i = 0; i < groups.Count; i++)
         {
-            foreach (var m2 in matches)
+            for (var j = 0; j < groups.Count; j++)
             {
-                if (!ReferenceEquals(m, m2) && m.CanMergeWith(m2)) merged.Add(m.MergedWith(m2));
+                if (i == j || !groups[i].Tiles.Overlaps(groups[j].Tiles)) continue;
+                merged.Add(new Group(groups[i].Tiles.Union(groups[j].Tiles), groups[i].IsSuper || groups[j].IsSuper));
             }
         }
         return Distinct(merged);
     }
 
-    static List<Match> Distinct(List<Match> matches)
+    /// <summary>
+    /// What the passes end in, in one go: each chain of overlapping matches becomes the union of its
+    /// members, super when one of them is. The matches that overlap nothing come first, then the chains
+    /// in the order of their first member.
+    /// </summary>
+    static List<Group> MergedAtOnce(List<Group> groups)
     {
-        var distinct = new List<Match>(matches.Count);
-        foreach (var m in matches)
+        var chain = new int[groups.Count];
+        for (var i = 0; i < chain.Length; i++) chain[i] = i;
+        int Root(int i) => chain[i] == i ? i : chain[i] = Root(chain[i]);
+        for (var i = 0; i < groups.Count; i++)
+            for (var j = i + 1; j < groups.Count; j++)
+                if (groups[i].Tiles.Overlaps(groups[j].Tiles)) chain[Root(j)] = Root(i);
+
+        var isolated = new List<Group>();
+        var unions = new Dictionary<int, Group>();
+        var order = new List<int>();
+        for (var i = 0; i < groups.Count; i++)
         {
-            if (!distinct.Contains(m)) distinct.Add(m);
+            var root = Root(i);
+            if (!OverlapsAnother(groups, i)) isolated.Add(groups[i]);
+            else if (unions.TryGetValue(root, out var union))
+                unions[root] = new Group(union.Tiles.Union(groups[i].Tiles), union.IsSuper || groups[i].IsSuper);
+            else
+            {
+                unions[root] = groups[i];
+                order.Add(root);
+            }
         }
-        return distinct;
+        return [.. isolated, .. order.Select(root => unions[root])];
+    }
+
+    static bool OverlapsAnother(List<Group> groups, int i)
+    {
+        for (var j = 0; j < groups.Count; j++)
+            if (j != i && groups[i].Tiles.Overlaps(groups[j].Tiles)) return true;
+        return false;
+    }
+
+    static List<Group> Distinct(List<Group> groups)
+    {
+        var seen = new HashSet<TileSet>();
+        return groups.FindAll(g => seen.Add(g.Tiles));
     }
 }

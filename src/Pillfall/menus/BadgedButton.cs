@@ -59,7 +59,7 @@ public sealed class BadgedButton : Behaviour
 
         var holeNode = new Node("Hole", root);
         var badgeNode = new Node("Badge", root);
-        badgeNode.AddComponent<Image>().RaycastTarget = false;
+        badgeNode.AddComponent<Image>();
         var badgeLabel = new Node("Badge Text", badgeNode).Stretch();
         var badgeText = badgeLabel.AddComponent<Text>();
         badgeText.Alignment = TextAlignment.Center;
@@ -140,6 +140,7 @@ public sealed class BadgedButton : Behaviour
         hole.AnchoredPosition = Vector2.Zero;
         // The badge is centred in its hole.
         badge.Place(corner, new Vector2(size), new Vector2((0.5f - BadgeDistance) * holeSize));
+        badge.Pivot = new Vector2(0.5f);
         BadgeImage.CornerRadius = size / 2f;
         badge.SetActive(true);
         cut.Enabled = true;

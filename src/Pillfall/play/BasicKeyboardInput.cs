@@ -14,7 +14,7 @@ public sealed class BasicKeyboardInput : Behaviour, ILevelInput
     GridManager level = null!;
     bool locked = true;
     bool paused;
-    bool detached = true;
+    ControllableObject? attached;
 
     public bool Locked => locked;
     public bool Paused => paused;
@@ -23,10 +23,14 @@ public sealed class BasicKeyboardInput : Behaviour, ILevelInput
     {
         level = driver;
         locked = true;
+        // The keys follow the focus: only the object that lost it lets go of them.
         level.Grid.onObjectSpawned.Add(obj =>
         {
-            obj.onFocus.Add(_ => detached = false);
-            obj.onFocusExit.Add(_ => detached = true);
+            obj.onFocus.Add(o => attached = o);
+            obj.onFocusExit.Add(o =>
+            {
+                if (attached == o) attached = null;
+            });
         });
     }
 
@@ -36,8 +40,8 @@ public sealed class BasicKeyboardInput : Behaviour, ILevelInput
 
     public void DisableControls()
     {
-        detached = true;
-        level?.Grid.Focused.IfPresent(o => o.StopFlipping());
+        attached?.StopFlipping();
+        attached = null;
     }
 
     public void Disable()
@@ -58,8 +62,7 @@ public sealed class BasicKeyboardInput : Behaviour, ILevelInput
         }
         if (paused) return;
         if (input.IsPressed(Key.H)) level.TryHolding();
-        if (detached || level.Grid.Focused.IsEmpty()) return;
-        var obj = level.Grid.Focused.Get();
+        if (attached is not { } obj) return;
         // A key's first frame only presses it; moves follow while it is held.
         if (Held(input, Key.Left, Key.Q)) obj.MoveLeft();
         if (Held(input, Key.Right, Key.D)) obj.MoveRight();

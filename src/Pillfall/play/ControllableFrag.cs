@@ -16,6 +16,7 @@ public sealed class ControllableFrag : ControllableObject
         implicitFrag = frag;
         Init(frag, initialPosition, 1.25f, false, grid);
         pillFrag = GameFrag.Create(Node, frag, grid.TileSize);
+        pillFrag.image.RaycastTarget = true;
     }
 
     public override void UpdateImplicitCenter() =>

@@ -283,7 +283,7 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         onFocusExit.Invoke(this);
     }
 
-    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlaySound(label, volume);
+    protected void PlaySound(SoundLabel label, float volume) => gameGrid.Feedback.PlayPillSound(label, volume);
 
     public virtual void StopFlipping() { }
     public virtual void TryFlipping() { }
@@ -356,6 +356,8 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
             onPillSticksDown.Remove(CountFreeze);
         }
         HidePreview();
+        // A frozen pill neither keeps turning nor finishes its entrance speed-up.
+        StopFlipping();
         fallingTween?.Kill();
         pausingTween?.Kill();
         pausingTween = Tween.To(() => fallingSpeed, v => fallingSpeed = v, 0f, 1f).SetTarget(Node);

@@ -5,6 +5,7 @@ using Engine.Tweens;
 using Level;
 using Player;
 using Services;
+using Singletons;
 
 namespace Game;
 
@@ -17,7 +18,7 @@ public sealed class ControllablePill : ControllableObject
     public Pill implicitPill = null!;
     public Animator? animator;
     Tween? flippingTween;
-    LevelTimers.Handle? repeatFlip;
+    Task? repeatFlip;
 
     /// <summary>Set while the pill rests on the stack (the animator's "Freezing").</summary>
     public bool Freezing { get; private set; }
@@ -86,7 +87,7 @@ public sealed class ControllablePill : ControllableObject
     }
 
     void ScheduleFlip(Rotation rotation) =>
-        repeatFlip = gameGrid.Timers.Delay(RepeatFlipSeconds, () =>
+        repeatFlip = gameGrid.Level.Delay(RepeatFlipSeconds, () =>
         {
             if (IsDestroyed) return;
             TryFlipping(rotation);
@@ -95,7 +96,7 @@ public sealed class ControllablePill : ControllableObject
 
     public override void StopFlipping()
     {
-        if (repeatFlip is { } handle) gameGrid.Timers.Kill(handle);
+        repeatFlip?.Kill();
         repeatFlip = null;
     }
 

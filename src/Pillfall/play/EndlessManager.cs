@@ -36,15 +36,7 @@ public sealed partial class EndlessManager : GridManager
 
     public override bool IsWorthSecondChance => Kills > 10;
 
-    protected override IEnumerable<ILevelObserver> AdditionalObs
-    {
-        get
-        {
-            var list = new List<ILevelObserver>();
-            AddEndlessObservers(list);
-            return list;
-        }
-    }
+    protected override IEnumerable<ILevelObserver> AdditionalObs => Collect(list => AddEndlessObservers(list));
 
     /// <summary>The endless observer that grows the germ set and tops the board up.</summary>
     partial void AddEndlessObservers(List<ILevelObserver> list);

@@ -51,7 +51,6 @@ public sealed class GameGrid : Behaviour
     public PillPool Pool => pool;
     public GridManager Level => level;
     public IGridFeedback Feedback => feedback;
-    public LevelTimers Timers => level.Timers;
 
     static bool ScreenShakes => PlayerDataContainer.Parameters.screenShakes;
 

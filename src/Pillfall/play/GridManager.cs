@@ -5,6 +5,7 @@ using Level.Germs;
 using Level.Sidekicks;
 using Player;
 using Serializable;
+using Singletons;
 using Utils;
 
 namespace Game;
@@ -70,19 +71,29 @@ public abstract partial class GridManager : Behaviour
 
     public int ScoreMultiplier => Combo + KillStreak >= 2 ? Combo + KillStreak : 1;
     public float SpeedRatio => initialSpeed / SpeedMultiplier;
-    public int GermCount => ImplicitGrid.Stack.OfType<Germ>().Count();
+    public int GermCount => ImplicitGrid.GermStack.Count();
     public GameGrid Grid => grid;
     public Level.Grid ImplicitGrid => grid.ImplicitGrid;
     public ILevelHud UI => levelUI;
 
-    /// <summary>The delayed actions of the level, on the game clock.</summary>
-    public LevelTimers Timers => timers ??= Node.GetOrAddComponent<LevelTimers>();
-    LevelTimers? timers;
+    /// <summary>Runs the action after a delay of the game clock, unless the level scene is gone by then.</summary>
+    public Task Delay(float seconds, Action action) => DelayManager.Delay(seconds, () =>
+    {
+        if (!IsDestroyed && !Node.IsDestroyed) action();
+    });
 
     public abstract bool IsWorthSecondChance { get; }
 
     /// <summary>Observers added by the concrete driver, after the standard ones.</summary>
     protected abstract IEnumerable<ILevelObserver> AdditionalObs { get; }
+
+    /// <summary>The observers a registration hook adds, in its order.</summary>
+    protected static List<ILevelObserver> Collect(Action<List<ILevelObserver>> add)
+    {
+        var list = new List<ILevelObserver>();
+        add(list);
+        return list;
+    }
 
     /// <summary>The initial speed multiplier and the step added per deleted match.</summary>
     protected abstract (float speed, float step) SpeedValues { get; }
@@ -120,9 +131,7 @@ public abstract partial class GridManager : Behaviour
         playerData = PlayerDataContainer.PlayerData;
         if (Node.GetComponent<ILevelInput>() is { } input) levelController = input;
 
-        var standard = new List<ILevelObserver>();
-        AddStandardObservers(standard);
-        observers.AddRange(standard);
+        observers.AddRange(Collect(list => AddStandardObservers(list)));
         observers.AddRange(AdditionalObs);
 
         foreach (var sidekick in TeamSource(playerData).DistinctBy(s => s.Serial))
@@ -224,7 +233,7 @@ public abstract partial class GridManager : Behaviour
         foreach (var obj in ImplicitGrid.Stack.ToList()) obj.TickEffects();
         ImplicitGrid.DropFloatingObjects();
         var cooldowns = sidekicks.Where(s => s.IsPassive).Cast<ICooldownEntity>()
-            .Concat(ImplicitGrid.Stack.OfType<CooldownGerm>()).ToList();
+            .Concat(ImplicitGrid.CooldownGermStack).ToList();
         foreach (var entity in cooldowns) entity.Tick();
         if (attackQueue.Count == 0)
         {
@@ -280,7 +289,7 @@ public abstract partial class GridManager : Behaviour
     {
         if (attackQueue.Count == 0) LeaveBulletTime();
         else if (!delayed) PursueAttackSequence();
-        else Timers.Delay(AttackGap, PursueAttackSequence);
+        else Delay(AttackGap, PursueAttackSequence);
     }
 
     void LeaveBulletTime()
@@ -298,7 +307,7 @@ public abstract partial class GridManager : Behaviour
     public void OpenAttackWindow()
     {
         inAttackWindow = true;
-        Timers.Delay(AttackWindowSeconds, () => inAttackWindow = false);
+        Delay(AttackWindowSeconds, () => inAttackWindow = false);
     }
 
     public void InjectNow(PillType type) => immediateTypes.Add(type);

@@ -16,15 +16,7 @@ public sealed partial class LevelManager : GridManager
     /// <summary>Worth it once half the level's germs (rounded down) or fewer remain.</summary>
     public override bool IsWorthSecondChance => GridInfo.GermCount / 2 >= GermCount;
 
-    protected override IEnumerable<ILevelObserver> AdditionalObs
-    {
-        get
-        {
-            var list = new List<ILevelObserver>();
-            AddCampaignObservers(list);
-            return list;
-        }
-    }
+    protected override IEnumerable<ILevelObserver> AdditionalObs => Collect(list => AddCampaignObservers(list));
 
     /// <summary>The campaign's own observers (the one that clears the level on its last germ).</summary>
     partial void AddCampaignObservers(List<ILevelObserver> list);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Scenes;
+using Engine.Hosting;
 using Engine.UI;
+using Singletons;
 
 namespace Game;
 
@@ -29,7 +31,15 @@ public static class LevelScenes
     public static Func<Node, IGridEffects> EffectsFactory { get; set; } = _ => new NullGridEffects();
 
     /// <summary>Makes the grid's sounds, vibrations and shakes.</summary>
-    public static Func<Node, IGridFeedback> FeedbackFactory { get; set; } = _ => new NullGridFeedback();
+    public static Func<Node, IGridFeedback> FeedbackFactory { get; set; } = grid => new ShellGridFeedback(grid);
+
+    /// <summary>The level's delays and sounds come from services made from their templates; the boot registers them, a bare host gets them here.</summary>
+    static void EnsureServiceTemplates()
+    {
+        var templates = GameLoop.Current.Templates;
+        if (!templates.Contains(DelayManager.TemplateName) || !templates.Contains(Services.AudioChannelsManager.TemplateName))
+            ShellTemplates.Register(templates);
+    }
 
     public static void Register(SceneManager scenes)
     {
@@ -40,6 +50,7 @@ public static class LevelScenes
     /// <summary>Builds a level scene under the root and answers its driver (it starts on the next frame).</summary>
     public static T Build<T>(Node root) where T : GridManager, new()
     {
+        EnsureServiceTemplates();
         var backdrop = new Node("Backdrop", root).Stretch();
         var image = backdrop.AddComponent<Image>();
         image.Color = new Color(0.07f, 0.09f, 0.2f);
@@ -58,7 +69,6 @@ public static class LevelScenes
         var levelNode = new Node("Level", root);
         var driver = levelNode.AddComponent<T>();
         driver.grid = grid;
-        levelNode.AddComponent<LevelTimers>();
         driver.levelController = InputFactory(levelNode, driver);
         driver.levelUI = HudFactory(root, driver);
         return driver;

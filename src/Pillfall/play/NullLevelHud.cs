@@ -13,6 +13,8 @@ public class NullLevelHud : ILevelHud
 {
     GridManager? level;
 
+    protected GridManager? Level => level;
+
     /// <summary>Game seconds a countdown lasts; 0 completes it inside the call.</summary>
     public float CountdownSeconds { get; set; }
 
@@ -24,7 +26,7 @@ public class NullLevelHud : ILevelHud
     {
         CountdownsStarted++;
         if (CountdownSeconds <= 0 || level is null) onComplete();
-        else level.Timers.Delay(CountdownSeconds, onComplete);
+        else level.Delay(CountdownSeconds, onComplete);
     }
 
     public void SuggestSecondChance() => level?.TriggerGameOver();

@@ -19,11 +19,18 @@ public sealed class DialogController : CanvasPanelManager
     public const float LongLabelShrink = 6f;
 
     Text? dialogText;
-    BadgedButton? cancelButton;
+    BadgedButton? cancelButton, confirmButton;
 
-    public BadgedButton ConfirmButton { get; private set; } = null!;
-    public BadgedButton CancelButton => cancelButton!;
-    public Text DialogText => dialogText!;
+    // The parts are bound on first need: before the dialog shows, callers may adjust them.
+    public BadgedButton ConfirmButton => Bound(ref confirmButton);
+    public BadgedButton CancelButton => Bound(ref cancelButton);
+    public Text DialogText => Bound(ref dialogText);
+
+    T Bound<T>(ref T? part) where T : class
+    {
+        if (part is null) StartUp();
+        return part!;
+    }
 
     /// <summary>A new dialog at the top level of the scene.</summary>
     public static DialogController Create()
@@ -41,9 +48,9 @@ public sealed class DialogController : CanvasPanelManager
         var buttons = Rect.GetComponentsInChildren<BadgedButton>(includeInactive: true);
         if (buttons.Count < 2) throw new InvalidOperationException($"The dialog '{Node.Path}' needs two badged buttons, found {buttons.Count}.");
         cancelButton = buttons[0];
-        ConfirmButton = buttons[1];
+        confirmButton = buttons[1];
         cancelButton.AddBehavior(Close);
-        ConfirmButton.AddBehavior(Close);
+        confirmButton.AddBehavior(Close);
         dialogText = Rect.Find(DialogScreen.MessageName)?.GetComponent<Text>()
             ?? throw new InvalidOperationException($"The dialog '{Node.Path}' has no '{DialogScreen.MessageName}' text.");
     }

@@ -28,8 +28,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         if (Stored.IsPresent() && !IsLive(Stored.Get())) Stored.Clear();
         if (Stored.IsEmpty())
         {
-            var loop = GameLoop.Current;
-            var node = loop.Templates.Instantiate(resourceName, SceneNavigationManager.SceneRoot);
+            var node = GameLoop.Current.Templates.Instantiate(resourceName, SceneNavigationManager.SceneRoot);
             var created = node.GetComponent<T>()
                 ?? throw new InvalidOperationException($"Template '{resourceName}' has no {typeof(T).Name} on its root.");
             Stored.Set(created);
@@ -38,9 +37,6 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         }
         return Stored.Get();
     }
-
-    /// <summary>Whether an instance is stored and alive in the running loop.</summary>
-    protected static bool HasInstance => Stored.IsPresent() && IsLive(Stored.Get());
 
     static bool IsLive(T candidate) =>
         !candidate.IsDestroyed && !candidate.Node.IsDestroyed && candidate.owner == GameLoop.CurrentOrNull;
@@ -51,7 +47,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         owner.Scenes.KeepAcrossLoads(Node);
     }
 
-    /// <summary>Made from its template directly, the service still survives scene loads.</summary>
+    /// <summary>Made from its template directly, the service still survives scene loads. Overrides call this first.</summary>
     protected override void Start()
     {
         if (owner is null) KeepAcrossLoads();

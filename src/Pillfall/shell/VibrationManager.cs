@@ -22,7 +22,7 @@ public sealed class VibrationManager : Behaviour
     public static readonly long[] SidekickActivationPattern = [0, 50, 50, 75];
 
     // The platform's service is initialised once, whichever manager uses it first.
-    static IVibration? initialised;
+    [ThreadStatic] static IVibration? initialised;
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 

@@ -1,24 +1,9 @@
 using Level;
 using Serializable;
-using Services;
+using Level.Germs;
 using Utils;
 
 namespace Pillfall.Tests.GridModel;
-
-/// <summary>A germ stand-in for board tests: a hit of any damage destroys it, an attack can be refused.</summary>
-sealed class TestGerm(Coordinates position, ColorInfo color, bool refusesAttacks = false) : GridObject(position.Copy(), color)
-{
-    public override int Mana => 2;
-    public override int Score => 25;
-    public override SoundLabel DestructionSound => SoundLabel.Plop;
-    protected override string Folder => "germs/";
-    protected override string FileName => "idle_0";
-
-    public override void TakeAttack(int damage, DestroyData data)
-    {
-        if (!refusesAttacks) base.TakeAttack(damage, data);
-    }
-}
 
 /// <summary>Colours and boards drawn as text for the tests.</summary>
 static class Boards
@@ -41,7 +26,7 @@ static class Boards
 
     /// <summary>
     /// A board from rows written top row first: a lower-case letter is a loose frag of that colour, an
-    /// upper-case one a germ, '.' an empty tile.
+    /// upper-case one a basic germ, '.' an empty tile.
     /// </summary>
     public static Grid Parse(params string[] rowsTopFirst)
     {
@@ -55,7 +40,7 @@ static class Boards
                 var symbol = rowsTopFirst[row][x];
                 if (symbol == '.') continue;
                 var c = new Coordinates(x, y);
-                grid.Put(char.IsUpper(symbol) ? new TestGerm(c, ColorOf(symbol)) : new PillFrag(c, ColorOf(symbol)));
+                grid.Put(char.IsUpper(symbol) ? new BasicGerm(c, ColorOf(symbol)) : new PillFrag(c, ColorOf(symbol)));
             }
         }
         return grid;

@@ -1,4 +1,6 @@
 using Level;
+using Level.Germs;
+using Serializable;
 using static Pillfall.Tests.GridModel.Boards;
 
 namespace Pillfall.Tests.GridModel;
@@ -35,6 +37,18 @@ public class GridTests
     }
 
     [Fact]
+    public void A_level_board_holds_its_germs_and_lists_them_by_kind()
+    {
+        var info = GridAsset.From(new Engine.Resources.TextAsset("Data/Levels/level1", "T.B\nBW."));
+        var grid = new Grid(info, [Red, Blue]);
+        Assert.Equal((3, 2), (grid.width, grid.height));
+        Assert.Equal(["Basic (0, 0)", "Spike (0, 1)", "Block (1, 0)", "Basic (2, 1)"],
+            grid.GermStack.Select(g => $"{g.Type} {g.Coordinates}"));
+        Assert.Equal(["Spike (0, 1)"], grid.CooldownGermStack.Select(g => $"{g.Type} {g.Coordinates}"));
+        Assert.Empty(grid.FragStack);
+    }
+
+    [Fact]
     public void A_destroyed_object_empties_its_own_tile()
     {
         var grid = Parse("R");
@@ -55,8 +69,8 @@ public class GridTests
     public void Destroying_one_half_leaves_the_mate_as_a_loose_frag_that_then_falls()
     {
         var grid = new Grid(3, 3);
-        grid.Put(new TestGerm(new Coordinates(0, 0), Red));
-        grid.Put(new TestGerm(new Coordinates(1, 0), Red));
+        grid.Put(new BasicGerm(new Coordinates(0, 0), Red));
+        grid.Put(new BasicGerm(new Coordinates(1, 0), Red));
         var pill = PillAt(0, 1, Red, Blue);
         pill.main.linked.bonus.Set(FragBonus.TiltV);
         grid.Accept(pill);
@@ -158,7 +172,7 @@ public class GridTests
     {
         var grid = new Grid(2, 1);
         PutPill(grid, 0, 0, Red, Blue);
-        var germ = new TestGerm(Coordinates.Zero, Green);
+        var germ = new BasicGerm(Coordinates.Zero.Copy(), Green);
         grid.Put(germ);
         Assert.Same(germ, grid[Coordinates.Zero].Get());
         var mate = grid[new Coordinates(1, 0)].Get();
@@ -171,7 +185,7 @@ public class GridTests
     {
         var grid = Parse("r.");
         var old = grid[Coordinates.Zero].Get();
-        var germ = new TestGerm(new Coordinates(1, 0), Green);
+        var germ = new BasicGerm(new Coordinates(1, 0), Green);
         grid.Replace(old, germ);
         Assert.Same(germ, grid[Coordinates.Zero].Get());
         Assert.Equal(Coordinates.Zero, germ.Coordinates);
@@ -193,7 +207,7 @@ public class GridTests
     public void An_attack_can_be_refused_where_a_hit_cannot()
     {
         var grid = new Grid(1, 1);
-        var germ = new TestGerm(Coordinates.Zero, Red, refusesAttacks: true);
+        var germ = new NinjooGerm(new GermInfo(0, 0, GermType.Ninjoo, 1), [Red]);
         grid.Put(germ);
         grid.Attack(Coordinates.Zero, 3, default);
         Assert.False(germ.IsDestroyed);
@@ -208,7 +222,7 @@ public class GridTests
         Assert.IsType<PillFrag>(new TileInfo(Coordinates.Zero, grid).GetContent<PillFrag>());
         var empty = Assert.Throws<ArgumentException>(() => new TileInfo(new Coordinates(1, 0), grid).GetContent<PillFrag>());
         Assert.Equal("Tile at (1, 0) is empty, PillFrag was expected.", empty.Message);
-        var wrong = Assert.Throws<ArgumentException>(() => new TileInfo(Coordinates.Zero, grid).GetContent<TestGerm>());
-        Assert.Equal("Tile at (0, 0) is not of type TestGerm.", wrong.Message);
+        var wrong = Assert.Throws<ArgumentException>(() => new TileInfo(Coordinates.Zero, grid).GetContent<BasicGerm>());
+        Assert.Equal("Tile at (0, 0) is not of type BasicGerm.", wrong.Message);
     }
 }

@@ -101,15 +101,14 @@ public class GameGridTests
     [Fact]
     public void A_hard_drop_scores_its_bonus_before_the_matches_of_its_landing()
     {
-        var scores = new List<int>();
-        using var h = Harness(more: d => d.extraObservers.Add(new ScoreWatcher(() => d.Score, scores.Add)));
+        using var h = Harness();
         h.driver.IncreaseCombo();
         h.driver.IncreaseCombo();
         h.driver.IncreaseKillStreak(1);
         var c = h.Color(0);
         PutFrags(h, c, (0, 0), (1, 0));
         LandPlayerPill(h, 2, c, c, drop: true);
-        Assert.Equal(60, scores[0]);
+        Assert.Equal(60, h.hud.scores[0]);
     }
 
     [Fact]
@@ -148,8 +147,4 @@ public class GameGridTests
         Assert.Equal(6, h.Grid.Tiles.Sum(column => column.Count(t => t.ContentObj.IsPresent())));
     }
 
-    sealed class ScoreWatcher(Func<int> score, Action<int> seen) : ILevelObserver
-    {
-        public void OnObjectDestroyed(GridObject obj) => seen(score());
-    }
 }

@@ -8,8 +8,23 @@ namespace Pillfall.Tests.Play;
 
 /// <summary>Whole levels played through the scene registry and the keyboard, the clock stepped by hand.</summary>
 [Collection(GameStateCollection.Name)]
-public class HeadlessLevelTests
+public sealed class HeadlessLevelTests : IDisposable
 {
+    readonly Func<Engine.Node, IGridFeedback> feedback = LevelScenes.FeedbackFactory;
+
+    // The shipped sounds are not in the test data: the grid stays silent.
+    public HeadlessLevelTests() => LevelScenes.FeedbackFactory = _ => new NullGridFeedback();
+
+    public void Dispose() => LevelScenes.FeedbackFactory = feedback;
+
+    static HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost();
+        Singletons.ShellTemplates.Register(host.Loop.Templates);
+        LevelScenes.Register(host.Loop.Scenes);
+        return host;
+    }
+
     [Theory]
     [InlineData(LevelScenes.LevelGrid)]
     [InlineData(LevelScenes.EndlessGrid)]
@@ -19,8 +34,7 @@ public class HeadlessLevelTests
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        var host = new HeadlessHost();
-        LevelScenes.Register(host.Loop.Scenes);
+        var host = NewHost();
         host.LoadScene(scene);
         host.Step();
         var driver = host.SceneRoot.GetComponentInChildren<GridManager>()!;
@@ -48,13 +62,16 @@ public class HeadlessLevelTests
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        var host = new HeadlessHost();
-        LevelScenes.Register(host.Loop.Scenes);
+        var host = NewHost();
         host.LoadScene(LevelScenes.LevelGrid);
         host.Step();
         var driver = host.SceneRoot.GetComponentInChildren<LevelManager>()!;
         var pill = (ControllablePill)driver.Grid.Focused.Get();
         var startColumn = pill.implicitPill.main.X;
+
+        // A half landing elsewhere leaves the keys on the player's pill.
+        var half = driver.Grid.Pool.SpawnUnstackedObject(new Level.PillFrag(new Level.Coordinates(0, 2), driver.colors[0]));
+        Assert.True(host.StepUntil(() => !driver.Grid.Pool.Objects.Contains(half), 600));
 
         host.Loop.Feed.KeyDown(Key.Left);
         host.Step(20);

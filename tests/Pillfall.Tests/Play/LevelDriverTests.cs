@@ -167,6 +167,19 @@ public class LevelDriverTests
     }
 
     [Fact]
+    public void A_pending_attack_gap_does_nothing_once_the_level_scene_is_gone()
+    {
+        using var h = new PlayHarness();
+        var (first, second) = (new ManualAttacker(), new ManualAttacker());
+        h.driver.BeginAttackSequence(first, second);
+        first.Finish();
+        h.Host.Loop.Scenes.Register("Elsewhere", _ => { });
+        h.Host.LoadScene("Elsewhere");
+        h.Run(1f);
+        Assert.Empty(second.starts);
+    }
+
+    [Fact]
     public void Resuming_from_a_pause_in_bullet_time_keeps_the_pill_until_the_sequence_ends()
     {
         using var h = new PlayHarness();

@@ -61,6 +61,8 @@ public sealed class EventLog : ILevelObserver
 public sealed class RecordingHud : NullLevelHud
 {
     public readonly List<string> calls = [];
+    public readonly List<int> scores = [];
+    public override void UpdateScore() => scores.Add(Level!.Score);
     public override void UpdateNext(Pill pill) => calls.Add("next");
     public override void UpdateHold(Pill pill) => calls.Add("hold");
     public override void UnlockHold() => calls.Add("unlock hold");
@@ -75,6 +77,7 @@ public sealed class RecordingFeedback : NullGridFeedback
     public readonly List<SoundLabel> sounds = [];
     public readonly List<int> vibrations = [];
     public override void PlaySound(SoundLabel label, float volume) => sounds.Add(label);
+    public override void PlayPillSound(SoundLabel label, float volume) => sounds.Add(label);
     public override void Vibrate(int milliseconds) => vibrations.Add(milliseconds);
 }
 
@@ -113,6 +116,7 @@ public sealed class PlayHarness : IDisposable
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
+        Singletons.ShellTemplates.Register(host.Loop.Templates);
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);

@@ -21,15 +21,18 @@ public sealed class AudioTests : IDisposable
     [InlineData("match", SoundLabel.Match)]
     [InlineData("match_2", SoundLabel.Match)]
     [InlineData("ma_tch3", SoundLabel.Match)]
-    [InlineData("Sounds/Grid/menu_confirm_10", SoundLabel.MenuConfirm)]
+    [InlineData("menu_confirm_10", SoundLabel.MenuConfirm)]
     [InlineData("drop-1", null)]
     [InlineData("Drop", null)]
     [InlineData("drop 2", null)]
     [InlineData("dropped", null)]
     public void A_clip_is_filed_under_the_label_its_name_spells_without_digits_and_underscores(string clipName, SoundLabel? expected)
     {
-        var label = Enum.GetValues<SoundLabel>().Where(l => l.ToString().ToLowerInvariant() == SoundBank.BaseName(clipName)).Cast<SoundLabel?>();
-        Assert.Equal(expected, label.SingleOrDefault());
+        Engine.Resources.ResourceStore.Current = new(null, new FakeResources("Sounds/Any/" + clipName));
+
+        var labels = SoundBank.Get().Clips.Keys.Cast<SoundLabel?>();
+
+        Assert.Equal(expected, labels.SingleOrDefault());
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class GamePill
         visual.main.Node.AnchoredPosition = new Vector2(-tileSize / 2, 0);
         visual.slave.Node.AnchoredPosition = new Vector2(tileSize / 2, 0);
         visual.slave.Node.Rotation = 180;
+        // The halves catch the pointer for the moving pill that holds them (dragging).
+        visual.main.image.RaycastTarget = visual.slave.image.RaycastTarget = true;
         return visual;
     }
 

@@ -15,10 +15,7 @@ public sealed class GameTile : Behaviour
 
     public static GameTile Create(Node layer, Coordinates c, float size, Tile tile)
     {
-        var node = new Node($"Tile {c.X},{c.Y}", layer);
-        node.AnchorMin = node.AnchorMax = node.Pivot = Vector2.Zero;
-        node.SizeDelta = new Vector2(size);
-        node.AnchoredPosition = c.Vector * size;
+        var node = GridCells.CellNode("Tile", layer, c, size);
         var gameTile = node.AddComponent<GameTile>();
         gameTile.size = size;
         gameTile.Init(tile);

@@ -73,10 +73,7 @@ public sealed class TileBackground : Behaviour
 
     public static TileBackground Create(Node parent, Coordinates c, float size, Color color, Color flashColor)
     {
-        var node = new Node($"Background {c.X},{c.Y}", parent);
-        node.AnchorMin = node.AnchorMax = node.Pivot = Vector2.Zero;
-        node.SizeDelta = new Vector2(size);
-        node.AnchoredPosition = c.Vector * size;
+        var node = GridCells.CellNode("Background", parent, c, size);
         var background = node.AddComponent<TileBackground>();
         background.color = color;
         background.img = node.AddComponent<Image>();

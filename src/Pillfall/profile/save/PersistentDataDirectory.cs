@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Serializable;
+
+/// <summary>
+/// The folder of the player's save: the platform's per-user data folder, or the folder the
+/// host sets (the desktop executable's <c>--data-dir</c>).
+/// </summary>
+public static class PersistentDataDirectory
+{
+    public const string GameFolder = "Pillfall";
+
+    /// <summary>Set by the host before the profile is first used; null for the platform's folder.</summary>
+    public static string? Override { get; set; }
+
+    public static string Path => Override ?? Default(Environment.GetEnvironmentVariable, CurrentPlatform());
+
+    /// <summary>
+    /// Linux and other Unix: <c>$XDG_DATA_HOME/Pillfall</c>, or <c>~/.local/share/Pillfall</c> when
+    /// it is unset or not absolute; Windows: the roaming application-data folder; macOS:
+    /// <c>~/Library/Application Support/Pillfall</c>.
+    /// </summary>
+    internal static string Default(Func<string, string?> environment, OSPlatform platform)
+    {
+        if (platform == OSPlatform.Windows)
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), GameFolder);
+
+        string home = environment("HOME") is { Length: > 0 } set
+            ? set
+            : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (platform == OSPlatform.OSX)
+            return System.IO.Path.Combine(home, "Library", "Application Support", GameFolder);
+
+        string? dataHome = environment("XDG_DATA_HOME");
+        return dataHome is { Length: > 0 } && System.IO.Path.IsPathRooted(dataHome)
+            ? System.IO.Path.Combine(dataHome, GameFolder)
+            : System.IO.Path.Combine(home, ".local", "share", GameFolder);
+    }
+
+    static OSPlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows
+        : OperatingSystem.IsMacOS() ? OSPlatform.OSX
+        : OSPlatform.Linux;
+}

@@ -1,0 +1,154 @@
+extern alias reference;
+using reference::SaveFile.Reference;
+using Serializable;
+
+namespace SaveFile.Tests;
+
+public sealed class PlayerDataFileTests : IDisposable
+{
+    static readonly DateTime Now = new(2026, 12, 22, 10, 15, 0, DateTimeKind.Utc);
+    const string KeptName = "PlayerData.dat.damaged-20261222T101500Z";
+
+    readonly string directory = Directory.CreateTempSubdirectory("pillfall-save-").FullName;
+    readonly List<string> log = [];
+
+    public void Dispose() => Directory.Delete(directory, recursive: true);
+
+    string SavePath => Path.Combine(directory, PlayerDataFile.FileName);
+
+    PlayerDataFile Store(IPersistentStorage? storage = null) => new(storage ?? new DirectoryStorage(directory), log.Add, () => Now);
+
+    [Fact]
+    public void No_file_is_a_first_launch_and_the_first_save_creates_it()
+    {
+        var store = Store();
+
+        Assert.False(store.Exists);
+        Assert.Null(store.Load());
+        Assert.False(File.Exists(SavePath));
+        Assert.Contains(log, line => line.Contains("first launch"));
+
+        store.Save(SampleProfiles.Rich());
+
+        Assert.True(store.Exists);
+        Assert.Equal(42, store.Load()!.loginCount);
+        Assert.Equal(42, Store().Load()!.loginCount);
+    }
+
+    [Fact]
+    public void An_empty_file_is_there_but_holds_no_record()
+    {
+        File.WriteAllBytes(SavePath, []);
+
+        var store = Store();
+
+        Assert.True(store.Exists);
+        Assert.Null(store.Load());
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_logged_and_never_overwritten()
+    {
+        byte[] damaged = SaveFileFormat.ToBytes(SampleProfiles.Rich())[..300];
+        File.WriteAllBytes(SavePath, damaged);
+        File.WriteAllBytes(Path.Combine(directory, KeptName), [1, 2, 3]); // an earlier one, the same second
+
+        var store = Store();
+
+        Assert.False(store.Exists);
+        Assert.Null(store.Load());
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(directory, KeptName + "-2")));
+        Assert.False(File.Exists(SavePath));
+        var message = Assert.Single(log);
+        Assert.Contains(SavePath, message);
+        Assert.Contains("not a readable object graph", message);
+        Assert.Contains(KeptName + "-2", message);
+
+        store.Save(SampleProfiles.Fresh());
+
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(directory, KeptName + "-2")));
+        Assert.Equal(-1, Store().Load()!.loginCount);
+    }
+
+    [Fact]
+    public void A_write_that_fails_midway_leaves_the_previous_file_whole()
+    {
+        var storage = new DirectoryStorage(directory);
+        storage.Replace(PlayerDataFile.FileName, s => s.Write([1, 2, 3]));
+
+        var failure = Assert.Throws<IOException>(() => storage.Replace(PlayerDataFile.FileName, s =>
+        {
+            s.Write(new byte[5000]);
+            throw new IOException("No space left on device");
+        }));
+
+        Assert.Equal("No space left on device", failure.Message);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(directory));
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_and_keeps_the_game_running()
+    {
+        var storage = new FailingStorage { FailWrites = true };
+
+        Store(storage).Save(SampleProfiles.Rich());
+
+        Assert.Contains(log, line => line.Contains("could not be saved") && line.Contains("No space left on device"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_set_aside_is_not_saved_over()
+    {
+        var storage = new FailingStorage { FailRenames = true };
+        storage.Files[PlayerDataFile.FileName] = [0xDE, 0xAD];
+        var store = Store(storage);
+
+        Assert.False(store.Exists);
+        store.Save(SampleProfiles.Rich());
+
+        Assert.Equal([0xDE, 0xAD], storage.Files[PlayerDataFile.FileName]);
+        Assert.Contains(log, line => line.Contains("could not be set aside"));
+        Assert.Contains(log, line => line.Contains("not saved"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_set_aside_like_a_damaged_one()
+    {
+        var storage = new FailingStorage { FailReads = true };
+        storage.Files[PlayerDataFile.FileName] = [1];
+
+        Assert.False(Store(storage).Exists);
+
+        Assert.Equal([1], storage.Files[KeptName]);
+        Assert.Contains(log, line => line.Contains("cannot be read"));
+    }
+
+    sealed class FailingStorage : IPersistentStorage
+    {
+        public readonly Dictionary<string, byte[]> Files = [];
+        public bool FailReads, FailWrites, FailRenames;
+
+        public byte[]? ReadAll(string name) =>
+            FailReads ? throw new IOException("Input/output error") : Files.GetValueOrDefault(name);
+
+        public void Replace(string name, Action<Stream> write)
+        {
+            if (FailWrites) throw new IOException("No space left on device");
+            var stream = new MemoryStream();
+            write(stream);
+            Files[name] = stream.ToArray();
+        }
+
+        public void Rename(string name, string newName)
+        {
+            if (FailRenames) throw new UnauthorizedAccessException("Read-only file system");
+            Files[newName] = Files[name];
+            Files.Remove(name);
+        }
+
+        public bool Exists(string name) => Files.ContainsKey(name);
+
+        public string PathOf(string name) => "/memory/" + name;
+    }
+}
