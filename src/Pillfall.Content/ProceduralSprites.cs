@@ -1,17 +1,20 @@
 using Engine.Resources;
+using Pillfall.Content.Achievements;
 using Pillfall.Content.Drawing;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
 using Pillfall.Content.Interface;
 using Pillfall.Content.Pills;
 using Pillfall.Content.Sidekicks;
+using Pillfall.Content.Tutorials;
 using SkiaSharp;
 
 namespace Pillfall.Content;
 
 /// <summary>
 /// Every picture of the game that is drawn by code: germs (idle loops, pops, spawns), pill halves,
-/// bonus icons, sidekick faces and illustrations, effect layers and icons, and the interface kit.
+/// bonus icons, sidekick faces and illustrations, attack strikes, effect layers and icons, booster
+/// and screen icons, the interface kit, tutorial slides and achievement medals (see CATALOGUE.md).
 /// </summary>
 public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
 {
@@ -74,7 +77,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     [
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
-        BoosterIcons.Pictures, ScreenIcons.Pictures,
+        BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures, AchievementArt.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)

@@ -70,6 +70,20 @@ public static class Shapes
         return merged is null ? path : new SKPath(merged);
     }
 
+    /// <summary>Moves a glyph drawn in a 128-pixel box so its box centre lands on <paramref name="at"/>, scaled.</summary>
+    public static SKPath Place(SKPath glyph, SKPoint at, float scale)
+    {
+        glyph.Transform(SKMatrix.CreateTranslation(-64, -64).PostConcat(SKMatrix.CreateScale(scale, scale)).PostConcat(SKMatrix.CreateTranslation(at.X, at.Y)));
+        return glyph;
+    }
+
+    public static SKPath Circle(float x, float y, float r)
+    {
+        var path = new SKPath();
+        path.AddCircle(x, y, r);
+        return path;
+    }
+
     public static SKPoint Scale(SKPoint p, float k) => new(p.X * k, p.Y * k);
 
     public static SKPoint Polar(SKPoint centre, float angle, float radius) =>

@@ -38,7 +38,7 @@ public static class EffectIcons
     {
         "Stun" => Shapes.Star(new SKPoint(64, 68), 56, 26),
         "Burn" => ScreenIcons.Flame(),
-        "Freeze" => Snowflake(),
+        "Freeze" => Glyphs.Snowflake(19f),
         "Wound" => EffectLayers.Drop(new SKPoint(64, 80), 34),
         "Fog" => Cloud(),
         "Poison" => Bubbles(),
@@ -59,48 +59,20 @@ public static class EffectIcons
         }
     }
 
-    static SKPath Snowflake()
-    {
-        using var arms = new SKPath();
-        for (var i = 0; i < 6; i++)
-        {
-            var a = i * MathF.PI / 3 - MathF.PI / 2;
-            var centre = new SKPoint(64, 64);
-            arms.MoveTo(centre);
-            arms.LineTo(Shapes.Polar(centre, a, 50));
-            var fork = Shapes.Polar(centre, a, 34);
-            arms.MoveTo(fork);
-            arms.LineTo(Shapes.Polar(fork, a + 0.9f, 14));
-            arms.MoveTo(fork);
-            arms.LineTo(Shapes.Polar(fork, a - 0.9f, 14));
-        }
-        using var flake = Glyphs.Stroked(arms, 19f);
-        using var hub = new SKPath();
-        hub.AddCircle(64, 64, 16);
-        return Glyphs.Union(flake, hub);
-    }
-
     static SKPath Cloud()
     {
-        using var a = Circle(40, 74, 24);
-        using var b = Circle(64, 56, 30);
-        using var c = Circle(90, 72, 24);
+        using var a = Shapes.Circle(40, 74, 24);
+        using var b = Shapes.Circle(64, 56, 30);
+        using var c = Shapes.Circle(90, 72, 24);
         using var floor = Shapes.RoundRect(new SKRect(16, 70, 112, 98), 14);
         return Glyphs.Union(a, b, c, floor);
     }
 
     static SKPath Bubbles()
     {
-        using var big = Circle(52, 78, 34);
-        using var middle = Circle(92, 46, 20);
-        using var small = Circle(70, 20, 12);
+        using var big = Shapes.Circle(52, 78, 34);
+        using var middle = Shapes.Circle(92, 46, 20);
+        using var small = Shapes.Circle(70, 20, 12);
         return Glyphs.Union(big, middle, small);
-    }
-
-    static SKPath Circle(float x, float y, float r)
-    {
-        var path = new SKPath();
-        path.AddCircle(x, y, r);
-        return path;
     }
 }

@@ -106,15 +106,16 @@ public static class HitEffects
         }
         var rise = Shapes.Ease(Math.Clamp((t - 0.1f) / 0.9f, 0, 1));
         var fade = t < 0.55f ? 1f : 1f - (t - 0.55f) / 0.45f;
-        for (var i = 0; i < 5; i++)
+        (float X, float HalfWidth, float Height)[] tongues = [(44, 18, 46), (84, 18, 50), (64, 26, 72)];
+        foreach (var (x, halfWidth, height) in tongues)
         {
-            var x = 34 + i * 15;
-            var height = (30 + (i % 2 == 0 ? 26 : 14)) * (0.5f + rise * 0.7f) * (i == 2 ? 1.25f : 1f);
-            var bottom = 92 - rise * 16;
-            using var tongue = Flame(x, bottom, 13, height, MathF.Sin(t * 9 + i) * 5);
+            var h = height * (0.55f + rise * 0.6f);
+            var bottom = 100 - rise * 14;
+            var lean = MathF.Sin(t * 9 + x) * 6;
+            using var tongue = Flame(x, bottom, halfWidth, h, lean);
             using var outer = Ink.Fill(Grey.WithAlpha(Shapes.Alpha(fade * 0.9f)));
             canvas.DrawPath(tongue, outer);
-            using var core = Flame(x, bottom, 7, height * 0.6f, MathF.Sin(t * 9 + i) * 3);
+            using var core = Flame(x, bottom, halfWidth * 0.55f, h * 0.62f, lean * 0.6f);
             using var inner = Ink.Fill(SKColors.White.WithAlpha(Shapes.Alpha(fade)));
             canvas.DrawPath(core, inner);
         }
@@ -126,12 +127,14 @@ public static class HitEffects
         }
     }
 
+    /// <summary>A teardrop tongue of flame: round at its foot, pointed at its tip.</summary>
     static SKPath Flame(float x, float bottom, float halfWidth, float height, float lean)
     {
         var path = new SKPath();
         path.MoveTo(x + lean, bottom - height);
-        path.CubicTo(x + halfWidth * 0.5f + lean, bottom - height * 0.55f, x + halfWidth * 1.1f, bottom - height * 0.3f, x, bottom);
-        path.CubicTo(x - halfWidth * 1.1f, bottom - height * 0.3f, x - halfWidth * 0.5f + lean, bottom - height * 0.55f, x + lean, bottom - height);
+        path.CubicTo(x + halfWidth * 0.4f + lean, bottom - height * 0.6f, x + halfWidth * 1.2f, bottom - height * 0.45f, x + halfWidth, bottom - halfWidth * 0.6f);
+        path.ArcTo(new SKRect(x - halfWidth, bottom - halfWidth * 1.6f, x + halfWidth, bottom), 0, 180, false);
+        path.CubicTo(x - halfWidth * 1.2f, bottom - height * 0.45f, x - halfWidth * 0.4f + lean, bottom - height * 0.6f, x + lean, bottom - height);
         path.Close();
         return path;
     }
@@ -170,7 +173,7 @@ public static class HitEffects
 
     static float Bow(float x) => x * x / 160f - 10;
 
-    static float Thickness(float x, float tail, float head) => 12 * MathF.Sin((x - tail) / Math.Max(1, head - tail) * MathF.PI);
+    static float Thickness(float x, float tail, float head) => 18 * MathF.Sin((x - tail) / Math.Max(1, head - tail) * MathF.PI);
 
     /// <summary>Streaks rising from the tile's bottom edge over a little puff of dust, shrinking as the dash ends.</summary>
     static void Dash(SKCanvas canvas, float t)

@@ -61,6 +61,12 @@ public static class ContactSheet
         return name.Length <= fit ? name : name[^fit..];
     }
 
+    /// <summary>The picture a provider makes for a path, as an image to draw.</summary>
+    public static SKImage Load(IResourceProvider sprites, string path) =>
+        sprites.TryProvide(path, typeof(Sprite), out var made) && made is Sprite sprite
+            ? ToImage(sprite)
+            : throw new MissingResourceException(path, typeof(Sprite));
+
     public static SKImage ToImage(Sprite sprite)
     {
         var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -40,6 +40,8 @@ public static class ContentDump
         ("ui-kit-tinted", "Sprites/UI", _ => true, 64, 14, true),
         ("effect-layers", "Sprites/Effects/Layers", _ => true, 96, 8, false),
         ("effect-layers-60", "Sprites/Effects/Layers", p => p.EndsWith("_0") || p.EndsWith("_4"), 60, 10, false),
+        ("achievements", "Images/Achievements", _ => true, 128, 7, false),
+        ("tutorial-slides", "Images/Tutorial Slides", _ => true, 450, 3, false),
         ("boosters", "Sprites/Boosters", _ => true, 96, 7, false),
         ("boosters-tinted", "Sprites/Boosters", _ => true, 64, 7, true),
         ("hit-effects", "Sprites/Visual FX", _ => true, 96, 8, true),

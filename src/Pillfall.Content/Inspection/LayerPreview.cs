@@ -15,7 +15,7 @@ public static class LayerPreview
     public static void Save(string file, IResourceProvider sprites)
     {
         var names = EffectLooks.Names.Select(e => e.Name).ToList();
-        var germ = Load(sprites, ProceduralSprites.GridObjects + "germs/spike/idle_0");
+        var germ = ContactSheet.Load(sprites, ProceduralSprites.GridObjects + "germs/spike/idle_0");
         using var surface = SKSurface.Create(new SKImageInfo(Tile * (EffectLayers.Frames + 2), Tile * names.Count));
         var canvas = surface.Canvas;
         canvas.Clear(ContactSheet.Navy);
@@ -30,19 +30,14 @@ public static class LayerPreview
                 using var cell = new SKPaint { Color = (frame + row) % 2 == 0 ? new SKColor(0x22, 0x2A, 0x4A) : new SKColor(0x1A, 0x21, 0x3E) };
                 canvas.DrawRect(rect, cell);
                 canvas.DrawImage(germ, rect, sampling, tinted);
-                using var layer = Load(sprites, $"{EffectLayers.Folder}{names[row].ToLowerInvariant()}_{frame}");
+                using var layer = ContactSheet.Load(sprites, $"{EffectLayers.Folder}{names[row].ToLowerInvariant()}_{frame}");
                 using var alpha = new SKPaint { Color = SKColors.White.WithAlpha(names[row].StartsWith("Burn") ? (byte)204 : (byte)255) };
                 canvas.DrawImage(layer, rect, sampling, alpha);
             }
-            using var icon = Load(sprites, EffectIcons.Folder + names[row]);
+            using var icon = ContactSheet.Load(sprites, EffectIcons.Folder + names[row]);
             canvas.DrawImage(icon, SKRect.Create(Tile * 0.25f, row * Tile + Tile * 0.25f, Tile / 2f, Tile / 2f), sampling);
         }
         using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());
     }
-
-    static SKImage Load(IResourceProvider sprites, string path) =>
-        sprites.TryProvide(path, typeof(Sprite), out var made) && made is Sprite sprite
-            ? ContactSheet.ToImage(sprite)
-            : throw new MissingResourceException(path, typeof(Sprite));
 }

@@ -13,9 +13,9 @@ public static class PillPreview
 
     public static void Save(string file, IResourceProvider sprites)
     {
-        var left = Load(sprites, ProceduralSprites.GridObjects + "pills/left");
-        var loose = Load(sprites, ProceduralSprites.GridObjects + "pills/unlinked");
-        var icons = new[] { "Explosive", "Rocket", "Tilt Adj", "Tilt V", "Tilt H" }.Select(n => Load(sprites, "Sprites/Bonus/" + n)).ToArray();
+        var left = ContactSheet.Load(sprites, ProceduralSprites.GridObjects + "pills/left");
+        var loose = ContactSheet.Load(sprites, ProceduralSprites.GridObjects + "pills/unlinked");
+        var icons = new[] { "Explosive", "Rocket", "Tilt Adj", "Tilt V", "Tilt H" }.Select(n => ContactSheet.Load(sprites, "Sprites/Bonus/" + n)).ToArray();
         var tints = ContactSheet.GameTints;
         using var surface = SKSurface.Create(new SKImageInfo(Tile * 13, Tile * 5));
         var canvas = surface.Canvas;
@@ -44,9 +44,4 @@ public static class PillPreview
         canvas.Restore();
         if (icon is not null) canvas.DrawImage(icon, rect, sampling, paint);
     }
-
-    static SKImage Load(IResourceProvider sprites, string path) =>
-        sprites.TryProvide(path, typeof(Sprite), out var made) && made is Sprite sprite
-            ? ContactSheet.ToImage(sprite)
-            : throw new MissingResourceException(path, typeof(Sprite));
 }

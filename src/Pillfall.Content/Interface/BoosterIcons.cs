@@ -69,20 +69,7 @@ public static class BoosterIcons
         canvas.Save();
         canvas.Translate(10, -8);
         canvas.Scale(0.82f);
-        using var flake = new SKPath();
-        for (var i = 0; i < 6; i++)
-        {
-            var a = i * MathF.PI / 3 - MathF.PI / 2;
-            var c = new SKPoint(64, 64);
-            flake.MoveTo(c);
-            flake.LineTo(Shapes.Polar(c, a, 50));
-            var fork = Shapes.Polar(c, a, 32);
-            flake.MoveTo(fork);
-            flake.LineTo(Shapes.Polar(fork, a + 0.9f, 15));
-            flake.MoveTo(fork);
-            flake.LineTo(Shapes.Polar(fork, a - 0.9f, 15));
-        }
-        using var arms = Glyphs.Stroked(flake, 14f);
+        using var arms = Glyphs.Snowflake(14f);
         Outlined(canvas, arms, null, 5f);
         canvas.Restore();
     }

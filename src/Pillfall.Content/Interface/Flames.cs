@@ -17,7 +17,7 @@ public static class Flames
     {
         var phase = frame / (float)Frames * MathF.Tau;
         using var outer = Tongue(64, 118, 46, 104, phase, 1f);
-        using var outerFill = Gradient(SKColors.White.WithAlpha(150), new SKColor(0x9A, 0x9E, 0xB0, 90));
+        using var outerFill = Gradient(SKColors.White.WithAlpha(200), new SKColor(0xA8, 0xAC, 0xBC, 130));
         canvas.DrawPath(outer, outerFill);
         using var middle = Tongue(64, 116, 32, 80, phase + 1.3f, 0.8f);
         using var middleFill = Gradient(SKColors.White.WithAlpha(230), new SKColor(0xC8, 0xCA, 0xD6, 200));

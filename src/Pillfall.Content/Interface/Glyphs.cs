@@ -249,6 +249,27 @@ public static class Glyphs
         return Union(glass, frame);
     }
 
+    /// <summary>A six-armed snowflake with forked arms round a hub, its strokes <paramref name="width"/> thick.</summary>
+    public static SKPath Snowflake(float width)
+    {
+        using var arms = new SKPath();
+        var centre = new SKPoint(64, 64);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3 - MathF.PI / 2;
+            arms.MoveTo(centre);
+            arms.LineTo(Shapes.Polar(centre, a, 50));
+            var fork = Shapes.Polar(centre, a, 34);
+            arms.MoveTo(fork);
+            arms.LineTo(Shapes.Polar(fork, a + 0.9f, 14));
+            arms.MoveTo(fork);
+            arms.LineTo(Shapes.Polar(fork, a - 0.9f, 14));
+        }
+        using var flake = Stroked(arms, width);
+        using var hub = Shapes.Circle(64, 64, width * 0.85f);
+        return Union(flake, hub);
+    }
+
     /// <summary>A round germ with knobs all around, no face: the generic germ shape.</summary>
     public static SKPath GermBlob()
     {

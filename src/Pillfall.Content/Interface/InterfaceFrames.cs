@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pillfall.Content.Drawing;
+using Pillfall.Content.Effects;
 using SkiaSharp;
 
 namespace Pillfall.Content.Interface;
@@ -19,8 +20,8 @@ public static class InterfaceFrames
     public static IEnumerable<Picture> All =>
     [
         new(Folder + "panel", 96, 96, Panel, new Vector4(32)),
-        new(Folder + "button", 96, 96, Button, new Vector4(32, 36, 32, 28)),
-        new(Folder + "pill_button", 136, 72, PillButton, new Vector4(36, 35, 36, 35)),
+        new(Folder + "button", 96, 96, c => Key(c, 96, 96, 24, new SKRect(16, 8, 80, 22)), new Vector4(32, 36, 32, 28)),
+        new(Folder + "pill_button", 136, 72, c => Key(c, 136, 72, 31, new SKRect(28, 8, 108, 20)), new Vector4(36, 35, 36, 35)),
         new(Folder + "circle", 128, Circle),
         new(Folder + "glow", 128, Glow),
         new(Folder + "shadow", 128, 128, Shadow, new Vector4(48)),
@@ -46,31 +47,18 @@ public static class InterfaceFrames
         canvas.DrawLine(26, 6, 70, 6, highlight);
     }
 
-    /// <summary>A raised key: a darker lip along its bottom edge under the lit face.</summary>
-    static void Button(SKCanvas canvas)
+    /// <summary>A raised key: a darker lip along its bottom edge under the lit face, a gloss streak on top.</summary>
+    static void Key(SKCanvas canvas, float width, float height, float radius, SKRect gloss)
     {
-        using var lip = Shapes.RoundRect(new SKRect(2, 8, 94, 94), 24);
+        using var lip = Shapes.RoundRect(new SKRect(2, 8, width - 2, height - 2), radius);
         using var lipFill = Ink.Fill(Lip);
         canvas.DrawPath(lip, lipFill);
-        var faceRect = new SKRect(2, 2, 94, 86);
-        using var face = Shapes.RoundRect(faceRect, 24);
+        var faceRect = new SKRect(2, 2, width - 2, height - 10);
+        using var face = Shapes.RoundRect(faceRect, radius);
         using var fill = Shapes.Sheen(faceRect.Top, faceRect.Bottom, new SKColor(0xE0, 0xE2, 0xEA));
         canvas.DrawPath(face, fill);
-        using var gloss = Ink.Fill(SKColors.White.WithAlpha(150));
-        canvas.DrawRoundRect(new SKRect(16, 8, 80, 22), 7, 7, gloss);
-    }
-
-    static void PillButton(SKCanvas canvas)
-    {
-        using var lip = Shapes.RoundRect(new SKRect(2, 8, 134, 70), 31);
-        using var lipFill = Ink.Fill(Lip);
-        canvas.DrawPath(lip, lipFill);
-        var faceRect = new SKRect(2, 2, 134, 64);
-        using var face = Shapes.RoundRect(faceRect, 31);
-        using var fill = Shapes.Sheen(faceRect.Top, faceRect.Bottom, new SKColor(0xE0, 0xE2, 0xEA));
-        canvas.DrawPath(face, fill);
-        using var gloss = Ink.Fill(SKColors.White.WithAlpha(150));
-        canvas.DrawRoundRect(new SKRect(28, 8, 108, 20), 6, 6, gloss);
+        using var shine = Ink.Fill(SKColors.White.WithAlpha(150));
+        canvas.DrawRoundRect(gloss, gloss.Height / 2, gloss.Height / 2, shine);
     }
 
     static void Circle(SKCanvas canvas)
@@ -176,7 +164,7 @@ public static class InterfaceFrames
         {
             IsAntialias = true,
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(128, 128),
-                [tone, tone.WithAlpha(255), Darker(tone, 0.92f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+                [tone, tone.WithAlpha(255), EffectLooks.Darker(tone, 0.08f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(0, 0, 128, 128, fill);
         using var light = Ink.Stroke(SKColors.White.WithAlpha(90), 3f);
@@ -188,6 +176,4 @@ public static class InterfaceFrames
         canvas.DrawLine(126.5f, 1, 126.5f, 126.5f, dark);
         canvas.DrawLine(126.5f, 126.5f, 1, 126.5f, dark);
     }
-
-    static SKColor Darker(SKColor c, float k) => new((byte)(c.Red * k), (byte)(c.Green * k), (byte)(c.Blue * k), c.Alpha);
 }

@@ -159,11 +159,11 @@ public static class ScreenIcons
 
     static SKPath Sidekicks()
     {
-        using var backHead = Circle(84, 40, 18);
+        using var backHead = Shapes.Circle(84, 40, 18);
         using var backBody = Shapes.RoundRect(new SKRect(58, 62, 112, 110), 24);
         using var back = Glyphs.Union(backHead, backBody);
         back.Transform(SKMatrix.CreateTranslation(2, -4));
-        using var frontHead = Circle(48, 50, 22);
+        using var frontHead = Shapes.Circle(48, 50, 22);
         using var frontBody = Shapes.RoundRect(new SKRect(16, 76, 80, 124), 28);
         using var front = Glyphs.Union(frontHead, frontBody);
         using var gap = new SKPath();
@@ -229,12 +229,5 @@ public static class ScreenIcons
         seam.AddRect(new SKRect(62, 40, 66, 88));
         using var split = capsule.Op(seam, SKPathOp.Difference) ?? new SKPath(capsule);
         return Turned(new SKPath(split), -35);
-    }
-
-    static SKPath Circle(float x, float y, float r)
-    {
-        var path = new SKPath();
-        path.AddCircle(x, y, r);
-        return path;
     }
 }
