@@ -105,11 +105,18 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         scoreLabel.Value = HudFormat.Plain(level.Score);
         displayedScore = level.Score;
 
+        var records = ScoreAccoladeController.Records();
+        comboHint.label = records.ComboLabel;
+        killStreakHint.label = records.KillStreakLabel;
         comboHint.Init();
         killStreakHint.Init();
         holdSlot.Init(level);
         speedIndicator.Init(level);
         pauseScreen.Init(level);
+        pauseButton.OnClick.AddListener(() =>
+        {
+            if (!level.IsOver) level.Pause();
+        });
 
         bottomPanel.Color = HudColors.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
         levelLabel.Value = level.IfMissionElse(
