@@ -16,6 +16,7 @@ public sealed class AchievementPopupTests : IDisposable
     readonly FakeAchievementLevel level = new();
     readonly Func<GridManager, ILevelObserver?> previousMaker = GridManager.AchievementObserver;
     readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
+    readonly Action<Level.Germs.GermType, Level.LevelAttack> previousNotice = Level.GermAttacker.GermAttackNotice;
     readonly AchievementObserver observer;
 
     public AchievementPopupTests()
@@ -31,6 +32,7 @@ public sealed class AchievementPopupTests : IDisposable
     {
         GridManager.AchievementObserver = previousMaker;
         PlayerData.AchievementLabels = previousLabels;
+        Level.GermAttacker.GermAttackNotice = previousNotice;
         game.Dispose();
     }
 

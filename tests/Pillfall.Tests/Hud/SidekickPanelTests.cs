@@ -5,6 +5,7 @@ using Level.Sidekicks;
 using Pillfall.Tests.Achievements;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
+using Serializable;
 using Singletons;
 using UI.Level;
 
@@ -104,8 +105,9 @@ public sealed class SidekickPanelTests : IDisposable
     [InlineData(false)]
     public void A_failed_attack_speaks_only_with_lines_of_its_own(bool ownLines)
     {
-        // Roster entries get the default lines when they load; one built in code has none.
-        var (panel, sidekick) = Panel(ownLines ? Make<ActiveSidekick>() : new ActiveSidekick(Data.Sidekicks.Active()));
+        var lines = ownLines ? new Utils.TranslatableText("Nothing to hit!", "Rien à frapper !") : null;
+        var (panel, sidekick) = Panel(new ActiveSidekick(new ActiveSidekickData(SidekickEnum.Orrin, ColorEnum.Orrin, SidekickClass.Slice,
+            1, false, 10, Data.Sidekicks.Attack(), new Utils.TranslatableText("Hi", "Salut"), lines)));
         sidekick.attackHandler.Init(new Engine.Node("Level").AddComponent<Play.TestDriver>());
         sidekick.Mana.Fill();
         panel.Press();

@@ -6,6 +6,7 @@ using Engine.UI;
 using Level.Effects;
 using Level.Sidekicks;
 using Services;
+using UI.Gauges;
 using Utils;
 
 namespace UI.Level;
@@ -16,7 +17,7 @@ namespace UI.Level;
 /// ones patient, later ones upset, and the 25th in a row costs the sidekick its whole gauge.
 /// Paralysis shakes the panel until it wears off. Mana particles land on the face.
 /// </summary>
-public sealed class SidekickPanelController : Behaviour
+public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 {
     public const string BubbleTrigger = "Bubble", BlinkFlag = "Blink", ReadyFlag = "Ready", ShakeFlag = "Shake", ManaTrigger = "Mana";
     public const float ColorScale = 0.6f, BlinkLow = 0.1f, BlinkStep = 0.2f;
@@ -26,8 +27,8 @@ public sealed class SidekickPanelController : Behaviour
     public Animator bubbleAnimator = null!;
     public SidekickIconController sidekickIcon = null!;
     public Image panelImage = null!;
-    public ChargeDial linearGauge = null!;
-    public ChargeDial circularGauge = null!;
+    public RoundedGaugeController linearGauge = null!;
+    public FillAmountGaugeController circularGauge = null!;
     public Image manaBubble = null!, cooldownBubble = null!;
     public Text sdkName = null!;
     public SpeechBubbleController speechBubble = null!;
@@ -43,13 +44,13 @@ public sealed class SidekickPanelController : Behaviour
 
     readonly RefusedPresses spamClicks = new();
     Sidekick? sidekick;
-    ChargeDial? gauge;
+    AGaugeController? gauge;
     Tween? blinkTween;
     float intensity;
     Color color = Color.White;
 
     public Sidekick? Sidekick => sidekick;
-    public ChargeDial? Gauge => gauge;
+    public AGaugeController? Gauge => gauge;
     public int SpamClicks => spamClicks.Count;
     public bool Blinking => blinkTween is { IsActive: true };
     public Color PanelColor => color;
@@ -67,14 +68,14 @@ public sealed class SidekickPanelController : Behaviour
         sidekickIcon.Node.SetActive(true);
         sdkName.Node.SetActive(true);
 
-        gauge = s.IsPassive ? circularGauge : linearGauge;
+        gauge = s.IsPassive ? circularGauge : (AGaugeController)linearGauge;
         linearGauge.Node.SetActive(!s.IsPassive);
         manaBubble.Node.SetActive(!s.IsPassive);
         circularGauge.Node.SetActive(s.IsPassive);
         cooldownBubble.Node.SetActive(s.IsPassive);
         gauge.Init(s);
 
-        color = Tints.Scaled(Tints.Of(s.Color), ColorScale);
+        color = HudColors.Scaled(HudColors.Of(s.Color), ColorScale);
         panelImage.Color = color;
         cooldownBubble.Color = color;
         sdkName.Value = s.Name;
@@ -160,7 +161,7 @@ public sealed class SidekickPanelController : Behaviour
         blinkTween = Tween.Float(intensity, BlinkLow, BlinkStep, value =>
             {
                 intensity = value;
-                panelImage.Color = Tints.Brightened(color, intensity);
+                panelImage.Color = HudColors.Added(color, intensity);
             })
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(Node);

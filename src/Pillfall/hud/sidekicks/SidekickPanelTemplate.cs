@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Resources;
 using Engine.Text;
 using Engine.UI;
+using UI.Gauges;
 
 namespace UI.Level;
 
@@ -68,14 +69,17 @@ public static class SidekickPanelTemplate
         barBack.Type = ImageType.Sliced;
         barBack.Color = Inset;
         barBack.RaycastTarget = false;
-        var barFill = new Node("Content", bar).Stretch(4, 4, 4, 4).AddComponent<Image>();
+        var fillNode = new Node("Content", bar);
+        fillNode.AnchorMin = Vector2.Zero;
+        fillNode.AnchorMax = new Vector2(0f, 1f);
+        fillNode.Pivot = new Vector2(0f, 0.5f);
+        fillNode.SizeDelta = new Vector2(size.Y * 0.24f, 0f);
+        var barFill = fillNode.AddComponent<Image>();
         barFill.Sprite = Sprite("gauge_fill");
-        barFill.Type = ImageType.Filled;
-        barFill.FillMethod = FillMethod.Horizontal;
+        barFill.Type = ImageType.Sliced;
         barFill.RaycastTarget = false;
-        var linear = bar.AddComponent<ChargeDial>();
+        var linear = bar.AddComponent<RoundedGaugeController>();
         linear.content = barFill;
-        linear.background = barBack;
         var manaBubble = new Node("Mana Bubble", root).Place(new Vector2(0f, 0f), new Vector2(56), new Vector2(textLeft + 22, size.Y * 0.2f + 22))
             .AddComponent<Image>();
         manaBubble.Sprite = Sprite("glow");
@@ -105,9 +109,8 @@ public static class SidekickPanelTemplate
         turns.Bold = true;
         turns.Alignment = TextAlignment.Center;
         turns.Color = Color.White;
-        var circular = dial.AddComponent<ChargeDial>();
+        var circular = dial.AddComponent<FillAmountGaugeController>();
         circular.content = dialFill;
-        circular.background = dialBack;
         circular.valueLabel = turns;
 
         var badges = new Node("Effects", root).Place(new Vector2(1f, 1f), new Vector2(size.X * 0.5f, 64), new Vector2(-16, 20));
