@@ -33,7 +33,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public Text sdkName = null!;
     public SpeechBubbleController speechBubble = null!;
     public List<Node> placeholders = [];
-    public Game.IObjectEffectStack? effectStack;
+    public Game.EffectStackController? effectStack;
     public TranslatableTextPool notReadyMessages = SidekickMessages.NotReady;
     public TranslatableTextPool paralizedMessage = SidekickMessages.Paralyzed;
     public TranslatableTextPool upsetMessages = SidekickMessages.Upset;
@@ -103,7 +103,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     void OnEffectAdded(Effect effect, Sidekick _)
     {
-        effectStack?.AddBadge(effect);
+        effectStack?.AddSidekickBadge(effect);
         if (effect is not ParalysisEffect) return;
         SetShaking(true);
         effect.onComplete.Add(_ => SetShaking(false));

@@ -115,7 +115,11 @@ public static class SidekickPanelTemplate
 
         var badges = new Node("Effects", root).Place(new Vector2(1f, 1f), new Vector2(size.X * 0.5f, 64), new Vector2(-16, 20));
         badges.Pivot = new Vector2(1f, 0f);
-        var effectStack = badges.AddComponent<PanelEffectBadges>();
+        var row = badges.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildAlignment = TextAlignment.Right;
+        var effectStack = badges.AddComponent<Game.EffectStackController>();
+        effectStack.effectLayers = badges;
 
         var speech = BuildBubble(root, size);
 
