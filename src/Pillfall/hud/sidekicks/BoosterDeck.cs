@@ -45,6 +45,8 @@ public sealed class BoosterDeck : Behaviour
     public void Init(GridManager driver)
     {
         level = driver;
+        // The boosters fight in the level that starts.
+        Booster.Init(driver);
         foreach (var type in PlayerDataContainer.Preferences.BoosterSet)
         {
             var booster = Booster.Get(type);
