@@ -78,6 +78,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         color = HudColors.Scaled(HudColors.Of(s.Color), ColorScale);
         panelImage.Color = color;
         cooldownBubble.Color = color;
+        manaBubble.Color = HudColors.Added(HudColors.Of(s.Color), 0.25f) with { A = 0.8f };
         sdkName.Value = s.Name;
         sidekickIcon.Init(s);
         speechBubble.Init(s);

@@ -35,7 +35,7 @@ public sealed class TargetEffectController : Behaviour
         var image = node.AddComponent<Image>();
         image.Sprite = ResourceStore.Current.TryLoad<Sprite>(SpritePath, out var sprite) ? sprite : null;
         image.CornerRadius = sprite is null ? 50f : 0f;
-        image.Color = new Color(1f, 0.32f, 0.36f, 0.95f);
+        image.Color = new Color(1f, 0.3f, 0.34f, 1f);
         var marker = node.AddComponent<TargetEffectController>();
         marker.image = image;
         marker.animator = Animate(node);
