@@ -37,11 +37,16 @@ public static class LevelStart
     {
         if (!watched.TryAdd(level, level)) return;
         var bound = new HashSet<CooldownGerm>(ReferenceEqualityComparer.Instance);
+        Grid? watchedBoard = null;
         void BindAll()
         {
             var board = level.grid.ImplicitGrid;
             if (board is null) return;
-            if (bound.Count == 0) board.onObjectPut.Add(obj => Bind(level, bound, obj));
+            if (!ReferenceEquals(board, watchedBoard))
+            {
+                watchedBoard = board;
+                board.onObjectPut.Add(obj => Bind(level, bound, obj));
+            }
             foreach (var germ in board.CooldownGermStack.ToList()) Bind(level, bound, germ);
         }
         // The first pill's spawn comes before any landing; the turn listener is added before the

@@ -55,13 +55,15 @@ public sealed class AimingHud : NullLevelHud, IAttackHud
     public readonly List<(float force, float duration)> shakes = [];
     public readonly List<SoundLabel> cues = [];
     public readonly Queue<Coordinates> aims = new();
-    public int offers;
+
+    /// <summary>Every offer of targets, as "(x, y)" in the order offered.</summary>
+    public readonly List<string> offered = [];
 
     public override void Shake(float force, float duration) => shakes.Add((force, duration));
 
     public void AddTargets(IReadOnlyList<Coordinates> filter, Action<Coordinates> action)
     {
-        offers++;
+        offered.Add(string.Join(" ", filter));
         var aim = aims.Count > 0 ? aims.Dequeue() : null;
         action(aim is not null && filter.Contains(aim) ? aim : filter[0]);
     }
@@ -123,6 +125,9 @@ public sealed class AttackBench : IDisposable
             member.InitAttackHandler(Level);
             Level.sidekicks.Add(member);
         }
+        // The game grid recolours a starting match: a board drawn with one would not be the board played.
+        var drawn = rowsTopFirst.Select(r => new string(r.Select(c => c is 'S' or 'W' ? '#' : c).ToArray()));
+        if (!drawn.SequenceEqual(Picture())) throw new ArgumentException("The board holds a match: it was recoloured.");
     }
 
     /// <summary>The attacker: the team's first sidekick.</summary>
@@ -176,16 +181,31 @@ public sealed class AttackBench : IDisposable
         return Run(done => attack.Init(aims.Length > 0).Trigger(() => { }, done));
     }
 
-    /// <summary>Fires a booster at the aimed targets and runs its attack to the end.</summary>
-    public bool Fire(Level.Items.Booster booster, params Coordinates[] aims)
+    /// <summary>Has an attacker (a booster, a sidekick) fire at the aimed targets and runs its attack to the end.</summary>
+    public bool Fire(IAttackingEntity attacker, params Coordinates[] aims)
     {
         foreach (var aim in aims) hud.aims.Enqueue(aim);
-        booster.InitAttackHandler(Level);
-        return Run(booster.TriggerAttack);
+        attacker.InitAttackHandler(Level);
+        return Run(attacker.TriggerAttack);
     }
 
     /// <summary>Strikes grouped by the moment they were shown: one group per step.</summary>
     public List<List<Strike>> Steps() => [.. fx.strikes.GroupBy(s => s.Time).Select(g => g.ToList())];
+
+    /// <summary>
+    /// The steps struck, as positions with " | " between steps, and the pause before each step (the
+    /// first from the trigger), within the frame the clock rounds a pause up to.
+    /// </summary>
+    public void AssertSteps(string steps, string gaps)
+    {
+        var played = Steps();
+        Assert.Equal(steps, string.Join(" | ", played.Select(s => string.Join(" ", s.Select(h => h.At)))));
+        var times = played.Select(s => s[0].Time).Prepend(StartTime).ToList();
+        var expected = gaps.Split(' ').Select(float.Parse).ToList();
+        Assert.Equal(expected.Count, played.Count);
+        for (var i = 0; i < expected.Count; i++)
+            Assert.InRange(times[i + 1] - times[i], expected[i] - 0.01f, expected[i] + 1.5f * PlayHarness.Frame);
+    }
 
     bool Run(Action<Action> trigger, float maxSeconds = 30f)
     {

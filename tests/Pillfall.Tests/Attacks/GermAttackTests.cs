@@ -255,7 +255,6 @@ public sealed class GermAttackTests
         var germ = f.Board.CooldownGermStack.First();
         Assert.True(germ.CantAttack(), name);
 
-        germ.Cooldown.SetValue(1);
         f.Driver.EnqueueAttack(germ.Attacker());
         f.Driver.BeginAttackSequence();
         Assert.False(f.Driver.InBulletTime);

@@ -16,11 +16,12 @@ public sealed class GermTurnTests
         {
             var g = new Grid(6, 8);
             spike = new SpikeGerm(new Coordinates(0, 0), colors[0]);
-            spike.Cooldown.SetValue(1);
             g.Put(spike);
             g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
             return g;
         }, lockPill: false);
+        // Shown with a full countdown: one turn left from here.
+        spike!.Cooldown.SetValue(1);
         var during = new List<string>();
         var previous = GermAttacker.GermAttackNotice;
         GermAttacker.GermAttackNotice = (type, attack) =>
@@ -38,7 +39,7 @@ public sealed class GermTurnTests
 
         Assert.Equal(["Spike attack ends: bullet time True, 0 pills, 1 destroyed"], during);
         Assert.True(f.Board[new Coordinates(1, 0)].IsEmpty());
-        Assert.Equal(SpikeGerm.CooldownTurns, spike!.Cooldown.Value);
+        Assert.Equal(SpikeGerm.CooldownTurns, spike.Cooldown.Value);
         var order = f.hud.calls.Where(c => c is "focus" or "sound Slice" or "spawned").ToList();
         Assert.Equal(["focus", "sound Slice", "spawned"], order);
         Assert.False(f.Driver.InBulletTime);

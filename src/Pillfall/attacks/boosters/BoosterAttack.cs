@@ -18,25 +18,19 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
     BoosterAttack(Func<GridManager, Booster, IMoveSet> step)
         : base((level, booster) => new LevelAttack(level, step(level, booster))) { }
 
-    /// <summary>A strike of the booster: damage 1, the booster's colour.</summary>
-    static HitData Strike(Booster booster, SidekickClass @class) => new(@class) { Color = booster.color };
+    static void Hit(GridManager level, Coordinates c, HitData hit) => IAttackBuilder.AttackGrid(level, c, hit);
 
-    /// <summary>A strike in the class's own colour.</summary>
-    static HitData ClassStrike(SidekickClass @class) => new(@class);
-
-    static void Hit(GridManager level, Coordinates c, HitData hit) => level.Grid.Attack(c, hit);
-
-    static void Hit(GridManager level, GridObject obj, HitData hit) => Hit(level, obj.Coordinates.Copy(), hit);
+    static void Hit(GridManager level, GridObject obj, HitData hit) => IAttackBuilder.AttackGrid(level, obj, hit);
 
     /// <summary>Cancel Hammer: one heavy blow on any object.</summary>
     public static BoosterAttack DeleteObject => new((level, booster) => new ObjMoveSet<GridObject>(
-        grid => grid.Stack, obj => Hit(level, obj, Strike(booster, SidekickClass.Fire) with { Damage = 4 })));
+        grid => grid.Stack, obj => Hit(level, obj, new HitData(booster, SidekickClass.Fire) with { Damage = 4 })));
 
     /// <summary>Blizzard: every cooldown germ not frozen yet is struck lightly and frozen.</summary>
     public static BoosterAttack FreezeAllGerms => new((level, booster) => MoveSet.SelectAll<Level.Germs.CooldownGerm>(
         level, 0.075f, IAttackBuilder.NonFrozenGerms, germ =>
         {
-            Hit(level, germ, Strike(booster, SidekickClass.Fire) with { Damage = 0 });
+            Hit(level, germ, new HitData(booster, SidekickClass.Fire) with { Damage = 0 });
             if (!germ.IsDestroyed) germ.AddEffect(new Level.Effects.FreezeEffect(germ));
         }));
 
@@ -57,7 +51,7 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
     /// <summary>A flame strike at c; what still stands there catches a burn.</summary>
     static void BurnHit(GridManager level, Booster booster, Coordinates c)
     {
-        Hit(level, c, Strike(booster, SidekickClass.Fire) with { Color = ColorUtils.Add(booster.color, 0.2f) });
+        Hit(level, c, new HitData(booster, SidekickClass.Fire) with { Color = ColorUtils.Add(booster.color, 0.2f) });
         level.ImplicitGrid.IfTileFilled(c, obj => obj.AddEffect(new Level.Effects.BurnEffect(obj, 1, 3)));
     }
 
@@ -68,7 +62,7 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
         return Enumerable.Range(0, level.ImplicitGrid.height + 1).Select(n =>
         {
             var ring = Level.Sidekicks.HitPatterns.Ring(target, n, Level.Sidekicks.HitPatterns.Axes);
-            var hit = Strike(booster, SidekickClass.Brush) with
+            var hit = new HitData(booster, SidekickClass.Brush) with
             {
                 Damage = 2,
                 Color = ColorUtils.SetAlpha(booster.color, 1f - 0.05f * n),
@@ -82,12 +76,12 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
 
     /// <summary>Pill Nuke: every frag, from the last column back and from the top down.</summary>
     public static BoosterAttack HitAllFrags => new((level, booster) => MoveSet.SelectAll<PillFrag>(
-        level, 0.075f, grid => grid.FragStack.Reverse(), frag => Hit(level, frag, Strike(booster, SidekickClass.Brush))));
+        level, 0.075f, grid => grid.FragStack.Reverse(), frag => Hit(level, frag, new HitData(booster, SidekickClass.Brush))));
 
     /// <summary>Second chance: clears the danger zone, the top rows, from the last column back and the top down.</summary>
     public static BoosterAttack SecondChance => new((level, _) => MoveSet.SelectAll<GridObject>(
         level, 0.01f, grid => grid.Stack.Where(o => o.Y >= grid.height - DangerRows).Reverse(),
-        obj => Hit(level, obj, ClassStrike(SidekickClass.Brush))));
+        obj => Hit(level, obj, new HitData(SidekickClass.Brush))));
 
     /// <summary>Color Bomb: the picked frag names a colour; every frag of it is struck.</summary>
     public static BoosterAttack HitAllFragsOfColor => new((level, _) =>
@@ -96,6 +90,6 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
         return new LevelAttack(level,
             new ObjMoveSet<PillFrag>(grid => grid.FragStack, frag => picked = frag.Color),
             MoveSet.SelectAll<PillFrag>(level, 0.075f, grid => grid.FragStack.Where(f => picked is { } color && f.Color.Equals(color)).Reverse(),
-                frag => Hit(level, frag, ClassStrike(SidekickClass.Brush))));
+                frag => Hit(level, frag, new HitData(SidekickClass.Brush))));
     });
 }

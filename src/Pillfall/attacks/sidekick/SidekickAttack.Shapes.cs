@@ -83,7 +83,7 @@ public sealed partial class SidekickAttack
 
     /// <summary>
     /// Damage 2 on the target, 1 on its neighbours, and a shockwave on the ring beyond that strikes
-    /// nothing. Only the tiles straight down from the target sound, fading ring by ring.
+    /// nothing. Only the tiles of the grid straight down from the target sound, fading ring by ring.
     /// </summary>
     public static SidekickAttack HitObjectAndAdjacents => new((level, sidekick) => new ObjMoveSet<GridObject>(
         0.3f, grid => grid.Stack,
@@ -94,7 +94,7 @@ public sealed partial class SidekickAttack
             {
                 foreach (var c in t.InExactRange(n).ToList())
                 {
-                    var hit = ShockwaveStrike(sidekick, t, c, n);
+                    var hit = ShockwaveStrike(sidekick, t, c, n, level.ImplicitGrid.IsInBounds(c));
                     if (hit.Damage > 0) Hit(level, c, hit);
                     else ShowStrike(level, c, hit);
                 }
@@ -102,10 +102,10 @@ public sealed partial class SidekickAttack
         },
         false));
 
-    static HitData ShockwaveStrike(Sidekick sidekick, Coordinates t, Coordinates c, int ring)
+    static HitData ShockwaveStrike(Sidekick sidekick, Coordinates t, Coordinates c, int ring, bool inGrid)
     {
         var color = ColorUtils.SetAlpha(ColorUtils.Add(sidekick.colorValue, 0.15f * (2 - ring)), 1f - 0.35f * ring);
-        var belowTarget = c.X == t.X && c.Y <= t.Y;
+        var belowTarget = inGrid && c.X == t.X && c.Y <= t.Y;
         return new HitData(sidekick.@class)
         {
             Damage = 2 - ring,

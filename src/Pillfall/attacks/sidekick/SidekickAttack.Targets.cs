@@ -49,6 +49,11 @@ public sealed partial class SidekickAttack
             var burn = new BurnEffect(germ, sidekick.damage, 4);
             burn.behavior.Add(Flames);
             germ.AddEffect(burn);
+            // A germ already burning takes a stronger burn instead of this one: that one shows flames too.
+            germ.FindEffect(burn, held =>
+            {
+                if (!ReferenceEquals(held, burn)) held.behavior.Add(Flames);
+            });
             Flames();
         }));
 

@@ -21,10 +21,6 @@ public sealed class PassiveSidekick : Sidekick
 
     public override Gauge ChargeGauge => cooldown;
 
-    public override Gauge Cooldown => cooldown;
-
-    public override bool IsReady => Ready && !paralyzed;
-
     /// <summary>The level's turn tick.</summary>
     public override void Tick() => onTurnProcessed.Invoke();
 

@@ -88,7 +88,7 @@ public abstract class Sidekick : ISidekick
 
     public virtual void ResumeTurnCounting() { }
 
-    // Only passive sidekicks count turns; the level ticks those alone.
+    // The countdown of a passive sidekick; the level ticks passive sidekicks alone.
     public virtual Gauge Cooldown => ChargeGauge;
     public virtual bool IsReady => Ready && !paralyzed;
     public virtual void Tick() { }
