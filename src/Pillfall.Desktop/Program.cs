@@ -75,6 +75,7 @@ namespace Pillfall.Desktop
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
+                Controls.LevelControls.Install();
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
