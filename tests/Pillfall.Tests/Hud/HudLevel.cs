@@ -28,13 +28,13 @@ public sealed class HudLevel : IDisposable
     readonly GameDataScope scope;
     readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
 
-    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null)
+    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true)
     {
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         profile?.Invoke(scope.Profile);
-        scope.Profile.CurrentMission.HideTutorial();
+        if (tutorialSeen) scope.Profile.CurrentMission.HideTutorial();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         ResourceStore.Current.AddProvider(new FakeResources(Sounds));
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
