@@ -33,6 +33,7 @@ public sealed class HudLevel : IDisposable
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
+        scope.Language = Language.Eng;
         profile?.Invoke(scope.Profile);
         if (tutorialSeen) scope.Profile.CurrentMission.HideTutorial();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
