@@ -108,6 +108,8 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         initialMovingSpeed = movingSpeed = Node.SizeDelta.X * speed * level * SpeedScale;
         initialFallingSpeed = fallingSpeed = Node.SizeDelta.Y * speed * level;
 
+        focusOutline = Outline("Focus Outline", new Engine.Color(1f, 1f, 1f, 0.45f), 0.12f);
+        selectionOutline = Outline("Selection Outline", new Engine.Color(1f, 0.85f, 0.3f, 0.6f), 0.2f);
         if (generated) PlayEntrance();
 
         onFocus.Add(ShowFocus);
@@ -117,6 +119,22 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
         onPillSticksDown.Add(CountFreeze);
         onPillMovedDown.Add(ResetFreeze);
         BindSwipes();
+    }
+
+    /// <summary>A rounded glow behind the pictures, a little larger than the rectangle; hidden at first.</summary>
+    Node Outline(string name, Engine.Color color, float margin)
+    {
+        var node = new Node(name, Node);
+        node.SetAsFirstSibling();
+        node.AnchorMin = Vector2.Zero;
+        node.AnchorMax = Vector2.One;
+        node.SizeDelta = new Vector2(margin * gameGrid.TileSize);
+        var image = node.AddComponent<Engine.UI.Image>();
+        image.Color = color;
+        image.CornerRadius = gameGrid.TileSize * 0.5f;
+        image.RaycastTarget = false;
+        node.SetActive(false);
+        return node;
     }
 
     void PlayEntrance()

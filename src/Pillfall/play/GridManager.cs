@@ -27,7 +27,7 @@ public abstract partial class GridManager : Behaviour
     public ILevelHud levelUI = new NullLevelHud();
     public GameGrid grid = null!;
     public PlayerData playerData = null!;
-    public ILevelInput levelController = new NullLevelInput();
+    public ILevelInput levelController = null!;
     public readonly List<ColorInfo> colors = [];
     public readonly List<ISidekick> sidekicks = [];
     Optional<Pill> nextPill = new();
@@ -129,7 +129,8 @@ public abstract partial class GridManager : Behaviour
     {
         Application.TargetFrameRate = 60;
         playerData = PlayerDataContainer.PlayerData;
-        if (Node.GetComponent<ILevelInput>() is { } input) levelController = input;
+        // The scene may have given one; otherwise the controller on the same scene object.
+        levelController ??= Node.GetComponent<ILevelInput>() ?? new NullLevelInput();
 
         observers.AddRange(Collect(list => AddStandardObservers(list)));
         observers.AddRange(AdditionalObs);

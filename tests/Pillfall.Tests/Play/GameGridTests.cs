@@ -135,6 +135,27 @@ public class GameGridTests
     }
 
     [Fact]
+    public void A_bonus_half_destroyed_in_a_match_strikes_its_pattern()
+    {
+        using var h = Harness(colors =>
+        {
+            var g = new Grid(6, 8);
+            g.Put(new BasicGerm(new Coordinates(4, 0), colors[1]));
+            return g;
+        });
+        var c = h.Color(0);
+        PutFrags(h, c, (0, 0), (1, 0), (2, 0));
+        h.Board.Put(new PillFrag(new Coordinates(3, 0), c, FragBonus.TiltH));
+
+        Assert.True(h.Grid.DeleteAllMatches(false));
+        Assert.Empty(h.Board.Stack);
+        var events = h.log.events;
+        Assert.True(events.IndexOf("special TiltH") < events.IndexOf("germ destroyed"));
+        Assert.Equal(1, h.log.Count("killed, 0 left"));
+        Assert.Equal([20], h.feedback.vibrations);
+    }
+
+    [Fact]
     public void A_level_starting_with_a_match_is_recoloured_until_it_has_none()
     {
         using var h = Harness(colors =>

@@ -122,11 +122,13 @@ public class LevelDriverTests
         using var h = new PlayHarness(d => d.board = colors =>
         {
             var g = new Grid(6, 8);
-            germ = new AttackingGerm(new Coordinates(0, 0), colors[0], turnsLeft);
+            germ = new AttackingGerm(new Coordinates(0, 0), colors[0]);
             g.Put(germ);
             return g;
         });
         Assert.Same(h.driver, germ!.context);
+        Assert.Equal(SpikeGerm.CooldownTurns, germ.Cooldown.Value);
+        germ.Cooldown.SetValue(turnsLeft);
         var pill = h.FocusedPill;
         pill.Drop();
         Assert.True(h.StepUntilLanded(pill));

@@ -34,7 +34,7 @@ public sealed class AttackingGerm : SpikeGerm, IAttackingEntity
     public readonly ManualAttacker attacker = new();
     public GridManager? context;
 
-    public AttackingGerm(Coordinates c, ColorInfo color, int turnsLeft) : base(c, color) => Cooldown.SetValue(turnsLeft);
+    public AttackingGerm(Coordinates c, ColorInfo color) : base(c, color) { }
 
     public void InitAttackHandler(GridManager level) => context = level;
     public bool CantAttack() => false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Text;
 using Engine.UI;
 using Level;
 using Level.Germs;
@@ -11,6 +12,7 @@ namespace Game;
 public sealed class GameCooldownGerm : GameGerm
 {
     public Image cooldownGauge = null!;
+    public Text turnsLabel = null!;
     public CooldownGerm cooldownGerm = null!;
     float baseSpeed;
     float blinkTime;
@@ -22,24 +24,46 @@ public sealed class GameCooldownGerm : GameGerm
         cooldownGerm = (CooldownGerm)obj;
         base.Init(obj);
         baseSpeed = spriteAnimator.FrameTime;
+        // A round badge in the top-right corner: a ring that empties with the countdown and the turns left.
         var gauge = new Node("Cooldown", Node);
-        gauge.AnchorMin = new Vector2(0.7f, 0.7f);
-        gauge.AnchorMax = Vector2.One;
+        gauge.AnchorMin = new Vector2(0.62f, 0.62f);
+        gauge.AnchorMax = new Vector2(1.02f, 1.02f);
         gauge.SizeDelta = Vector2.Zero;
-        cooldownGauge = gauge.AddComponent<Image>();
+        var disc = gauge.AddComponent<Image>();
+        disc.RaycastTarget = false;
+        disc.Color = new Color(0.1f, 0.12f, 0.25f, 0.9f);
+        disc.CornerRadius = 100f;
+        var ring = new Node("Ring", gauge);
+        ring.AnchorMin = Vector2.Zero;
+        ring.AnchorMax = Vector2.One;
+        ring.SizeDelta = Vector2.Zero;
+        cooldownGauge = ring.AddComponent<Image>();
         cooldownGauge.RaycastTarget = false;
         cooldownGauge.Type = ImageType.Filled;
         cooldownGauge.FillMethod = FillMethod.Radial360;
-        cooldownGauge.Color = new Color(1f, 1f, 1f, 0.85f);
-        UpdateGauge();
+        cooldownGauge.Color = new Color(1f, 0.8f, 0.35f, 0.5f);
+        var label = new Node("Turns", gauge);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = Vector2.Zero;
+        turnsLabel = label.AddComponent<Text>();
+        turnsLabel.Alignment = TextAlignment.Center;
+        turnsLabel.Bold = true;
+        turnsLabel.FontSize = 28f;
+        turnsLabel.Color = Color.White;
+        // Showing the germ fills its countdown: it enters play with all its turns to go.
         cooldownGerm.Cooldown.OnValueUpdated.Add(() => UpdateGauge());
+        cooldownGerm.Cooldown.Fill();
+        UpdateGauge();
         cooldownGerm.onGermReady.Add(StartBlinking);
         cooldownGerm.onGermActivation.Add(StopBlinking);
     }
 
     void UpdateGauge()
     {
-        if (!IsDestroyed) cooldownGauge.FillAmount = cooldownGerm.Cooldown.Ratio;
+        if (IsDestroyed) return;
+        cooldownGauge.FillAmount = cooldownGerm.Cooldown.Ratio;
+        turnsLabel.Value = cooldownGerm.Cooldown.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void StartBlinking()
