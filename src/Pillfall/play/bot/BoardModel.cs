@@ -107,6 +107,24 @@ public sealed class BoardModel
         return true;
     }
 
+    /// <summary>How many tiles straight above (x, y) share its colour, up to three.</summary>
+    public int LineAbove(int x, int y)
+    {
+        var color = colors[x, y];
+        var length = 0;
+        while (length < 3 && ColorAt(x, y + length + 1) == color) length++;
+        return length;
+    }
+
+    /// <summary>Neighbours of (x, y) of its own colour.</summary>
+    public int SameColorNeighbours(int x, int y)
+    {
+        var color = colors[x, y];
+        if (color == Empty) return 0;
+        return (ColorAt(x - 1, y) == color ? 1 : 0) + (ColorAt(x + 1, y) == color ? 1 : 0)
+            + (ColorAt(x, y - 1) == color ? 1 : 0) + (ColorAt(x, y + 1) == color ? 1 : 0);
+    }
+
     /// <summary>Empty tiles with something above them in the same column.</summary>
     public int Holes()
     {

@@ -23,6 +23,9 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
     int flipTaps;
     int waitFrames;
 
+    /// <summary>Where the current pill is meant to go; none when nothing fits.</summary>
+    public Placement? Plan => plan;
+
     /// <summary>Pills the bot has planned for.</summary>
     public int PillsPlayed { get; private set; }
 
@@ -63,7 +66,13 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
         PillsPlayed++;
         var board = BoardModel.Of(level.ImplicitGrid);
         var (first, second) = Halves(pill.implicitPill);
-        plan = PlacementPlanner.Best(board, Color(first), Color(second), level.Grid.SpawnCoordinates.X);
+        (int, int)? next = null;
+        if (level.NextPill.IsPresent())
+        {
+            var (a, b) = Halves(level.NextPill.Get());
+            next = (Color(a), Color(b));
+        }
+        plan = PlacementPlanner.Best(board, Color(first), Color(second), level.Grid.SpawnCoordinates.X, next);
     }
 
     void Steer(ControllablePill pill)

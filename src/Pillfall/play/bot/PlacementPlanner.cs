@@ -1,40 +1,61 @@
 namespace Game;
 
 /// <summary>
-/// Weighs every column and rotation of a pill by the board it leaves: germs hit and killed, tiles
-/// cleared, the height of the stack, holes, and how well the halves sit beside their own colour.
+/// Weighs every column and rotation of a pill, looking one pill ahead when the next one is known, by
+/// what the board becomes: germs hit and killed, tiles cleared, the stack's height and holes, germs
+/// buried under other colours, and lines of one colour growing on germs and beside each other.
 /// </summary>
 public static class PlacementPlanner
 {
     const float KillValue = 1000f;
     const float GermHitValue = 400f;
-    const float ClearedValue = 30f;
-    const float HeightCost = 12f;
-    const float DangerCost = 400f;
-    const float HoleCost = 45f;
-    const float RunValue = 18f;
-    const float BuriedGermCost = 60f;
+    const float ClearedValue = 25f;
+    const float HeightCost = 4f;
+    const float DangerCost = 500f;
+    const float HoleCost = 40f;
+    const float GermLineValue = 60f;
+    const float BuriedGermCost = 150f;
+    const float PairValue = 8f;
+    const float CoverCost = 25f;
+    const float LookAheadWeight = 0.8f;
 
     /// <summary>The best placement reachable from the spawn column; none when the entry rows are blocked.</summary>
-    public static Placement? Best(BoardModel board, int firstColor, int secondColor, int spawnX)
+    public static Placement? Best(BoardModel board, int firstColor, int secondColor, int spawnX, (int, int)? next = null)
     {
         Placement? best = null;
-        foreach (var candidate in Candidates(board, firstColor, secondColor))
+        foreach (var candidate in Candidates(board, firstColor, secondColor, spawnX))
         {
-            if (!Reachable(board, spawnX, candidate)) continue;
-            var value = Evaluate(board, candidate);
+            var (after, gain) = Play(board, candidate);
+            var value = gain + (next is { } n ? LookAheadWeight * BestValue(after, n, spawnX) : Shape(after));
             if (best is null || value > best.Value.Value) best = candidate with { Value = value };
         }
         return best;
     }
 
-    static IEnumerable<Placement> Candidates(BoardModel board, int a, int b)
+    static float BestValue(BoardModel board, (int a, int b) pill, int spawnX)
+    {
+        var best = float.MinValue;
+        foreach (var candidate in Candidates(board, pill.a, pill.b, spawnX))
+        {
+            var (after, gain) = Play(board, candidate);
+            best = Math.Max(best, gain + Shape(after));
+        }
+        return best == float.MinValue ? -DangerCost * 10 : best;
+    }
+
+    static IEnumerable<Placement> Candidates(BoardModel board, int a, int b, int spawnX)
     {
         var colors = a == b ? new[] { (a, b) } : [(a, b), (b, a)];
         foreach (var (first, second) in colors)
         {
-            for (var x = 0; x < board.Width; x++) yield return new Placement(x, true, first, second, 0);
-            for (var x = 0; x + 1 < board.Width; x++) yield return new Placement(x, false, first, second, 0);
+            for (var x = 0; x < board.Width; x++)
+            {
+                var vertical = new Placement(x, true, first, second, 0);
+                if (Reachable(board, spawnX, vertical)) yield return vertical;
+                if (x + 1 >= board.Width) continue;
+                var lying = new Placement(x, false, first, second, 0);
+                if (Reachable(board, spawnX, lying)) yield return lying;
+            }
         }
     }
 
@@ -50,33 +71,40 @@ public static class PlacementPlanner
         return first.y < board.Height && second.y < board.Height;
     }
 
-    public static float Evaluate(BoardModel board, Placement p)
+    /// <summary>The board after the pill landed and its lines cleared, and what the clearing was worth.</summary>
+    static (BoardModel after, float gain) Play(BoardModel board, Placement p)
     {
         var after = board.Copy();
         var (first, second) = p.Landing(after);
-        var buried = BuriesGerm(after, first, p.FirstColor) + BuriesGerm(after, second, p.SecondColor);
         after.Set(first.x, first.y, p.FirstColor);
         after.Set(second.x, second.y, p.SecondColor);
+        var pairs = after.SameColorNeighbours(first.x, first.y) + after.SameColorNeighbours(second.x, second.y);
         var (cleared, hits, kills) = after.ClearMatches();
-
-        var value = kills * KillValue + hits * GermHitValue + cleared * ClearedValue - buried * BuriedGermCost;
-        var top = after.MaxTop();
-        value -= top * HeightCost + after.Holes() * HoleCost;
-        if (top >= after.Height - 4) value -= DangerCost * (top - (after.Height - 5));
-        value += RunValue * (Run(after, first) + Run(after, second));
-        return value;
+        return (after, kills * KillValue + hits * GermHitValue + cleared * ClearedValue + pairs * PairValue);
     }
 
-    // A half of another colour laid straight on a germ hides it from its column.
-    static int BuriesGerm(BoardModel board, (int x, int y) tile, int color) =>
-        board.IsGerm(tile.x, tile.y - 1) && board.ColorAt(tile.x, tile.y - 1) != color ? 1 : 0;
-
-    // Longer same-colour lines through a remaining half are closer to a match (squared so lines win).
-    static float Run(BoardModel board, (int x, int y) tile)
+    /// <summary>How promising a board is: low and solid, germs open to their own colour.</summary>
+    public static float Shape(BoardModel board)
     {
-        if (board.IsEmpty(tile.x, tile.y)) return 0;
-        var vertical = Math.Min(3, board.RunThrough(tile.x, tile.y, 0, 1) - 1);
-        var horizontal = Math.Min(3, board.RunThrough(tile.x, tile.y, 1, 0) - 1);
-        return vertical * vertical + horizontal * horizontal;
+        var value = 0f;
+        var maxTop = 0;
+        for (var x = 0; x < board.Width; x++)
+        {
+            var top = board.Top(x);
+            maxTop = Math.Max(maxTop, top);
+            value -= top * HeightCost;
+            for (var y = 0; y < top; y++)
+            {
+                if (board.IsEmpty(x, y)) value -= HoleCost;
+                if (!board.IsGerm(x, y)) continue;
+                var line = board.LineAbove(x, y);
+                value += GermLineValue * line * line;
+                if (!board.IsEmpty(x, y + line + 1) && y + line + 1 < top) value -= BuriedGermCost;
+                // Everything stacked over a germ beyond its own line must be cleared to reach it.
+                value -= CoverCost * Math.Max(0, top - y - 1 - line);
+            }
+        }
+        if (maxTop >= board.Height - 4) value -= DangerCost * (maxTop - (board.Height - 5));
+        return value;
     }
 }
