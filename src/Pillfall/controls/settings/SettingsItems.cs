@@ -1,0 +1,70 @@
+using Serializable;
+using Utils;
+using static UI.Parameters.ParameterIcons;
+
+namespace UI.Parameters;
+
+/// <summary>
+/// What the settings panel shows: every item with its icon and titles, bound to the panel's setters,
+/// and the display order, where a repeated label draws a separator. Sound first, then the controls,
+/// rotation, what the board shows, and the physical feedback. The hints switch is left out: nothing
+/// in the game reads it yet.
+/// </summary>
+public static class SettingsItems
+{
+    public static readonly IReadOnlyList<ParameterLabel> Order =
+    [
+        ParameterLabel.Volume, ParameterLabel.Volume,
+        ParameterLabel.Sensitivity, ParameterLabel.AdditionalControls, ParameterLabel.Swipe, ParameterLabel.Swipe,
+        ParameterLabel.DefaultRotation, ParameterLabel.FlipMode, ParameterLabel.FlipMode,
+        ParameterLabel.Preview, ParameterLabel.GridGravity, ParameterLabel.GridGravity,
+        ParameterLabel.ScreenShakes, ParameterLabel.Vibrations,
+    ];
+
+    public static readonly TranslatableText Heading = new("Settings", "Paramètres");
+    public static readonly TranslatableText Done = new("Done", "Terminé");
+
+    /// <summary>Fills the panel's descriptions and order, each item's change bound to its setter.</summary>
+    public static void Describe(ParametersController panel)
+    {
+        panel.order = [.. Order];
+        panel.ratioParams =
+        [
+            new(ParameterLabel.Volume, PathOf("Volume Off"), PathOf("Volume Up"), panel.SetVolume),
+            new(ParameterLabel.Sensitivity, PathOf("Slow"), PathOf("Fast"), panel.SetSensitivity),
+        ];
+        panel.toggleParams =
+        [
+            Toggle(ParameterLabel.Swipe, "Swipe", "Swipe gestures", "Gestes de balayage", panel.UpdateSwipe),
+            Toggle(ParameterLabel.Preview, "Ghost", "Landing preview", "Aperçu de la chute", panel.UpdatePreview),
+            Toggle(ParameterLabel.ScreenShakes, "Shake", "Screen shakes", "Tremblements de l'écran", panel.UpdateCameraShakes),
+            Toggle(ParameterLabel.Vibrations, "Vibration", "Vibrations", "Vibrations", panel.UpdateVibrations),
+        ];
+        panel.choiceParams =
+        [
+            Choice(ParameterLabel.AdditionalControls, "Touch controls", "Contrôles tactiles", false,
+                ("Joystick", "Joystick", "Joystick", panel.SetJoystickControls),
+                ("Slider", "Slider", "Glissement", panel.SetSliderControls)),
+            Choice(ParameterLabel.DefaultRotation, "Default rotation", "Rotation par défaut", false,
+                ("Rotate Clockwise", "Clockwise", "Horaire", panel.SetDefaultRotationClockwise),
+                ("Rotate Counter Clockwise", "Counter-clockwise", "Antihoraire", panel.SetDefaultRotationCounterClockwise)),
+            Choice(ParameterLabel.FlipMode, "Tap to rotate", "Toucher pour tourner", false,
+                ("Full Screen", "Full screen", "Plein écran", panel.SetFlipModeFullScreen),
+                ("Split Screen", "Split screen", "Écran partagé", panel.SetFlipModeSplitScreen)),
+            // Option 0 is the setting's value at or below 0: the top comes first.
+            Choice(ParameterLabel.GridGravity, "Grid gravity", "Gravité de la grille", true,
+                ("Gravity Top", "Top", "En haut", panel.SetGravityTop),
+                ("Gravity Bottom", "Bottom", "En bas", panel.SetGravityBottom)),
+        ];
+    }
+
+    static ToggleParameterData Toggle(ParameterLabel label, string icon, string eng, string fra, Action<bool> setter) =>
+        new(label, false, PathOf(icon), new TranslatableText(eng, fra), setter);
+
+    static ChoiceParameterData Choice(ParameterLabel label, string eng, string fra, bool beta,
+        (string icon, string eng, string fra, Action<bool> setter) first,
+        (string icon, string eng, string fra, Action<bool> setter) second) =>
+        new(new TranslatableText(eng, fra), beta,
+            Toggle(label, first.icon, first.eng, first.fra, first.setter),
+            Toggle(label, second.icon, second.eng, second.fra, second.setter));
+}
