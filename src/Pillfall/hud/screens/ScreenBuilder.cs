@@ -182,13 +182,6 @@ public static class ScreenBuilder
         home.Image.Color = HudColors.NavyLight;
         home.AddBehavior(() => ScreenNavigation.Home());
 
-        var settingsTitle = HudWidgets.Label(settings, "Title", 96f);
-        settingsTitle.Node.Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -250));
-        settingsTitle.Value = Settings.ToString();
-        var back = BadgedButton.Build("Back", new Vector2(300, 140), settings, 50f);
-        back.Node.Place(new Vector2(0.5f, 0f), new Vector2(300, 140), new Vector2(0, 200));
-        back.UpdateText(Back.ToString());
-        back.AddBehavior(controller.HideSettings);
 
         controller.content = content;
         controller.buttonZone = zone;
