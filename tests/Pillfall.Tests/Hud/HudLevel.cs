@@ -27,8 +27,10 @@ public sealed class HudLevel : IDisposable
 
     readonly GameDataScope scope;
     readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
+    readonly Func<Player.PlayerData, IReadOnlyList<Level.Sidekicks.ISidekick>> previousTeam = GridManager.TeamSource;
 
-    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true)
+    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true,
+        Func<IReadOnlyList<Level.Sidekicks.ISidekick>>? team = null)
     {
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
@@ -42,6 +44,7 @@ public sealed class HudLevel : IDisposable
         ShellTemplates.Register(Host.Loop.Templates);
         LevelScenes.Register(Host.Loop.Scenes);
         LevelScenes.HudFactory = LevelHudBuilder.Create;
+        if (team is not null) GridManager.TeamSource = _ => team();
         Host.LoadScene(scene);
         Host.Step();
     }
@@ -68,6 +71,7 @@ public sealed class HudLevel : IDisposable
     public void Dispose()
     {
         LevelScenes.HudFactory = previousFactory;
+        GridManager.TeamSource = previousTeam;
         scope.Dispose();
     }
 }
