@@ -348,11 +348,9 @@ public static class LevelHudBuilder
         var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         ui.countdown = count.AddComponent<CountdownNumber>();
-        ui.countdown.Bind(new PairedText(front, shadow).Front, group);
+        ui.countdown.Bind(front, group);
         count.AddComponent<TextMirror>().Bind(front, shadow);
     }
-
-    readonly record struct PairedText(Text Front, Text Back);
 }
 
 /// <summary>Keeps a shadow copy of a text in step with it (value and size).</summary>

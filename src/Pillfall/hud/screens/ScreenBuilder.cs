@@ -134,7 +134,9 @@ public static class ScreenBuilder
         screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, () => ScreenNavigation.NextLevel()).Node;
         if (endless)
         {
+            // Endless mode has no next level: only the retry and home buttons.
             screen.missionsButton.Destroy();
+            screen.nextButton.Destroy();
             screen.nextButton = new Node("No Next");
             screen.missionsButton = new Node("No Missions");
         }
