@@ -85,6 +85,20 @@ public class LevelFrameBenchmarks
     public void OneFrame()
     {
         host.Step();
+        KeepFalling();
+    }
+
+    /// <summary>The same frame followed by building its draw list, as a window would.</summary>
+    [Benchmark]
+    public int OneFrameAndDrawList()
+    {
+        host.Step();
+        KeepFalling();
+        return host.Draw().Commands.Count;
+    }
+
+    void KeepFalling()
+    {
         var pill = (ControllablePill)driver.Grid.Focused.Get();
         if (pill.implicitPill.main.Y > 13) return;
         while (pill.implicitPill.main.Y < 15) pill.implicitPill.TryShifting(Direction.Up, driver.ImplicitGrid, true);

@@ -28,12 +28,11 @@ public sealed partial class LevelController
         obj.onFocus.Add(PlugKeyboard);
         obj.onFocus.Add(PlugSwipes);
         obj.onFocus.Add(PlugSlider);
-        obj.onFocus.Add(DetachOnFocusExit);
+        obj.onFocus.Add(TrackFocus);
     }
 
     void PlugJoystick(ControllableObject obj)
     {
-        plugged = obj;
         joystick.OnJoystickDisabled = obj.StopMovingDown;
         joystick.OnDraggedLeft = obj.MoveLeft;
         joystick.OnDraggedRight = obj.MoveRight;
@@ -69,8 +68,10 @@ public sealed partial class LevelController
     // Set rather than added: an object that takes the focus again (pressed by the finger) must not slide twice as far.
     void PlugSlider(ControllableObject obj) => slider.onPointerUpdated = obj.Slide;
 
-    void DetachOnFocusExit(ControllableObject obj)
+    /// <summary>Remembers the object the inputs now follow; they are detached when it loses the focus.</summary>
+    void TrackFocus(ControllableObject obj)
     {
+        plugged = obj;
         if (!detachers.TryGetValue(obj, out var detach))
         {
             // Only the object the inputs follow lets go of them: an object that had the focus once may land long after.

@@ -70,6 +70,9 @@ public sealed partial class LevelController : Behaviour, ILevelInput
         KeyBinding.RightSidekickKey.onKeyPressed = team[team.Count > 1 ? 1 : 0].TryActivating;
     }
 
+    // The table outlives the scene: its callbacks must not keep this level's objects.
+    protected override void OnDestroy() => KeyBinding.ResetAll();
+
     public void LockPause()
     {
         locked = true;

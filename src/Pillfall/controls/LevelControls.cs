@@ -15,6 +15,7 @@ public static class LevelControls
 {
     public const string TouchZoneName = "Touch Zone";
     public const string PauseButtonName = "Pause Button";
+    public const string PauseIcon = "Sprites/UI/pause";
     static readonly Vector2 PauseButtonSize = new(120, 120);
     static readonly Color StickBase = new(1f, 1f, 1f, 0.18f);
     static readonly Color StickKnob = new(1f, 1f, 1f, 0.55f);
@@ -64,15 +65,8 @@ public static class LevelControls
     {
         var button = BadgedButton.Build(PauseButtonName, PauseButtonSize, root);
         button.Node.Place(Vector2.One, PauseButtonSize, new Vector2(-40, -40));
-        // Two upright bars.
-        foreach (var side in new[] { -1, 1 })
-        {
-            var bar = new Node(side < 0 ? "Left Bar" : "Right Bar", button.Image.Node);
-            bar.Place(new Vector2(0.5f), new Vector2(20, 56), new Vector2(side * 17, 0));
-            var image = bar.AddComponent<Image>();
-            image.CornerRadius = 6;
-            image.RaycastTarget = false;
-        }
+        button.Icon.Node.SetActive(true);
+        IconPictures.Show(button.Icon, PauseIcon);
         return button;
     }
 }

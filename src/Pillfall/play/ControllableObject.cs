@@ -124,11 +124,9 @@ public abstract class ControllableObject : Behaviour, IPointerDownHandler, IPoin
     /// <summary>A rounded glow behind the pictures, a little larger than the rectangle; hidden at first.</summary>
     Node Outline(string name, Engine.Color color, float margin)
     {
-        var node = new Node(name, Node);
+        var side = -margin * gameGrid.HalfTile;
+        var node = new Node(name, Node).Stretch(side, side, side, side);
         node.SetAsFirstSibling();
-        node.AnchorMin = Vector2.Zero;
-        node.AnchorMax = Vector2.One;
-        node.SizeDelta = new Vector2(margin * gameGrid.TileSize);
         var image = node.AddComponent<Engine.UI.Image>();
         image.Color = color;
         image.CornerRadius = gameGrid.TileSize * 0.5f;

@@ -10,7 +10,6 @@ using Pillfall.Tests.Play;
 using Pillfall.Tests.Shell;
 using Serializable;
 using Services;
-using Singletons;
 using Utils;
 
 namespace Pillfall.Tests.Controls;
@@ -36,8 +35,8 @@ public sealed class ControlsHarness : IDisposable
         {
             play = new PlayHarness(driver =>
             {
-                ShellTemplates.Register(Engine.Hosting.GameLoop.Current.Templates);
-                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton"));
+                driver.levelController = driver.Node.GetComponent<LevelController>()!;
+                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
                 ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
                 settings?.Invoke(Player.PlayerDataContainer.Parameters);
             });

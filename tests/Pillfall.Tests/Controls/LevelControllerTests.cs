@@ -136,6 +136,8 @@ public sealed class LevelControllerTests
 
         game.Press(Key.P);
         game.Press(Key.Space);
+        game.Flick(new Vector2(540, 900), new Vector2(540, 500));
+        game.Tap(ControlsHarness.OpenGround);
         Assert.False(game.Controller.Paused);
 
         game.play.Run(1f);
@@ -148,6 +150,11 @@ public sealed class LevelControllerTests
         game.Press(Key.P);
         Assert.False(game.Controller.Paused);
         Assert.True(game.Controller.Locked);
+        game.Press(Key.Space);
+        game.Press(Key.P);
+        game.Flick(new Vector2(540, 900), new Vector2(540, 500));
+        Assert.False(pill.Dropped);
+        Assert.False(game.Controller.Paused);
         game.play.Run(1.1f);
         Assert.False(game.Controller.Locked);
         Assert.False(pill.Locked);
@@ -186,11 +193,13 @@ public sealed class LevelControllerTests
 
         game.Press(Key.P);
         game.Press(Key.Space);
+        game.Press(Key.H);
         game.Hold(Key.Right, 10);
         game.Flick(new Vector2(540, 900), new Vector2(540, 500));
         game.Tap(ControlsHarness.OpenGround);
         Assert.False(game.Controller.Paused);
         Assert.False(pill.Dropped);
+        Assert.True(game.Driver.HeldPill.IsEmpty());
         Assert.Equal(orientation, pill.implicitPill.main.orientation);
 
         attacker.Finish();

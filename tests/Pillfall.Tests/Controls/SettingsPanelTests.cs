@@ -17,9 +17,9 @@ public sealed class SettingsPanelTests : IDisposable
 {
     readonly ShellFixture game = new(providers: new FakeResources([
         "Sounds/Interface/togglebutton",
-        .. new[] { "Volume Off", "Volume Up", "Slow", "Fast", "Swipe", "Ghost", "Shake", "Vibration", "Joystick", "Slider",
-            "Rotate Clockwise", "Rotate Counter Clockwise", "Full Screen", "Split Screen", "Gravity Top", "Gravity Bottom" }
-            .Select(ParameterIcons.PathOf)]));
+        "Sprites/UI/sound_off", "Sprites/UI/sound_on", "Sprites/UI/arrow_right", "Sprites/UI/speed", "Sprites/UI/arrow_up", "Sprites/UI/arrow_down",
+        .. new[] { "Swipe", "Ghost", "Shake", "Vibration", "Joystick", "Slider",
+            "Rotate Clockwise", "Rotate Counter Clockwise", "Full Screen", "Split Screen" }.Select(ParameterIcons.PathOf)]));
 
     public void Dispose() => game.Dispose();
 

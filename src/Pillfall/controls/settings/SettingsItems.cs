@@ -21,6 +21,9 @@ public static class SettingsItems
         ParameterLabel.ScreenShakes, ParameterLabel.Vibrations,
     ];
 
+    /// <summary>The interface kit's symbols, used where one says it: sound, speed, up and down.</summary>
+    const string Kit = "Sprites/UI/";
+
     public static readonly TranslatableText Heading = new("Settings", "Paramètres");
     public static readonly TranslatableText Done = new("Done", "Terminé");
 
@@ -30,8 +33,8 @@ public static class SettingsItems
         panel.order = [.. Order];
         panel.ratioParams =
         [
-            new(ParameterLabel.Volume, PathOf("Volume Off"), PathOf("Volume Up"), panel.SetVolume),
-            new(ParameterLabel.Sensitivity, PathOf("Slow"), PathOf("Fast"), panel.SetSensitivity),
+            new(ParameterLabel.Volume, Kit + "sound_off", Kit + "sound_on", panel.SetVolume),
+            new(ParameterLabel.Sensitivity, Kit + "arrow_right", Kit + "speed", panel.SetSensitivity),
         ];
         panel.toggleParams =
         [
@@ -53,13 +56,14 @@ public static class SettingsItems
                 ("Split Screen", "Split screen", "Écran partagé", panel.SetFlipModeSplitScreen)),
             // Option 0 is the setting's value at or below 0: the top comes first.
             Choice(ParameterLabel.GridGravity, "Grid gravity", "Gravité de la grille", true,
-                ("Gravity Top", "Top", "En haut", panel.SetGravityTop),
-                ("Gravity Bottom", "Bottom", "En bas", panel.SetGravityBottom)),
+                (Kit + "arrow_up", "Top", "En haut", panel.SetGravityTop),
+                (Kit + "arrow_down", "Bottom", "En bas", panel.SetGravityBottom)),
         ];
     }
 
+    /// <summary>An icon given by name is one of the screens' icons; a path is used as it stands.</summary>
     static ToggleParameterData Toggle(ParameterLabel label, string icon, string eng, string fra, Action<bool> setter) =>
-        new(label, false, PathOf(icon), new TranslatableText(eng, fra), setter);
+        new(label, false, icon.Contains('/') ? icon : PathOf(icon), new TranslatableText(eng, fra), setter);
 
     static ChoiceParameterData Choice(ParameterLabel label, string eng, string fra, bool beta,
         (string icon, string eng, string fra, Action<bool> setter) first,

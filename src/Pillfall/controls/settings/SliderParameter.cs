@@ -21,8 +21,8 @@ public sealed class SliderParameter : Behaviour, IParameter
     public void Init(SliderParameterData description)
     {
         data = description;
-        ParameterIcons.Show(leftIcon, data.left);
-        ParameterIcons.Show(rightIcon, data.right);
+        IconPictures.Show(leftIcon, data.left);
+        IconPictures.Show(rightIcon, data.right);
         slider.SetValueWithoutNotify(PlayerDataContainer.Parameters.RatioParameters[data.label]);
         slider.OnValueChanged.AddListener(Changed);
     }

@@ -28,7 +28,7 @@ public sealed class ToggleParameter : Behaviour, IParameter
     {
         data = description;
         betaBadge.Node.SetActive(data.beta);
-        ParameterIcons.Show(icon, data.sprite);
+        IconPictures.Show(icon, data.sprite);
         title.Value = data.title.ToString();
         toggle.SetIsOnWithoutNotify(InitialState(choice));
         toggle.OnValueChanged.AddListener(on =>

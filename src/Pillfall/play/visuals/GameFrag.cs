@@ -18,10 +18,7 @@ public class GameFrag : GameGridObject
     {
         frag = (PillFrag)obj;
         base.Init(obj);
-        var icon = new Node("Bonus Icon", Node);
-        icon.AnchorMin = Vector2.Zero;
-        icon.AnchorMax = Vector2.One;
-        icon.SizeDelta = Vector2.Zero;
+        var icon = new Node("Bonus Icon", Node).Stretch();
         imgIcon = icon.AddComponent<Image>();
         imgIcon.RaycastTarget = false;
         if (frag.bonus.IsPresent())

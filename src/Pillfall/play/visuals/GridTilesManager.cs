@@ -86,10 +86,7 @@ public sealed class TileBackground : Behaviour
 
     static Image Layer(Node parent, string name, Color color)
     {
-        var node = new Node(name, parent);
-        node.AnchorMin = Vector2.Zero;
-        node.AnchorMax = Vector2.One;
-        node.SizeDelta = Vector2.Zero;
+        var node = new Node(name, parent).Stretch();
         var image = node.AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = false;
