@@ -47,5 +47,16 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Contains("Data/Sound Bank", missing.Message);
     }
 
+    [Fact]
+    public void Two_files_for_one_path_are_an_error_naming_both()
+    {
+        Write("Data/Levels/level1.txt", "x");
+        Write("Data/Levels/level1.json", "{}");
+        var store = new ResourceStore(root);
+        var error = Assert.Throws<InvalidDataException>(() => store.LoadAll<TextAsset>("Data/Levels"));
+        Assert.Contains("level1.json", error.Message);
+        Assert.Contains("level1.txt", error.Message);
+    }
+
     sealed record Record(int Value);
 }

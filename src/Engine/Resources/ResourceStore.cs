@@ -77,14 +77,13 @@ public sealed class ResourceStore
     {
         if (root is null) return null;
         if (typeof(T) != typeof(TextAsset) && !readers.ContainsKey(typeof(T))) return null;
-        foreach (var ext in TextExtensions)
-        {
-            var file = Path.Combine(root, path + ext);
-            if (!File.Exists(file)) continue;
-            var asset = new TextAsset(path, File.ReadAllText(file));
-            return typeof(T) == typeof(TextAsset) ? asset as T : readers[typeof(T)](asset) as T;
-        }
-        return null;
+        var files = TextExtensions.Select(ext => Path.Combine(root, path + ext)).Where(File.Exists).ToList();
+        if (files.Count == 0) return null;
+        // Two files answering one path ("level1.txt" and "level1.json") would hide one of them.
+        if (files.Count > 1)
+            throw new InvalidDataException($"Resource '{path}' is given by more than one file: {string.Join(", ", files.Select(Path.GetFileName))}.");
+        var asset = new TextAsset(path, File.ReadAllText(files[0]));
+        return typeof(T) == typeof(TextAsset) ? asset as T : readers[typeof(T)](asset) as T;
     }
 
     T? FromProviders<T>(string path) where T : class
