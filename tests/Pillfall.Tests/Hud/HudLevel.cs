@@ -43,7 +43,7 @@ public sealed class HudLevel : IDisposable
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
         ShellTemplates.Register(Host.Loop.Templates);
         LevelScenes.Register(Host.Loop.Scenes);
-        LevelScenes.HudFactory = LevelHudBuilder.Create;
+        LevelHudBuilder.Install();
         if (team is not null) GridManager.TeamSource = _ => team();
         Host.LoadScene(scene);
         Host.Step();

@@ -36,6 +36,9 @@ public static class LevelHudBuilder
     public static readonly TranslatableText SelectTarget = new("Select a target !", "Choisis une cible !");
     public static readonly TranslatableText KillStreakLabel = new("streak", "série");
 
+    /// <summary>Makes every level scene built from now on use this interface.</summary>
+    public static void Install() => LevelScenes.HudFactory = Create;
+
     /// <summary>The factory the level scenes use: the HUD goes under the scene root and takes the grid area in.</summary>
     public static ILevelHud Create(Node root, GridManager level) => Build(root, level is EndlessManager);
 
