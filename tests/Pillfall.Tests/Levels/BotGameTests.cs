@@ -78,6 +78,26 @@ public class BotGameTests
         Assert.Equal(1, run.Profile.MissionInfo[0].victories);
     }
 
+    [Fact]
+    public void A_game_with_the_effect_display_leaves_no_effect_behind()
+    {
+        var (stacks, effects) = (GameGridObject.CreateEffectStack, LevelScenes.EffectsFactory);
+        EffectDisplay.Install();
+        try
+        {
+            using var run = LevelRun.Campaign(4);
+            Assert.True(run.PlayUntilOver());
+            run.Idle(120);
+            var layer = run.driver.Grid.Node.GetComponentInChildren<EffectLayerController>()!;
+            Assert.Empty(layer.Node.Children);
+            Assert.Empty(run.Faults);
+        }
+        finally
+        {
+            (GameGridObject.CreateEffectStack, LevelScenes.EffectsFactory) = (stacks, effects);
+        }
+    }
+
     public static TheoryData<int, int> CampaignLevels()
     {
         var data = new TheoryData<int, int>();

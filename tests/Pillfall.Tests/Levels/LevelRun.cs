@@ -38,14 +38,12 @@ public sealed class LevelRun : IDisposable
         host.Loop.Scenes.Register(SceneName, root =>
         {
             driver = build(root);
+            driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
         });
         host.LoadScene(SceneName);
         host.Step();
-        // The plain keyboard hookup lets go of the focused pill whenever any other object leaves the
-        // pool (an unstacked half landing); the player's pill is focused again, as a tap on it would.
-        driver.Grid.onControllableAccepted.Add(_ => driver.Grid.Focused.IfPresent(o => o.Focus()));
         initialGerms = driver.GermCount + driver.DataTracker.Kills;
         bot = new LevelBot(driver, host.Loop.Feed);
     }

@@ -36,6 +36,9 @@ public static class LevelHudBuilder
     public static readonly TranslatableText SelectTarget = new("Select a target !", "Choisis une cible !");
     public static readonly TranslatableText KillStreakLabel = new("streak", "série");
 
+    /// <summary>Makes every level scene built from now on use this interface.</summary>
+    public static void Install() => LevelScenes.HudFactory = Create;
+
     /// <summary>The factory the level scenes use: the HUD goes under the scene root and takes the grid area in.</summary>
     public static ILevelHud Create(Node root, GridManager level) => Build(root, level is EndlessManager);
 
@@ -49,7 +52,7 @@ public static class LevelHudBuilder
 
         BuildBackground(ui, hud);
         BuildGridZone(ui, hud, root);
-        BuildTopBar(ui, hud);
+        BuildTopBar(ui, hud, root);
         BuildSideColumns(ui, hud);
         BuildControlZone(ui, hud);
         BuildOverlays(ui, hud);
@@ -114,7 +117,23 @@ public static class LevelHudBuilder
         ui.particleLayer = new Node("Particles", area).Stretch();
     }
 
-    static void BuildTopBar(LevelUIController ui, Node hud)
+    public const string PauseButtonName = "Pause Button";
+
+    static Button OwnPauseButton(Node slot)
+    {
+        var pause = new Node(PauseButtonName, slot).Stretch();
+        var pauseImage = pause.AddComponent<Image>();
+        pauseImage.Color = HudColors.NavyLight;
+        pauseImage.CornerRadius = 36f;
+        var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
+        pauseIcon.Sprite = HudSprites.PauseIcon;
+        pauseIcon.RaycastTarget = false;
+        var button = pause.AddComponent<Button>();
+        button.TargetGraphic = pauseImage;
+        return button;
+    }
+
+    static void BuildTopBar(LevelUIController ui, Node hud, Node root)
     {
         var bar = new Node("Top Bar", hud);
         bar.AnchorMin = new Vector2(0f, 1f);
@@ -124,16 +143,14 @@ public static class LevelHudBuilder
         bar.AnchoredPosition = new Vector2(0f, -18f);
         HudWidgets.Panel(bar, HudColors.Panel, 48f);
 
-        var pause = new Node("Pause Button", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(82, 0));
-        var pauseImage = pause.AddComponent<Image>();
-        pauseImage.Color = HudColors.NavyLight;
-        pauseImage.CornerRadius = 36f;
-        var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
-        pauseIcon.Sprite = HudSprites.PauseIcon;
-        pauseIcon.RaycastTarget = false;
-        var pauseButton = pause.AddComponent<Button>();
-        pauseButton.TargetGraphic = pauseImage;
-        ui.pauseButton = pauseButton;
+        // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
+        var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(82, 0));
+        if (root.FindChild(PauseButtonName) is { } pause)
+        {
+            pause.SetParent(slot);
+            pause.Stretch();
+        }
+        else ui.pauseButton = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(210, 92), new Vector2(268, 0));
         var badge = levelBadge.AddComponent<Image>();
@@ -207,6 +224,13 @@ public static class LevelHudBuilder
         image.Color = HudColors.Inset;
         image.CornerRadius = 22f;
         image.RaycastTarget = false;
+        if (HudSprites.Kit("next_box") is { } frame)
+        {
+            image.Sprite = frame;
+            image.Type = ImageType.Sliced;
+            image.PixelsPerUnit = 0.5f;
+            image.Color = HudColors.Soft with { A = 0.35f };
+        }
         var text = HudWidgets.Label(box, "Caption", 24f);
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 36), new Vector2(0, -22));
         text.Color = HudColors.Soft;
@@ -327,11 +351,9 @@ public static class LevelHudBuilder
         var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         ui.countdown = count.AddComponent<CountdownNumber>();
-        ui.countdown.Bind(new PairedText(front, shadow).Front, group);
+        ui.countdown.Bind(front, group);
         count.AddComponent<TextMirror>().Bind(front, shadow);
     }
-
-    readonly record struct PairedText(Text Front, Text Back);
 }
 
 /// <summary>Keeps a shadow copy of a text in step with it (value and size).</summary>

@@ -59,7 +59,8 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public ShakeManager interfaceShake = null!, comboShake = null!, germIconShake = null!;
     public VibrationManager vibration = null!;
     public Node particleLayer = null!;
-    public Button pauseButton = null!;
+    /// <summary>The interface's own pause button, when the controls brought none.</summary>
+    public Button? pauseButton;
     /// <summary>Makes an accolade banner in the score panel.</summary>
     public Func<Node, ScoreAccoladeController> accoladeTemplate = ScoreAccoladeController.Create;
 
@@ -113,7 +114,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         holdSlot.Init(level);
         speedIndicator.Init(level);
         pauseScreen.Init(level);
-        pauseButton.OnClick.AddListener(() =>
+        pauseButton?.OnClick.AddListener(() =>
         {
             if (!level.IsOver) level.Pause();
         });

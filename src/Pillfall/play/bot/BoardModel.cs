@@ -66,6 +66,45 @@ public sealed class BoardModel
 
     public void Set(int x, int y, int color) => colors[x, y] = color;
 
+    /// <summary>
+    /// Clears lines, lets loose halves fall and clears again until the board is still; answers the
+    /// totals. Halves fall one by one here (the game keeps a pill's halves together when one rests).
+    /// </summary>
+    public (int cleared, int germHits, int kills) Resolve()
+    {
+        int cleared = 0, hits = 0, kills = 0;
+        while (true)
+        {
+            var (c, h, k) = ClearMatches();
+            if (c == 0) return (cleared, hits, kills);
+            (cleared, hits, kills) = (cleared + c, hits + h, kills + k);
+            DropHalves();
+        }
+    }
+
+    void DropHalves()
+    {
+        for (var x = 0; x < Width; x++)
+        {
+            var floor = 0;
+            for (var y = 0; y < Height; y++)
+            {
+                if (colors[x, y] == Empty) continue;
+                if (germHealth[x, y] > 0)
+                {
+                    floor = y + 1;
+                    continue;
+                }
+                if (floor != y)
+                {
+                    colors[x, floor] = colors[x, y];
+                    colors[x, y] = Empty;
+                }
+                floor++;
+            }
+        }
+    }
+
     /// <summary>Clears every line of four or more; answers the tiles cleared, germs hit and germs killed.</summary>
     public (int cleared, int germHits, int kills) ClearMatches()
     {

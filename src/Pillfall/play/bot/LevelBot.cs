@@ -17,6 +17,7 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
     readonly GridManager level = level;
     readonly InputFeed feed = feed;
     readonly List<Key> tapped = [];
+    readonly Queue<Key> pendingTaps = new();
     Key? heldArrow;
     ControllablePill? current;
     Placement? plan;
@@ -31,8 +32,6 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
 
     /// <summary>Taps a key for one frame at the next update (hold, pause).</summary>
     public void Tap(Key key) => pendingTaps.Enqueue(key);
-
-    readonly Queue<Key> pendingTaps = new();
 
     public void Update()
     {
