@@ -79,16 +79,10 @@ public sealed class SidekickInfoController : Behaviour
         hole.Color = new Color(1f, 1f, 1f, 0.08f);
 
         var left = side + 44f;
-        var name = new Node("Name", root).Stretch(left, size.Y - 76f, 20, 16).AddComponent<Text>();
-        name.FontSize = 44f;
-        name.Bold = true;
-        name.Wrap = false;
-        name.Color = Color.White;
-        var desc = new Node("Description", root).Stretch(left, 16, 20, 80).AddComponent<Text>();
-        desc.FontSize = 30f;
-        desc.AutoSize = true;
-        desc.MinSize = 16f;
-        desc.MaxSize = 30f;
+        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left);
+        name.Node.Stretch(left, size.Y - 76f, 20, 16);
+        var desc = HudWidgets.Label(root, "Description", 30f, TextAlignment.TopLeft, bold: false).ShrinkingTo(16f).Wrapping();
+        desc.Node.Stretch(left, 16, 20, 80);
         desc.Color = new Color(0.9f, 0.92f, 1f, 1f);
 
         var info = root.AddComponent<SidekickInfoController>();

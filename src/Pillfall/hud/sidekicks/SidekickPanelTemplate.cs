@@ -49,16 +49,8 @@ public static class SidekickPanelTemplate
         var iconPlaceholder = Filler("Icon Placeholder", ring, "circle", 20);
 
         var textLeft = size.Y * 0.11f + side + 24f;
-        var nameNode = new Node("Name", root).Stretch(textLeft, size.Y * 0.5f, 24, 18);
-        var name = nameNode.AddComponent<Text>();
-        name.FontSize = 44f;
-        name.Bold = true;
-        name.Wrap = false;
-        name.AutoSize = true;
-        name.MinSize = 22f;
-        name.MaxSize = 44f;
-        name.Alignment = TextAlignment.Left;
-        name.Color = Color.White;
+        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left).ShrinkingTo(22f);
+        name.Node.Stretch(textLeft, size.Y * 0.5f, 24, 18);
         var namePlaceholder = Filler("Name Placeholder", root, null, 0);
         namePlaceholder.Stretch(textLeft, size.Y * 0.58f, 60, 34);
 
@@ -104,11 +96,7 @@ public static class SidekickPanelTemplate
         dialFill.FillMethod = FillMethod.Radial360;
         dialFill.FillOrigin = 2;
         dialFill.RaycastTarget = false;
-        var turns = new Node("Turns", dial).Stretch().AddComponent<Text>();
-        turns.FontSize = dialSide * 0.45f;
-        turns.Bold = true;
-        turns.Alignment = TextAlignment.Center;
-        turns.Color = Color.White;
+        var turns = HudWidgets.Label(dial, "Turns", dialSide * 0.45f);
         var circular = dial.AddComponent<FillAmountGaugeController>();
         circular.content = dialFill;
         circular.valueLabel = turns;
@@ -157,12 +145,8 @@ public static class SidekickPanelTemplate
         back.Type = ImageType.Sliced;
         back.CornerRadius = 40f;
         back.RaycastTarget = false;
-        var message = new Node("Message", node).Stretch(30, 34, 30, 22).AddComponent<Text>();
-        message.FontSize = 36f;
-        message.AutoSize = true;
-        message.MinSize = 18f;
-        message.MaxSize = 36f;
-        message.Alignment = TextAlignment.Center;
+        var message = HudWidgets.Label(node, "Message", 36f, bold: false).ShrinkingTo(18f).Wrapping();
+        message.Node.Stretch(30, 34, 30, 22);
         var bubble = node.AddComponent<SpeechBubbleController>();
         bubble.message = message;
         bubble.images = [back];

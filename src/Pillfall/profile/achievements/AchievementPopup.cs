@@ -44,27 +44,16 @@ public static class AchievementPopup
         picture.PreserveAspect = true;
         picture.Color = LockedPictureTint;
 
-        var count = new Node("Count", frame).Place(new Vector2(0.5f, 0f), new Vector2(160, 48), new Vector2(0, -6)).AddComponent<Text>();
-        count.Alignment = TextAlignment.Center;
-        count.FontSize = 34f;
-        count.Bold = true;
-        count.Color = Color.White;
+        var count = HudWidgets.Label(frame, "Count", 34f);
+        count.Node.Place(new Vector2(0.5f, 0f), new Vector2(160, 48), new Vector2(0, -6));
         count.Node.SetActive(false);
 
-        var title = new Node("Title", panel).Stretch(250, 130, 36, 30).AddComponent<Text>();
-        title.FontSize = 52f;
-        title.Bold = true;
-        title.AutoSize = true;
-        title.MaxSize = 52f;
-        title.Wrap = false;
-        title.Alignment = TextAlignment.Left;
+        var title = HudWidgets.Label(panel, "Title", 52f, TextAlignment.Left).ShrinkingTo(28f);
+        title.Node.Stretch(250, 130, 36, 30);
         title.Color = TitleColor;
 
-        var description = new Node("Description", panel).Stretch(250, 24, 36, 124).AddComponent<Text>();
-        description.FontSize = 34f;
-        description.AutoSize = true;
-        description.MaxSize = 34f;
-        description.Alignment = TextAlignment.TopLeft;
+        var description = HudWidgets.Label(panel, "Description", 34f, TextAlignment.TopLeft, bold: false).ShrinkingTo(18f).Wrapping();
+        description.Node.Stretch(250, 24, 36, 124);
         description.Color = DescriptionColor;
 
         var controller = panel.AddComponent<AchievementController>();
