@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Resources;
 using Engine.Text;
 using Engine.UI;
 using UI.Gauges;
@@ -20,14 +19,13 @@ public static class SidekickPanelTemplate
     public static readonly Color Placeholder = new(1f, 1f, 1f, 0.12f);
     public static readonly Color Inset = new(0.05f, 0.06f, 0.15f, 0.55f);
     public const float BubbleSeconds = 1.8f;
-    const string Kit = "Sprites/UI/";
 
     public static SidekickPanelController Build(Node parent, Vector2? panelSize = null)
     {
         var size = panelSize ?? DefaultSize;
         var root = new Node("Sidekick Panel", parent) { SizeDelta = size };
         var card = root.AddComponent<Image>();
-        card.Sprite = Sprite("panel");
+        card.Sprite = HudSprites.Kit("panel");
         card.Type = ImageType.Sliced;
         card.CornerRadius = 40f;
         card.Color = new Color(0.22f, 0.25f, 0.42f, 1f);
@@ -38,7 +36,7 @@ public static class SidekickPanelTemplate
         var ring = new Node("Icon Frame", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(size.Y * 0.11f, 0));
         ring.Pivot = new Vector2(0f, 0.5f);
         var ringImage = ring.AddComponent<Image>();
-        ringImage.Sprite = Sprite("circle");
+        ringImage.Sprite = HudSprites.Kit("circle");
         ringImage.Color = Inset;
         ringImage.RaycastTarget = false;
         var iconNode = new Node("Icon", ring).Stretch(10, 10, 10, 10);
@@ -57,7 +55,7 @@ public static class SidekickPanelTemplate
         // Mana bar under the name, with its droplet.
         var bar = new Node("Mana Gauge", root).Stretch(textLeft + 50, size.Y * 0.2f, 28, size.Y * 0.56f);
         var barBack = bar.AddComponent<Image>();
-        barBack.Sprite = Sprite("gauge_frame");
+        barBack.Sprite = HudSprites.Kit("gauge_frame");
         barBack.Type = ImageType.Sliced;
         barBack.Color = Inset;
         barBack.RaycastTarget = false;
@@ -67,14 +65,14 @@ public static class SidekickPanelTemplate
         fillNode.Pivot = new Vector2(0f, 0.5f);
         fillNode.SizeDelta = new Vector2(size.Y * 0.24f, 0f);
         var barFill = fillNode.AddComponent<Image>();
-        barFill.Sprite = Sprite("gauge_fill");
+        barFill.Sprite = HudSprites.Kit("gauge_fill");
         barFill.Type = ImageType.Sliced;
         barFill.RaycastTarget = false;
         var linear = bar.AddComponent<RoundedGaugeController>();
         linear.content = barFill;
         var manaBubble = new Node("Mana Bubble", root).Place(new Vector2(0f, 0f), new Vector2(56), new Vector2(textLeft + 22, size.Y * 0.2f + 22))
             .AddComponent<Image>();
-        manaBubble.Sprite = Sprite("glow");
+        manaBubble.Sprite = HudSprites.Kit("glow");
         manaBubble.RaycastTarget = false;
         var gaugePlaceholder = Filler("Gauge Placeholder", root, null, 0);
         gaugePlaceholder.Stretch(textLeft, size.Y * 0.2f, 28, size.Y * 0.56f);
@@ -84,14 +82,14 @@ public static class SidekickPanelTemplate
         var cooldownBubble = new Node("Cooldown Bubble", root).Place(new Vector2(1f, 0f), new Vector2(dialSide + 16), new Vector2(-20, 14));
         cooldownBubble.Pivot = new Vector2(1f, 0f);
         var cooldownBubbleImage = cooldownBubble.AddComponent<Image>();
-        cooldownBubbleImage.Sprite = Sprite("circle");
+        cooldownBubbleImage.Sprite = HudSprites.Kit("circle");
         cooldownBubbleImage.RaycastTarget = false;
         var dial = new Node("Cooldown Gauge", cooldownBubble).Stretch(8, 8, 8, 8);
         var dialBack = dial.AddComponent<Image>();
-        dialBack.Sprite = Sprite("gauge_ring");
+        dialBack.Sprite = HudSprites.Kit("gauge_ring");
         dialBack.RaycastTarget = false;
         var dialFill = new Node("Content", dial).Stretch().AddComponent<Image>();
-        dialFill.Sprite = Sprite("gauge_ring_fill");
+        dialFill.Sprite = HudSprites.Kit("gauge_ring_fill");
         dialFill.Type = ImageType.Filled;
         dialFill.FillMethod = FillMethod.Radial360;
         dialFill.FillOrigin = 2;
@@ -141,7 +139,7 @@ public static class SidekickPanelTemplate
         var node = new Node("Speech Bubble", root).Place(new Vector2(0.62f, 1f), new Vector2(size.X * 0.95f, 150), new Vector2(0, -10));
         node.Pivot = new Vector2(0.3f, 0f);
         var back = node.AddComponent<Image>();
-        back.Sprite = Sprite("bubble");
+        back.Sprite = HudSprites.Kit("bubble");
         back.Type = ImageType.Sliced;
         back.CornerRadius = 40f;
         back.RaycastTarget = false;
@@ -158,7 +156,7 @@ public static class SidekickPanelTemplate
     {
         var node = new Node(name, parent).Stretch(inset, inset, inset, inset);
         var image = node.AddComponent<Image>();
-        image.Sprite = sprite is null ? null : Sprite(sprite);
+        image.Sprite = sprite is null ? null : HudSprites.Kit(sprite);
         image.CornerRadius = 18f;
         image.Color = Placeholder;
         image.RaycastTarget = false;
@@ -202,6 +200,4 @@ public static class SidekickPanelTemplate
         animator.OnTrigger(SidekickPanelController.BubbleTrigger, "Pop");
         return animator;
     }
-
-    static Sprite? Sprite(string name) => ResourceStore.Current.TryLoad<Sprite>(Kit + name, out var sprite) ? sprite : null;
 }
