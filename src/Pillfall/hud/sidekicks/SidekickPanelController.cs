@@ -43,13 +43,14 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public readonly GameEvent onManaAbsorbed = new();
 
     readonly RefusedPresses spamClicks = new();
+    ISidekick? member;
     Sidekick? sidekick;
     AGaugeController? gauge;
     Tween? blinkTween;
     float intensity;
     Color color = Color.White;
 
-    public Sidekick? Sidekick => sidekick;
+    public ISidekick? Sidekick => member;
     public AGaugeController? Gauge => gauge;
     public int SpamClicks => spamClicks.Count;
     public bool Blinking => blinkTween is { IsActive: true };
@@ -62,27 +63,32 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     public void Init(ISidekick bound)
     {
-        var s = bound as Sidekick ?? throw new ArgumentException($"{bound.Serial} is not a level sidekick.", nameof(bound));
-        sidekick = s;
+        member = bound;
         foreach (var placeholder in placeholders) placeholder.SetActive(false);
         sidekickIcon.Node.SetActive(true);
         sdkName.Node.SetActive(true);
 
-        gauge = s.IsPassive ? circularGauge : (AGaugeController)linearGauge;
-        linearGauge.Node.SetActive(!s.IsPassive);
-        manaBubble.Node.SetActive(!s.IsPassive);
-        circularGauge.Node.SetActive(s.IsPassive);
-        cooldownBubble.Node.SetActive(s.IsPassive);
-        gauge.Init(s);
+        gauge = bound.IsPassive ? circularGauge : linearGauge;
+        linearGauge.Node.SetActive(!bound.IsPassive);
+        manaBubble.Node.SetActive(!bound.IsPassive);
+        circularGauge.Node.SetActive(bound.IsPassive);
+        cooldownBubble.Node.SetActive(bound.IsPassive);
+        gauge.Init(bound);
 
-        color = HudColors.Scaled(HudColors.Of(s.Color), ColorScale);
+        color = HudColors.Scaled(HudColors.Of(bound.Color), ColorScale);
         panelImage.Color = color;
         cooldownBubble.Color = color;
-        manaBubble.Color = HudColors.Added(HudColors.Of(s.Color), 0.25f) with { A = 0.8f };
-        sdkName.Value = s.Name;
-        sidekickIcon.Init(s);
-        speechBubble.Init(s);
+        manaBubble.Color = HudColors.Added(HudColors.Of(bound.Color), 0.25f) with { A = 0.8f };
+        sdkName.Value = bound.Data.Name;
+        sidekickIcon.Init(bound);
+        speechBubble.Init(bound);
+        if (bound is Sidekick s) Listen(s);
+    }
 
+    /// <summary>The panel answers the sidekick's readiness, activations, refusals and effects.</summary>
+    void Listen(Sidekick s)
+    {
+        sidekick = s;
         s.onReady.Add(OnReady);
         s.onActivation.Add(StopBlinking);
         s.onParalyzedActivation.Add(() => RaiseBubble(paralizedMessage));
@@ -119,8 +125,9 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     /// <summary>A mana particle arrived: one more unit for the sidekick.</summary>
     public void AbsorbMana()
     {
-        if (sidekick is null) return;
-        sidekick.IncreaseGauge();
+        if (member is null) return;
+        if (sidekick is not null) sidekick.IncreaseGauge();
+        else SidekickPanelView.IncreaseGauge(member);
         iconAnimator.SetTrigger(ManaTrigger);
         onManaAbsorbed.Invoke();
     }
@@ -129,7 +136,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public void Press()
     {
         onClick.Invoke();
-        if (sidekick is { IsPassive: false } active) active.TryActivating();
+        if (member is { IsPassive: false } active) active.TryActivating();
     }
 
     void OnRefusedPress()
