@@ -76,6 +76,11 @@ namespace Pillfall.Desktop
                 ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
+                // The level's interface, then what the sidekicks add to it (their panels, the deck, the attacks' animations).
+                EffectDisplay.Install();
+                UI.Level.LevelHudBuilder.Install();
+                UI.Level.SidekickHud.Install();
+                Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
