@@ -33,7 +33,9 @@ public static class SidekickHud
         {
             var (size, index) = (view.Node.SizeDelta, view.Node.SiblingIndex);
             view.Node.Destroy();
-            SidekickPanelTemplate.Build(ui.sidekickZone, size).Node.SiblingIndex = index;
+            var panel = SidekickPanelTemplate.Build(ui.sidekickZone, size);
+            panel.Node.SiblingIndex = index;
+            panel.onActivationRefused.Add(ui.OnActivationRefused);
         }
         var deck = BoosterDeck.Build(ui.interfaceRoot, vertical: true);
         deck.Node.Place(new Vector2(0f, 1f), DeckSize, DeckPosition);

@@ -42,6 +42,9 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public readonly GameEvent onClick = new();
     public readonly GameEvent onManaAbsorbed = new();
 
+    /// <summary>The sidekick refused a press or could not attack (the level interface answers with a sound).</summary>
+    public readonly GameEvent onActivationRefused = new();
+
     readonly RefusedPresses spamClicks = new();
     ISidekick? member;
     Sidekick? sidekick;
@@ -93,10 +96,12 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         s.onActivation.Add(StopBlinking);
         s.onParalyzedActivation.Add(() => RaiseBubble(paralizedMessage));
         s.onDeniedActivation.Add(OnRefusedPress);
+        s.onDeniedActivation.Add(onActivationRefused.Invoke);
         s.onFailedActivation.Add(() =>
         {
             if (s.HasCustomMessages) RaiseBubble(s.failedAttemptMessages);
         });
+        s.onFailedActivation.Add(onActivationRefused.Invoke);
         s.onEffectAdded.Add(OnEffectAdded);
     }
 
