@@ -76,6 +76,7 @@ namespace Pillfall.Desktop
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
+                Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
                 // The level's interface, then what the sidekicks add to it (their panels, the deck, the attacks' animations).
                 EffectDisplay.Install();
