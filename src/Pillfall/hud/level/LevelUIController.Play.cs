@@ -89,8 +89,8 @@ public sealed partial class LevelUIController
     public void UpdateNext(Pill pill)
     {
         nextPreview.UpdateContent(pill);
-        nextHint.Show(pill);
         PlaceGhost(pill);
+        nextHint.Show(pill);
         nextHint.Node.DOKill();
         nextHint.Node.LocalScale = Vector2.One;
         nextHint.Node.DOScale(0.8f, 0.35f);
