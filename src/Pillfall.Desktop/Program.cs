@@ -68,6 +68,7 @@ namespace Pillfall.Desktop
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
+                Controls.LevelControls.Install();
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
