@@ -22,7 +22,7 @@ public class FillAmountGaugeController : AGaugeController
     public void Init(Effect effect, Engine.Resources.Sprite? icon = null)
     {
         if (effect is TimedEffect timed) Init(timed.remainingTurns);
-        else Init((Level.ICooldownEntity)effect);
+        else Init((global::Level.ICooldownEntity)effect);
         if (icon is null) return;
         foreach (var image in Node.GetComponentsInChildren<Image>(true)) image.Sprite = icon;
     }
