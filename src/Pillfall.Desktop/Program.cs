@@ -69,6 +69,7 @@ namespace Pillfall.Desktop
                 ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
+                UI.Level.LevelHudBuilder.Install();
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);

@@ -105,14 +105,16 @@ public static class LevelHudBuilder
         area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
         ui.gridArea = area;
 
-        var frame = new Node("Grid Frame", area).Stretch(-26, -26, -26, -26);
-        HudWidgets.Panel(frame, HudColors.Inset, 34f, 8f);
+        // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
+        var grid = area.FindChild("Game Grid");
+        var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
+        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
         frame.SetAsFirstSibling();
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
         var ghost = new Node("Next Hint", area);
         ui.nextHint = ghost.AddComponent<PillImage>();
-        if (area.FindChild("Game Grid") is { } grid) ghost.SetParent(grid, Math.Min(1, grid.ChildCount));
+        if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
 
         ui.particleLayer = new Node("Particles", area).Stretch();
     }
