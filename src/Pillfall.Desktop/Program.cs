@@ -78,9 +78,8 @@ namespace Pillfall.Desktop
                 Controls.LevelControls.Install();
                 Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
-                // The level's interface, then what the sidekicks add to it (their panels, the deck, the attacks' animations).
-                EffectDisplay.Install();
                 UI.Level.LevelHudBuilder.Install();
+                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
                 UI.Level.SidekickHud.Install();
                 Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);

@@ -49,13 +49,6 @@ public static class HudSprites
         return new Rgba(1, 1, 1, a * a);
     }));
 
-    /// <summary>A white disc with a crisp edge (icons of panels, badges).</summary>
-    public static Sprite Disc => KitOr("circle", () => Draw("hud-disc", 64, 64, (x, y) =>
-        new Rgba(1, 1, 1, Math.Clamp((1f - Dist(x, y, 0.5f, 0.5f) * 2f) * 20f, 0f, 1f))));
-
-    /// <summary>An icon of the kit ("home", "replay", "settings"...), or null.</summary>
-    public static Sprite? Icon(string name) => Kit(name);
-
     /// <summary>A white ring (sparkle waves).</summary>
     public static Sprite Ring => Made("hud-ring", () => Draw("hud-ring", 96, 96, (x, y) =>
     {

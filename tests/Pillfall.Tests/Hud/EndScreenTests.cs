@@ -139,6 +139,8 @@ public class EndScreenTests
         level.Driver.TriggerLevelCleared();
         var screen = level.Hud.levelClearedScreen;
         Assert.True(screen.Node.ActiveSelf);
+        Assert.Contains("pattern 0,100,50,400", level.Vibration.Log);
+        Assert.Single(level.Played("cleared"));
         Assert.Equal("Level 3 cleared !", screen.title.Front.Value);
         Assert.True(screen.nextButton.ActiveSelf);
         Assert.False(screen.missionsButton.ActiveSelf);

@@ -34,6 +34,30 @@ public class WidgetTests
         for (var i = 0; i < lit; i++) Assert.Equal(Color.White, flames.Flames[i].Widget.content.Color);
     }
 
+    [Theory]
+    [InlineData(0, 0f, 40f)]
+    [InlineData(5, 200f, 220f)]
+    [InlineData(10, 400f, 400f)]
+    public void Bars_follow_their_gauge_and_a_rounded_bar_never_shrinks_below_a_circle(int value, float plain, float rounded)
+    {
+        using var shell = new ShellFixture(step: 0.1f);
+        float Width<T>() where T : UI.Gauges.GaugeController, new()
+        {
+            var bar = new Node("Bar", shell.Root) { SizeDelta = new Vector2(400, 40) };
+            bar.AddComponent<Engine.UI.Image>();
+            var content = new Node("Content", bar).AddComponent<Engine.UI.Image>();
+            var widget = bar.AddComponent<T>();
+            widget.content = content;
+            var gauge = new Gauge(0, 10);
+            widget.Init(gauge);
+            gauge.SetValue(value);
+            shell.Host.Run(0.6f);
+            return content.Node.Width;
+        }
+        Assert.Equal(plain, Width<UI.Gauges.GaugeController>(), 1);
+        Assert.Equal(rounded, Width<UI.Gauges.RoundedGaugeController>(), 1);
+    }
+
     static AccoladeRecord Record(int score = 50, bool relative = true) => new(
         Enum.GetValues<AccoladeType>().Select(t => new AccoladeInfo(t, new Rgba(1, 0.5f, 0), 3, 6, score, relative, new("X in a row", "X d'affilée"))),
         new("Nice", "Joli"), new("Great", "Super"), new("Wow", "Ouah"), new("Combo", "Combo"), new("Streak", "Série"));

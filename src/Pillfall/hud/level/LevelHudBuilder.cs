@@ -105,14 +105,16 @@ public static class LevelHudBuilder
         area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
         ui.gridArea = area;
 
-        var frame = new Node("Grid Frame", area).Stretch(-26, -26, -26, -26);
-        HudWidgets.Panel(frame, HudColors.Inset, 34f, 8f);
+        // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
+        var grid = area.FindChild("Game Grid");
+        var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
+        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
         frame.SetAsFirstSibling();
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
         var ghost = new Node("Next Hint", area);
         ui.nextHint = ghost.AddComponent<PillImage>();
-        if (area.FindChild("Game Grid") is { } grid) ghost.SetParent(grid, Math.Min(1, grid.ChildCount));
+        if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
 
         ui.particleLayer = new Node("Particles", area).Stretch();
     }
@@ -144,7 +146,7 @@ public static class LevelHudBuilder
         HudWidgets.Panel(bar, HudColors.Panel, 48f);
 
         // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
-        var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(82, 0));
+        var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
         if (root.FindChild(PauseButtonName) is { } pause)
         {
             pause.SetParent(slot);
@@ -152,33 +154,36 @@ public static class LevelHudBuilder
         }
         else ui.pauseButton = OwnPauseButton(slot);
 
-        var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(210, 92), new Vector2(268, 0));
+        var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
         var badge = levelBadge.AddComponent<Image>();
         badge.Color = HudColors.Inset;
         badge.CornerRadius = 46f;
         ui.levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        ui.levelLabel.Node.Stretch(14, 0, 14, 0);
+        Fit(ui.levelLabel, 24f);
 
-        var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(380, 150), new Vector2(40, 0));
+        var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
         ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
         var caption = HudWidgets.Label(score, "Caption", 30f);
-        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(380, 40), new Vector2(0, -22));
+        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
         caption.Color = HudColors.Soft;
         caption.Value = ScoreCaption.ToString();
         ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
         ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
+        Fit(ui.scoreLabel, 40f);
 
-        var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(230, 110), new Vector2(-140, 0));
+        var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
         var pill = germs.AddComponent<Image>();
         pill.Color = HudColors.Inset;
         pill.CornerRadius = 55f;
-        var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(58, 0));
+        var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
         ui.germIcon = icon.AddComponent<Image>();
         ui.normalGermSprite = HudSprites.GermIcon(false);
         ui.deadGermSprite = HudSprites.GermIcon(true);
         ui.germIcon.Sprite = ui.normalGermSprite;
         ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
         ui.germIconShake = icon.AddComponent<ShakeManager>();
-        var count = new Node("Count", germs).Stretch(100, 0, 10, 0);
+        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
         ui.germCounter = count.AddComponent<Text>();
         ui.germCounter.FontSize = 60f;
         ui.germCounter.Bold = true;
@@ -213,6 +218,14 @@ public static class LevelHudBuilder
         ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
     }
 
+    /// <summary>The text shrinks to fit its box, down to <paramref name="smallest"/>.</summary>
+    static void Fit(Text text, float smallest)
+    {
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = smallest;
+    }
+
     /// <summary>A captioned box of the side columns (next pill, hold slot).</summary>
     static Node SlotBox(Node hud, string name, Vector2 anchor, Vector2 position, TranslatableText caption)
     {
@@ -232,7 +245,8 @@ public static class LevelHudBuilder
             image.Color = HudColors.Soft with { A = 0.35f };
         }
         var text = HudWidgets.Label(box, "Caption", 24f);
-        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 36), new Vector2(0, -22));
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
         text.Color = HudColors.Soft;
         text.Value = caption.ToString();
         return box;
@@ -244,7 +258,8 @@ public static class LevelHudBuilder
         column.Pivot = new Vector2(0.5f, 1f);
         HudWidgets.Panel(column, HudColors.Panel, 30f, 5f);
         var text = HudWidgets.Label(column, "Caption", 22f);
-        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 36), new Vector2(0, -22));
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
         text.Color = HudColors.Soft;
         text.Value = SpeedCaption.ToString();
         ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();

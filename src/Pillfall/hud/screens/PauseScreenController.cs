@@ -105,8 +105,12 @@ public sealed class PauseScreenController : Behaviour
             .Append(content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
     }
 
-    /// <summary>The resume button: play goes on after the resume countdown.</summary>
-    public void Resume() => level?.Resume();
+    /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>
+    public void Resume()
+    {
+        if (level?.levelController is Controls.LevelController controls) controls.Resume();
+        else level?.Resume();
+    }
 
     protected override void OnDestroy()
     {
