@@ -101,7 +101,7 @@ public static class PlacementPlanner
                 if (board.IsEmpty(x, y)) value -= HoleCost;
                 if (!board.IsGerm(x, y)) continue;
                 var line = board.LineAbove(x, y);
-                value += GermLineValue * line * line;
+                value += GermLineValue * line * line * board.Urgency(x, y);
                 if (!board.IsEmpty(x, y + line + 1) && y + line + 1 < top) value -= BuriedGermCost;
                 // Everything stacked over a germ beyond its own line must be cleared to reach it.
                 value -= CoverCost * Math.Max(0, top - y - 1 - line);
