@@ -70,6 +70,7 @@ namespace Pillfall.Desktop
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
                 UI.Level.LevelHudBuilder.Install();
+                Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
