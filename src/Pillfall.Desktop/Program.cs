@@ -15,10 +15,17 @@ namespace Pillfall.Desktop
     {
         public static int Main(string[] args)
         {
-            switch (CommandLine.Parse(args))
+            var (rest, team, teamError) = TeamOption.Extract(args);
+            if (teamError is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {teamError}");
+                return 2;
+            }
+            TeamOption.Requested = team;
+            switch (CommandLine.Parse(rest))
             {
                 case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage);
+                    Console.Out.Write(CommandLine.Usage + TeamOption.Usage);
                     return 0;
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
@@ -71,7 +78,12 @@ namespace Pillfall.Desktop
                 Controls.LevelControls.Install();
                 Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
+                UI.Level.LevelHudBuilder.Install();
+                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
+                UI.Level.SidekickHud.Install();
+                Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
+                if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 GameStart.Finish(host.Loop);
