@@ -14,10 +14,17 @@ namespace Pillfall.Desktop
     {
         public static int Main(string[] args)
         {
-            switch (CommandLine.Parse(args))
+            var (rest, team, teamError) = TeamOption.Extract(args);
+            if (teamError is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {teamError}");
+                return 2;
+            }
+            TeamOption.Requested = team;
+            switch (CommandLine.Parse(rest))
             {
                 case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage);
+                    Console.Out.Write(CommandLine.Usage + TeamOption.Usage);
                     return 0;
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
@@ -69,6 +76,7 @@ namespace Pillfall.Desktop
                 ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
                 if (options.Level is { } level) SelectLevel(level);
+                if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 return 0;
