@@ -109,7 +109,7 @@ public static class SidekickMenuTemplate
         BuildBanner(zone, texts);
 
         // The illustration stands over the card's top-left corner, in front of the banner.
-        var illuNode = Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(380, 380), new Vector2(20, 10));
+        var illuNode = Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(340, 340), new Vector2(20, 10));
         var illustration = illuNode.AddComponent<Image>();
         illustration.PreserveAspect = true;
         illustration.RaycastTarget = false;
@@ -123,12 +123,12 @@ public static class SidekickMenuTemplate
 
         // Name: a coloured copy behind the white name, offset down a little.
         var backdrop = Label(zone, "Name Backdrop", 104, TextAlignment.Left);
-        backdrop.Node.Place(new Vector2(0f, 1f), new Vector2(620, 130), new Vector2(414, -4));
+        backdrop.Node.Place(new Vector2(0f, 1f), new Vector2(640, 130), new Vector2(380, -4));
         var name = Label(backdrop.Node, "Name", 104, TextAlignment.Left);
         name.Node.Stretch(-5, 8, 5, -8);
         foreach (var t in new[] { backdrop, name }) { t.AutoSize = true; t.MinSize = 56; t.MaxSize = 104; }
 
-        var gaugeNode = Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(414, -140));
+        var gaugeNode = Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
         var experience = gaugeNode.AddComponent<Image>();
         experience.CornerRadius = 6;
         experience.Color = Color.White with { A = 0.9f };
@@ -136,17 +136,17 @@ public static class SidekickMenuTemplate
         var quote = Label(zone, "Quote", 34, TextAlignment.TopLeft, bold: false);
         quote.Italic = true;
         quote.Wrap = true;
-        quote.Node.Place(new Vector2(0f, 1f), new Vector2(600, 120), new Vector2(414, -164));
+        quote.Node.Place(new Vector2(0f, 1f), new Vector2(640, 170), new Vector2(380, -164));
 
         // Three pages side by side in a masked window; the nav bar switches between them.
-        var nav = Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(900, 70), new Vector2(0, -300));
+        var nav = Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(960, 64), new Vector2(0, -364));
         var navLayout = nav.AddComponent<HorizontalLayoutGroup>();
         navLayout.Spacing = 20;
         navLayout.ChildAlignment = TextAlignment.Center;
         TranslatableText[] tabs = [new("Record", "Historique"), new("Stats", "Stats"), new("Lines", "Répliques")];
         foreach (var tab in tabs)
         {
-            var tabNode = new Node($"{tab[Singletons.Language.Eng]} Tab", nav) { SizeDelta = new Vector2(286, 64) };
+            var tabNode = new Node($"{tab[Singletons.Language.Eng]} Tab", nav) { SizeDelta = new Vector2(300, 60) };
             var image = tabNode.AddComponent<Image>();
             image.CornerRadius = 32;
             image.Color = Color.White;
@@ -154,7 +154,7 @@ public static class SidekickMenuTemplate
             texts.Add(Label(tabNode, "Label", 32), tab, upper: true);
         }
 
-        var window = new Node("Pages", zone).Stretch(20, 16, 20, 390);
+        var window = new Node("Pages", zone).Stretch(20, 16, 20, 444);
         window.AddComponent<Mask>();
         var strip = new Node("Screens", window);
         strip.AnchorMin = Vector2.Zero;
@@ -239,7 +239,7 @@ public static class SidekickMenuTemplate
         var description = Label(page, "Description", 36, TextAlignment.TopLeft, bold: false);
         description.Wrap = true;
         description.LineSpacing = 1.15f;
-        description.Node.Stretch(30, 10, 30, 300);
+        description.Node.Stretch(30, 6, 30, 300);
 
         var info = page.AddComponent<BannerNavInfo>();
         info.sidekickIcon = face;
