@@ -42,7 +42,7 @@ public static class HudSprites
     }));
 
     /// <summary>A white disc with a soft edge (particles, glows, sparkles).</summary>
-    public static Sprite SoftDot => Made("hud-soft-dot", () => Draw("hud-soft-dot", 64, 64, (x, y) =>
+    public static Sprite SoftDot => KitOr("glow", () => Draw("hud-soft-dot", 64, 64, (x, y) =>
     {
         var d = Dist(x, y, 0.5f, 0.5f) * 2f;
         var a = Math.Clamp(1f - d, 0f, 1f);
@@ -58,7 +58,7 @@ public static class HudSprites
     }));
 
     /// <summary>A four-pointed white star.</summary>
-    public static Sprite Star => KitOr("icon-star", () => Draw("hud-star", 64, 64, (x, y) =>
+    public static Sprite Star => KitOr("star", () => Draw("hud-star", 64, 64, (x, y) =>
     {
         var dx = MathF.Abs(x - 0.5f) * 2f;
         var dy = MathF.Abs(y - 0.5f) * 2f;
@@ -82,7 +82,7 @@ public static class HudSprites
     }));
 
     /// <summary>A germ's round silhouette with two eyes, white for tinting (the germ counter's icon).</summary>
-    public static Sprite GermIcon(bool dead) => KitOr(dead ? "icon-germ-dead" : "icon-germ", () => Draw(dead ? "hud-germ-dead" : "hud-germ", 80, 80, (x, y) =>
+    public static Sprite GermIcon(bool dead) => IconOf(dead ? "Germ Dead Icon" : "Germ Icon") ?? Made(dead ? "hud-germ-dead" : "hud-germ", () => Draw(dead ? "hud-germ-dead" : "hud-germ", 80, 80, (x, y) =>
     {
         var d = Dist(x, y, 0.5f, 0.5f);
         var bumps = 0.36f + 0.05f * MathF.Cos(MathF.Atan2(y - 0.5f, x - 0.5f) * 7f);
@@ -103,11 +103,15 @@ public static class HudSprites
     }));
 
     /// <summary>Two vertical bars (the pause button).</summary>
-    public static Sprite PauseIcon => KitOr("icon-pause", () => Draw("hud-pause", 64, 64, (x, y) =>
+    public static Sprite PauseIcon => KitOr("pause", () => Draw("hud-pause", 64, 64, (x, y) =>
     {
         var bar = (MathF.Abs(x - 0.34f) < 0.09f || MathF.Abs(x - 0.66f) < 0.09f) && MathF.Abs(y - 0.5f) < 0.3f;
         return new Rgba(1, 1, 1, bar ? 1f : 0f);
     }));
+
+    /// <summary>The game's icon "Images/Icons/{name}", or null.</summary>
+    static Sprite? IconOf(string name) =>
+        ResourceStore.Current.TryLoad<Sprite>("Images/Icons/" + name, out var sprite) ? sprite : null;
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 

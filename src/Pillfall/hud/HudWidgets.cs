@@ -10,9 +10,18 @@ public static class HudWidgets
 {
     public const float PanelRadius = 40f;
 
-    /// <summary>A rounded panel with a lighter rim drawn under it.</summary>
+    /// <summary>A rounded panel: the kit's nine-slice panel when there is one, else a rounded rectangle with a lighter rim under it.</summary>
     public static Image Panel(Node node, Color color, float radius = PanelRadius, float rim = 6f)
     {
+        if (HudSprites.Kit("panel") is { } sprite)
+        {
+            var sliced = node.AddComponent<Image>();
+            sliced.Sprite = sprite;
+            sliced.Type = ImageType.Sliced;
+            sliced.PixelsPerUnit = radius / 32f;
+            sliced.Color = color;
+            return sliced;
+        }
         var edge = new Node("Rim", node).Stretch(-rim, -rim, -rim, -rim);
         var rimImage = edge.AddComponent<Image>();
         rimImage.Color = HudColors.PanelEdge with { A = 0.55f * color.A };

@@ -238,11 +238,12 @@ public sealed class SidekickTests
     public void A_roster_entry_whose_attack_has_no_builder_cannot_join_a_level()
     {
         using var f = new AttackFixture();
+        // An entry built in code is never enabled, so only the record could give it a builder.
+        var data = Sidekicks.Active(SidekickEnum.Audo);
         var previous = AttackRecord.Resolve;
         AttackRecord.Resolve = _ => null;
         try
         {
-            var data = FullGameData.SidekickList.OfType<ActiveSidekickData>().First(d => d.AttackData.Builder is null);
             var error = Assert.Throws<InvalidOperationException>(() => new ActiveSidekick(data));
             Assert.Contains(data.Name, error.Message);
         }

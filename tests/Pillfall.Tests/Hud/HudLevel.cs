@@ -27,20 +27,24 @@ public sealed class HudLevel : IDisposable
 
     readonly GameDataScope scope;
     readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
+    readonly Func<Player.PlayerData, IReadOnlyList<Level.Sidekicks.ISidekick>> previousTeam = GridManager.TeamSource;
 
-    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null)
+    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true,
+        Func<IReadOnlyList<Level.Sidekicks.ISidekick>>? team = null)
     {
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
+        scope.Language = Language.Eng;
         profile?.Invoke(scope.Profile);
-        scope.Profile.CurrentMission.HideTutorial();
+        if (tutorialSeen) scope.Profile.CurrentMission.HideTutorial();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         ResourceStore.Current.AddProvider(new FakeResources(Sounds));
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
         ShellTemplates.Register(Host.Loop.Templates);
         LevelScenes.Register(Host.Loop.Scenes);
-        LevelScenes.HudFactory = LevelHudBuilder.Create;
+        LevelHudBuilder.Install();
+        if (team is not null) GridManager.TeamSource = _ => team();
         Host.LoadScene(scene);
         Host.Step();
     }
@@ -67,6 +71,7 @@ public sealed class HudLevel : IDisposable
     public void Dispose()
     {
         LevelScenes.HudFactory = previousFactory;
+        GridManager.TeamSource = previousTeam;
         scope.Dispose();
     }
 }

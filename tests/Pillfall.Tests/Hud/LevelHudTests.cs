@@ -190,4 +190,27 @@ public class LevelHudTests
         level.Run(0.1f);
         Assert.Same(level.Hud.normalGermSprite, level.Hud.germIcon.Sprite);
     }
+
+    [Fact]
+    public void The_pause_screen_s_resume_button_resumes_through_the_controls()
+    {
+        var previous = LevelScenes.InputFactory;
+        LevelScenes.InputFactory = global::Controls.LevelControls.Build;
+        try
+        {
+            using var level = new HudLevel();
+            level.PassCountdown();
+            var controls = (global::Controls.LevelController)level.Driver.levelController;
+            controls.TogglePause();
+            Assert.True(controls.Paused);
+            Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);
+            level.Hud.pauseScreen.Resume();
+            Assert.False(controls.Paused);
+            Assert.False(level.Hud.pauseScreen.Node.ActiveSelf);
+        }
+        finally
+        {
+            LevelScenes.InputFactory = previous;
+        }
+    }
 }

@@ -109,8 +109,11 @@ public sealed class SidekickPanelTests : IDisposable
         var (panel, sidekick) = Panel(new ActiveSidekick(new ActiveSidekickData(SidekickEnum.Orrin, ColorEnum.Orrin, SidekickClass.Slice,
             1, false, 10, Data.Sidekicks.Attack(), new Utils.TranslatableText("Hi", "Salut"), lines)));
         sidekick.attackHandler.Init(new Engine.Node("Level").AddComponent<Play.TestDriver>());
+        var refusals = 0;
+        panel.onActivationRefused.Add(() => refusals++);
         sidekick.Mana.Fill();
         panel.Press();
+        Assert.Equal(1, refusals);
         Assert.True(sidekick.Ready);
         Assert.Equal(ownLines ? sidekick.failedAttemptMessages[Language.Eng] : "", Said(panel));
         Assert.Equal(0, panel.SpamClicks);

@@ -80,14 +80,11 @@ public class EndlessTests
     }
 
     [Fact]
-    public void The_bot_loses_an_endless_game_on_a_small_board_and_its_score_is_the_best()
+    public void The_bot_loses_an_endless_game_and_its_score_is_the_best()
     {
-        using var run = LevelRun.Endless(e =>
-        {
-            e.width = 6;
-            e.height = 8;
-        });
+        using var run = LevelRun.Endless();
         Assert.True(run.PlayUntilOver());
+        Assert.True(((EndlessManager)run.driver).currentMax > EndlessDesign.CurrentMax);
         Assert.Empty(run.Faults);
         var stats = run.Profile.Statistics;
         Assert.Equal(run.driver.Score, stats.endlessHighScore);

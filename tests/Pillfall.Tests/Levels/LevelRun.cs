@@ -3,6 +3,8 @@ using Engine.Resources;
 using Game;
 using Level;
 using Level.Germs;
+using Level.Sidekicks;
+using Serializable;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
 using Utils;
@@ -10,7 +12,7 @@ using Utils;
 namespace Pillfall.Tests.Levels;
 
 /// <summary>
-/// A campaign or endless level in a headless host with the shipped data, the plain keyboard input and
+/// A campaign or endless level in a headless host with the shipped data, the level's own controls and
 /// the bot at the keys. Every time a new pill takes the focus (the previous landing and everything it
 /// set off are over) the board, the visual tiles, the score and the statistics are checked against
 /// each other.
@@ -26,6 +28,7 @@ public sealed class LevelRun : IDisposable
     public readonly LevelBot bot;
     readonly List<string> faults = [];
     readonly int initialGerms;
+    int germsPut;
     object? lastPill;
 
     LevelRun(int seed, Func<Engine.Node, GridManager> build, Action<GameDataScope>? prepare = null)
@@ -37,25 +40,39 @@ public sealed class LevelRun : IDisposable
         prepare?.Invoke(scope);
         host.Loop.Scenes.Register(SceneName, root =>
         {
-            driver = build(root);
+            var keyboard = LevelScenes.InputFactory;
+            LevelScenes.InputFactory = global::Controls.LevelControls.Build;
+            try
+            {
+                driver = build(root);
+            }
+            finally
+            {
+                LevelScenes.InputFactory = keyboard;
+            }
+            driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
         });
         host.LoadScene(SceneName);
         host.Step();
-        // The plain keyboard hookup lets go of the focused pill whenever any other object leaves the
-        // pool (an unstacked half landing); the player's pill is focused again, as a tap on it would.
-        driver.Grid.onControllableAccepted.Add(_ => driver.Grid.Focused.IfPresent(o => o.Focus()));
         initialGerms = driver.GermCount + driver.DataTracker.Kills;
+        Board.onObjectPut.Add(obj =>
+        {
+            if (obj is Germ) germsPut++;
+        });
         bot = new LevelBot(driver, host.Loop.Feed);
     }
 
-    public static LevelRun Campaign(int level, int seed = 7) => new(seed,
+    public static LevelRun Campaign(int level, int seed = 7, params SidekickEnum[] team) => new(seed,
         root => LevelScenes.Build<LevelManager>(root),
         scope =>
         {
             scope.Profile.SetCurrentLevel(level);
             scope.Profile.CurrentMission.Unlock();
+            if (team.Length == 0) return;
+            LevelSidekicks.Make = LevelTeam.Make;
+            scope.Profile.SetTeam(team.Select(FullGameData.GetSidekick));
         });
 
     public static LevelRun Endless(Action<EndlessManager>? configure = null, int seed = 7) => new(seed, root =>
@@ -122,8 +139,10 @@ public sealed class LevelRun : IDisposable
 
         var tracker = driver.DataTracker;
         var stats = Profile.Statistics;
-        if (driver is LevelManager && tracker.Kills + driver.GermCount != initialGerms)
-            faults.Add($"{where}: {tracker.Kills} kills and {driver.GermCount} germs left of {initialGerms}");
+        // Germs can be made during play (a virus turns halves into germs; a healer may swap one germ for another).
+        var accounted = tracker.Kills + driver.GermCount;
+        if (driver is LevelManager && (accounted < initialGerms || accounted > initialGerms + germsPut))
+            faults.Add($"{where}: {tracker.Kills} kills and {driver.GermCount} germs left of {initialGerms} and {germsPut} made");
         if (stats.germsKilled != tracker.Kills || stats.objectsDestroyed != tracker.ObjDestroyed
             || stats.totalPillsSpawned != tracker.PillsSpawned)
             faults.Add($"{where}: lifetime statistics drifted from the level's");

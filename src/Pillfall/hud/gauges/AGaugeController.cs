@@ -43,8 +43,15 @@ public abstract class AGaugeController : Behaviour
         bound.OnValueUpdated.Add(Refresh);
     }
 
-    /// <summary>A cooldown's gauge: the dial shows the turns left.</summary>
-    public void Init(ICooldownEntity entity) => Init(entity.Cooldown);
+    /// <summary>A cooldown's gauge: the dial shows the turns left at once, without filling up first.</summary>
+    public void Init(ICooldownEntity entity)
+    {
+        Init(entity.Cooldown);
+        Snap();
+    }
+
+    /// <summary>The content jumps to the gauge's ratio (the running move is completed).</summary>
+    protected void Snap() => visualTween?.Complete();
 
     /// <summary>Mana of an active sidekick, cooldown of a passive one, in the sidekick's colour.</summary>
     public void Init(ISidekick sidekick)
@@ -57,7 +64,11 @@ public abstract class AGaugeController : Behaviour
         {
             if (valueLabel is not null) valueLabel.Color = color;
         }
-        else if (background is not null) background.Color = color with { A = 0.25f };
+        else
+        {
+            if (background is not null) background.Color = color with { A = 0.25f };
+            Snap();
+        }
     }
 
     void Refresh()

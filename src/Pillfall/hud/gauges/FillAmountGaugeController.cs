@@ -21,7 +21,8 @@ public class FillAmountGaugeController : AGaugeController
     /// <summary>A timed effect shows its remaining turns, any other its cooldown; every image takes the effect's icon.</summary>
     public void Init(Effect effect, Engine.Resources.Sprite? icon = null)
     {
-        Init(effect is TimedEffect timed ? timed.remainingTurns : effect.Cooldown);
+        if (effect is TimedEffect timed) Init(timed.remainingTurns);
+        else Init((global::Level.ICooldownEntity)effect);
         if (icon is null) return;
         foreach (var image in Node.GetComponentsInChildren<Image>(true)) image.Sprite = icon;
     }

@@ -36,6 +36,9 @@ public static class LevelHudBuilder
     public static readonly TranslatableText SelectTarget = new("Select a target !", "Choisis une cible !");
     public static readonly TranslatableText KillStreakLabel = new("streak", "série");
 
+    /// <summary>Makes every level scene built from now on use this interface.</summary>
+    public static void Install() => LevelScenes.HudFactory = Create;
+
     /// <summary>The factory the level scenes use: the HUD goes under the scene root and takes the grid area in.</summary>
     public static ILevelHud Create(Node root, GridManager level) => Build(root, level is EndlessManager);
 
@@ -49,7 +52,7 @@ public static class LevelHudBuilder
 
         BuildBackground(ui, hud);
         BuildGridZone(ui, hud, root);
-        BuildTopBar(ui, hud);
+        BuildTopBar(ui, hud, root);
         BuildSideColumns(ui, hud);
         BuildControlZone(ui, hud);
         BuildOverlays(ui, hud);
@@ -102,19 +105,37 @@ public static class LevelHudBuilder
         area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
         ui.gridArea = area;
 
-        var frame = new Node("Grid Frame", area).Stretch(-26, -26, -26, -26);
-        HudWidgets.Panel(frame, HudColors.Inset, 34f, 8f);
+        // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
+        var grid = area.FindChild("Game Grid");
+        var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
+        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
         frame.SetAsFirstSibling();
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
         var ghost = new Node("Next Hint", area);
         ui.nextHint = ghost.AddComponent<PillImage>();
-        if (area.FindChild("Game Grid") is { } grid) ghost.SetParent(grid, Math.Min(1, grid.ChildCount));
+        if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
 
         ui.particleLayer = new Node("Particles", area).Stretch();
     }
 
-    static void BuildTopBar(LevelUIController ui, Node hud)
+    public const string PauseButtonName = "Pause Button";
+
+    static Button OwnPauseButton(Node slot)
+    {
+        var pause = new Node(PauseButtonName, slot).Stretch();
+        var pauseImage = pause.AddComponent<Image>();
+        pauseImage.Color = HudColors.NavyLight;
+        pauseImage.CornerRadius = 36f;
+        var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
+        pauseIcon.Sprite = HudSprites.PauseIcon;
+        pauseIcon.RaycastTarget = false;
+        var button = pause.AddComponent<Button>();
+        button.TargetGraphic = pauseImage;
+        return button;
+    }
+
+    static void BuildTopBar(LevelUIController ui, Node hud, Node root)
     {
         var bar = new Node("Top Bar", hud);
         bar.AnchorMin = new Vector2(0f, 1f);
@@ -124,44 +145,45 @@ public static class LevelHudBuilder
         bar.AnchoredPosition = new Vector2(0f, -18f);
         HudWidgets.Panel(bar, HudColors.Panel, 48f);
 
-        var pause = new Node("Pause Button", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(82, 0));
-        var pauseImage = pause.AddComponent<Image>();
-        pauseImage.Color = HudColors.NavyLight;
-        pauseImage.CornerRadius = 36f;
-        var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
-        pauseIcon.Sprite = HudSprites.PauseIcon;
-        pauseIcon.RaycastTarget = false;
-        var pauseButton = pause.AddComponent<Button>();
-        pauseButton.TargetGraphic = pauseImage;
-        ui.pauseButton = pauseButton;
+        // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
+        var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
+        if (root.FindChild(PauseButtonName) is { } pause)
+        {
+            pause.SetParent(slot);
+            pause.Stretch();
+        }
+        else ui.pauseButton = OwnPauseButton(slot);
 
-        var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(210, 92), new Vector2(268, 0));
+        var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
         var badge = levelBadge.AddComponent<Image>();
         badge.Color = HudColors.Inset;
         badge.CornerRadius = 46f;
         ui.levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        ui.levelLabel.Node.Stretch(14, 0, 14, 0);
+        Fit(ui.levelLabel, 24f);
 
-        var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(380, 150), new Vector2(40, 0));
+        var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
         ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
         var caption = HudWidgets.Label(score, "Caption", 30f);
-        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(380, 40), new Vector2(0, -22));
+        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
         caption.Color = HudColors.Soft;
         caption.Value = ScoreCaption.ToString();
         ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
         ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
+        Fit(ui.scoreLabel, 40f);
 
-        var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(230, 110), new Vector2(-140, 0));
+        var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
         var pill = germs.AddComponent<Image>();
         pill.Color = HudColors.Inset;
         pill.CornerRadius = 55f;
-        var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(58, 0));
+        var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
         ui.germIcon = icon.AddComponent<Image>();
         ui.normalGermSprite = HudSprites.GermIcon(false);
         ui.deadGermSprite = HudSprites.GermIcon(true);
         ui.germIcon.Sprite = ui.normalGermSprite;
         ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
         ui.germIconShake = icon.AddComponent<ShakeManager>();
-        var count = new Node("Count", germs).Stretch(100, 0, 10, 0);
+        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
         ui.germCounter = count.AddComponent<Text>();
         ui.germCounter.FontSize = 60f;
         ui.germCounter.Bold = true;
@@ -196,6 +218,14 @@ public static class LevelHudBuilder
         ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
     }
 
+    /// <summary>The text shrinks to fit its box, down to <paramref name="smallest"/>.</summary>
+    static void Fit(Text text, float smallest)
+    {
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = smallest;
+    }
+
     /// <summary>A captioned box of the side columns (next pill, hold slot).</summary>
     static Node SlotBox(Node hud, string name, Vector2 anchor, Vector2 position, TranslatableText caption)
     {
@@ -207,8 +237,16 @@ public static class LevelHudBuilder
         image.Color = HudColors.Inset;
         image.CornerRadius = 22f;
         image.RaycastTarget = false;
+        if (HudSprites.Kit("next_box") is { } frame)
+        {
+            image.Sprite = frame;
+            image.Type = ImageType.Sliced;
+            image.PixelsPerUnit = 0.5f;
+            image.Color = HudColors.Soft with { A = 0.35f };
+        }
         var text = HudWidgets.Label(box, "Caption", 24f);
-        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 36), new Vector2(0, -22));
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
         text.Color = HudColors.Soft;
         text.Value = caption.ToString();
         return box;
@@ -220,7 +258,8 @@ public static class LevelHudBuilder
         column.Pivot = new Vector2(0.5f, 1f);
         HudWidgets.Panel(column, HudColors.Panel, 30f, 5f);
         var text = HudWidgets.Label(column, "Caption", 22f);
-        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth, 36), new Vector2(0, -22));
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
         text.Color = HudColors.Soft;
         text.Value = SpeedCaption.ToString();
         ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
@@ -327,11 +366,9 @@ public static class LevelHudBuilder
         var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         ui.countdown = count.AddComponent<CountdownNumber>();
-        ui.countdown.Bind(new PairedText(front, shadow).Front, group);
+        ui.countdown.Bind(front, group);
         count.AddComponent<TextMirror>().Bind(front, shadow);
     }
-
-    readonly record struct PairedText(Text Front, Text Back);
 }
 
 /// <summary>Keeps a shadow copy of a text in step with it (value and size).</summary>

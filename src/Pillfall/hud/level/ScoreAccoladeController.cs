@@ -62,9 +62,6 @@ public sealed class ScoreAccoladeController : Behaviour
         return accolade;
     }
 
-    /// <summary>Severity of an amount for a record: 3 from severity3, 2 from severity2, else 1.</summary>
-    public static int SeverityOf(AccoladeInfo info, int amount) => info.Severity(amount);
-
     public int ComputeScore(AccoladeType type, int amount) => Records().ComputeScore(type, amount);
 
     public ScoreAccoladeController Init(AccoladeType type, int amount, Action callback)

@@ -32,8 +32,10 @@ public sealed class PauseScreenController : Behaviour
     Sequence? showSequence, swapSequence;
     GridManager? level;
 
-    /// <summary>Builds the settings panel on the settings page with the level and its back action; the settings code plugs it in.</summary>
-    public static Action<Node, GridManager, Action>? SettingsPanel { get; set; }
+    /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
+    public static Action<Node, GridManager, Action, Color> SettingsPanel { get; set; } =
+        (page, level, back, accent) => UI.Parameters.SettingsPanel.Build(page).Init(level, back,
+            HudColors.Luminance(accent) > 0.62f ? UI.Parameters.ParametersController.AccentOf(level) : accent);
 
     public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
 
@@ -44,9 +46,8 @@ public sealed class PauseScreenController : Behaviour
         firstPage = content.AnchoredPosition;
         backgroundAlpha = backgroundImage.Alpha;
         team = [.. driver.sidekicks];
-        SettingsPanel?.Invoke(settingsPage, driver, HideSettings);
-
         var accent = (driver.levelUI as LevelUIController)?.AccentColor ?? Color.White;
+        SettingsPanel(settingsPage, driver, HideSettings, accent);
         var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
         if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
@@ -104,8 +105,12 @@ public sealed class PauseScreenController : Behaviour
             .Append(content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
     }
 
-    /// <summary>The resume button: play goes on after the resume countdown.</summary>
-    public void Resume() => level?.Resume();
+    /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>
+    public void Resume()
+    {
+        if (level?.levelController is Controls.LevelController controls) controls.Resume();
+        else level?.Resume();
+    }
 
     protected override void OnDestroy()
     {

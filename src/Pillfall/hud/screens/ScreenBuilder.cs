@@ -134,7 +134,9 @@ public static class ScreenBuilder
         screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, () => ScreenNavigation.NextLevel()).Node;
         if (endless)
         {
+            // Endless mode has no next level: only the retry and home buttons.
             screen.missionsButton.Destroy();
+            screen.nextButton.Destroy();
             screen.nextButton = new Node("No Next");
             screen.missionsButton = new Node("No Missions");
         }
@@ -182,13 +184,6 @@ public static class ScreenBuilder
         home.Image.Color = HudColors.NavyLight;
         home.AddBehavior(() => ScreenNavigation.Home());
 
-        var settingsTitle = HudWidgets.Label(settings, "Title", 96f);
-        settingsTitle.Node.Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -250));
-        settingsTitle.Value = Settings.ToString();
-        var back = BadgedButton.Build("Back", new Vector2(300, 140), settings, 50f);
-        back.Node.Place(new Vector2(0.5f, 0f), new Vector2(300, 140), new Vector2(0, 200));
-        back.UpdateText(Back.ToString());
-        back.AddBehavior(controller.HideSettings);
 
         controller.content = content;
         controller.buttonZone = zone;

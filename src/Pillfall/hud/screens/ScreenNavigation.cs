@@ -12,8 +12,6 @@ public static class ScreenNavigation
     public static Action Replay { get; set; } = () => Missing("replay");
     public static Action NextLevel { get; set; } = () => Missing("next level");
     public static Action Missions { get; set; } = () => Missing("level selection");
-    /// <summary>Opens team selection with an exit and an optional confirm action.</summary>
-    public static Action<Action, Action?> OpenTeamSelection { get; set; } = (_, _) => Missing("team selection");
 
     static void Missing(string what) => GameLog.Error($"No scene navigation for '{what}' is plugged in.");
 }

@@ -31,12 +31,13 @@ public sealed class BoosterDeck : Behaviour
 
     public IReadOnlyList<(Booster Booster, BadgedButton Button)> Buttons => buttons;
 
-    public static BoosterDeck Build(Node parent)
+    /// <summary>An empty deck laid out in a row, or in a column when <paramref name="vertical"/>.</summary>
+    public static BoosterDeck Build(Node parent, bool vertical = false)
     {
         var node = new Node("Booster Deck", parent);
-        var row = node.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 24f;
-        row.ChildAlignment = TextAlignment.Center;
+        LinearLayoutGroup line = vertical ? node.AddComponent<VerticalLayoutGroup>() : node.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 24f;
+        line.ChildAlignment = vertical ? TextAlignment.Top : TextAlignment.Center;
         return node.AddComponent<BoosterDeck>();
     }
 

@@ -61,15 +61,16 @@ public sealed class SidekickInfoController : Behaviour
         var dial = new Node("Grade", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(20, 0));
         dial.Pivot = new Vector2(0f, 0.5f);
         var ring = dial.AddComponent<Image>();
+        ring.Sprite = HudSprites.Kit("gauge_ring");
         ring.Color = new Color(0.05f, 0.06f, 0.15f, 0.6f);
-        ring.CornerRadius = side / 2f;
         var fill = new Node("Content", dial).Stretch().AddComponent<Image>();
+        fill.Sprite = HudSprites.Kit("gauge_ring_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         var grade = dial.AddComponent<FillAmountGaugeController>();
         grade.content = fill;
-        var faceNode = new Node("Icon", dial).Stretch(16, 16, 16, 16);
+        var faceNode = new Node("Icon", dial).Stretch(side * 0.16f, side * 0.16f, side * 0.16f, side * 0.16f);
         faceNode.AddComponent<Image>().PreserveAspect = true;
         var face = faceNode.AddComponent<SidekickIconController>();
         var placeholder = new Node("Icon Placeholder", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(20, 0));
@@ -79,16 +80,10 @@ public sealed class SidekickInfoController : Behaviour
         hole.Color = new Color(1f, 1f, 1f, 0.08f);
 
         var left = side + 44f;
-        var name = new Node("Name", root).Stretch(left, size.Y - 76f, 20, 16).AddComponent<Text>();
-        name.FontSize = 44f;
-        name.Bold = true;
-        name.Wrap = false;
-        name.Color = Color.White;
-        var desc = new Node("Description", root).Stretch(left, 16, 20, 80).AddComponent<Text>();
-        desc.FontSize = 30f;
-        desc.AutoSize = true;
-        desc.MinSize = 16f;
-        desc.MaxSize = 30f;
+        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left);
+        name.Node.Stretch(left, size.Y - 76f, 20, 16);
+        var desc = HudWidgets.Label(root, "Description", 30f, TextAlignment.TopLeft, bold: false).ShrinkingTo(16f).Wrapping();
+        desc.Node.Stretch(left, 16, 20, 80);
         desc.Color = new Color(0.9f, 0.92f, 1f, 1f);
 
         var info = root.AddComponent<SidekickInfoController>();

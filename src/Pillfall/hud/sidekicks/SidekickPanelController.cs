@@ -42,14 +42,18 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public readonly GameEvent onClick = new();
     public readonly GameEvent onManaAbsorbed = new();
 
+    /// <summary>The sidekick refused a press or could not attack (the level interface answers with a sound).</summary>
+    public readonly GameEvent onActivationRefused = new();
+
     readonly RefusedPresses spamClicks = new();
+    ISidekick? member;
     Sidekick? sidekick;
     AGaugeController? gauge;
     Tween? blinkTween;
     float intensity;
     Color color = Color.White;
 
-    public Sidekick? Sidekick => sidekick;
+    public ISidekick? Sidekick => member;
     public AGaugeController? Gauge => gauge;
     public int SpamClicks => spamClicks.Count;
     public bool Blinking => blinkTween is { IsActive: true };
@@ -62,34 +66,42 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     public void Init(ISidekick bound)
     {
-        var s = bound as Sidekick ?? throw new ArgumentException($"{bound.Serial} is not a level sidekick.", nameof(bound));
-        sidekick = s;
+        member = bound;
         foreach (var placeholder in placeholders) placeholder.SetActive(false);
         sidekickIcon.Node.SetActive(true);
         sdkName.Node.SetActive(true);
 
-        gauge = s.IsPassive ? circularGauge : (AGaugeController)linearGauge;
-        linearGauge.Node.SetActive(!s.IsPassive);
-        manaBubble.Node.SetActive(!s.IsPassive);
-        circularGauge.Node.SetActive(s.IsPassive);
-        cooldownBubble.Node.SetActive(s.IsPassive);
-        gauge.Init(s);
+        gauge = bound.IsPassive ? circularGauge : linearGauge;
+        linearGauge.Node.SetActive(!bound.IsPassive);
+        manaBubble.Node.SetActive(!bound.IsPassive);
+        circularGauge.Node.SetActive(bound.IsPassive);
+        cooldownBubble.Node.SetActive(bound.IsPassive);
+        gauge.Init(bound);
 
-        color = HudColors.Scaled(HudColors.Of(s.Color), ColorScale);
+        color = HudColors.Scaled(HudColors.Of(bound.Color), ColorScale);
         panelImage.Color = color;
         cooldownBubble.Color = color;
-        sdkName.Value = s.Name;
-        sidekickIcon.Init(s);
-        speechBubble.Init(s);
+        manaBubble.Color = HudColors.Added(HudColors.Of(bound.Color), 0.25f) with { A = 0.8f };
+        sdkName.Value = bound.Data.Name;
+        sidekickIcon.Init(bound);
+        speechBubble.Init(bound);
+        if (bound is Sidekick s) Listen(s);
+    }
 
+    /// <summary>The panel answers the sidekick's readiness, activations, refusals and effects.</summary>
+    void Listen(Sidekick s)
+    {
+        sidekick = s;
         s.onReady.Add(OnReady);
         s.onActivation.Add(StopBlinking);
         s.onParalyzedActivation.Add(() => RaiseBubble(paralizedMessage));
         s.onDeniedActivation.Add(OnRefusedPress);
+        s.onDeniedActivation.Add(onActivationRefused.Invoke);
         s.onFailedActivation.Add(() =>
         {
             if (s.HasCustomMessages) RaiseBubble(s.failedAttemptMessages);
         });
+        s.onFailedActivation.Add(onActivationRefused.Invoke);
         s.onEffectAdded.Add(OnEffectAdded);
     }
 
@@ -118,8 +130,9 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     /// <summary>A mana particle arrived: one more unit for the sidekick.</summary>
     public void AbsorbMana()
     {
-        if (sidekick is null) return;
-        sidekick.IncreaseGauge();
+        if (member is null) return;
+        if (sidekick is not null) sidekick.IncreaseGauge();
+        else SidekickPanelView.IncreaseGauge(member);
         iconAnimator.SetTrigger(ManaTrigger);
         onManaAbsorbed.Invoke();
     }
@@ -128,7 +141,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public void Press()
     {
         onClick.Invoke();
-        if (sidekick is { IsPassive: false } active) active.TryActivating();
+        if (member is { IsPassive: false } active) active.TryActivating();
     }
 
     void OnRefusedPress()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Resources;
 using Engine.Tweens;
 using Engine.UI;
 using Game;
@@ -18,7 +17,7 @@ namespace UI.Level;
 public sealed class TargetEffectController : Behaviour
 {
     public const string ShowTrigger = "Show", HideTrigger = "Hide", SelectTrigger = "Select";
-    public const string SpritePath = "Sprites/UI/target";
+    public const string SpriteName = "target";
     public const float FadeSeconds = 0.3f;
 
     public Animator animator = null!;
@@ -33,9 +32,9 @@ public sealed class TargetEffectController : Behaviour
     {
         var node = new Node("Target", layer);
         var image = node.AddComponent<Image>();
-        image.Sprite = ResourceStore.Current.TryLoad<Sprite>(SpritePath, out var sprite) ? sprite : null;
-        image.CornerRadius = sprite is null ? 50f : 0f;
-        image.Color = new Color(1f, 0.32f, 0.36f, 0.95f);
+        image.Sprite = HudSprites.Kit(SpriteName);
+        image.CornerRadius = image.Sprite is null ? 50f : 0f;
+        image.Color = new Color(1f, 0.3f, 0.34f, 1f);
         var marker = node.AddComponent<TargetEffectController>();
         marker.image = image;
         marker.animator = Animate(node);

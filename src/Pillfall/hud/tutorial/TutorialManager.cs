@@ -34,6 +34,8 @@ public sealed class TutorialManager : CanvasPanelManager
     BlurPanel? blurEffect;
     Action startLevel = () => { };
     bool started;
+    Sequence? stripSequence;
+    Tween? slideTween;
 
     public int SlideIndex => slideIndex;
     public int MaxSlides => maxSlides;
@@ -75,6 +77,7 @@ public sealed class TutorialManager : CanvasPanelManager
         slides.AnchoredPosition = initialPosition - new Vector2(0f, Parent.Height);
         var s = Tween.Sequence().Append(slides.DOAnchorPos(initialPosition, 0.5f).SetEase(Ease.OutCubic));
         if (blurEffect is not null) s.Join(blurEffect.DOBlur(TutorialBlur, 2f));
+        stripSequence = s;
         if (maxSlides <= 1)
         {
             previousButton.Node.SetActive(false);
@@ -109,8 +112,10 @@ public sealed class TutorialManager : CanvasPanelManager
     {
         slideIndex = Math.Clamp(index, 0, Math.Max(0, maxSlides - 1));
         UpdateArrows();
-        slides.DOKill();
-        slides.DOAnchorPosX(initialPosition.X - slideIndex * Parent.Width, 0.4f).SetEase(Ease.OutCubic);
+        // A page turned while the strip still rises: the strip lands first.
+        stripSequence?.Complete();
+        slideTween?.Kill();
+        slideTween = slides.DOAnchorPosX(initialPosition.X - slideIndex * Parent.Width, 0.4f).SetEase(Ease.OutCubic);
     }
 
     /// <summary>Done or skip: starts the level once, marks the tutorial as seen and closes.</summary>
@@ -119,8 +124,11 @@ public sealed class TutorialManager : CanvasPanelManager
         if (started) return;
         started = true;
         startLevel();
-        PlayerDataContainer.PlayerData.CurrentMission.HideTutorial();
+        var profile = PlayerDataContainer.PlayerData;
+        if (profile.MissionInfo.TryGetValue(profile.CurrentMissionNum, out var mission)) mission.HideTutorial();
         TweenSeq?.Kill();
+        stripSequence?.Kill();
+        slideTween?.Kill();
         Close();
         var fade = new Sequence();
         if (blurEffect is not null) fade.Join(blurEffect.DOBlur(0f, 0.4f));

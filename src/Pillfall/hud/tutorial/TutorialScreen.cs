@@ -9,13 +9,8 @@ namespace UI;
 public static class TutorialScreen
 {
     public static readonly Vector2 SlideSize = new(900, 1180);
-    public static readonly TranslatableTextNames Labels = new();
-
-    public sealed class TranslatableTextNames
-    {
-        public readonly Utils.TranslatableText Done = new("Let's go !", "C'est parti !");
-        public readonly Utils.TranslatableText Skip = new("Skip", "Passer");
-    }
+    public static readonly Utils.TranslatableText Done = new("Let's go !", "C'est parti !");
+    public static readonly Utils.TranslatableText Skip = new("Skip", "Passer");
 
     public static Node Build(Node parent)
     {
@@ -40,8 +35,8 @@ public static class TutorialScreen
 
         var previous = Arrow(panel, "Previous", new Vector2(0.06f, 0.5f), "<");
         var next = Arrow(panel, "Next", new Vector2(0.94f, 0.5f), ">");
-        var skip = TextButton(panel, "Skip", new Vector2(0.5f, 0f), new Vector2(300, 100), new Vector2(0, 110), Labels.Skip, HudColors.Panel);
-        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Labels.Done, new Color(0.2f, 0.82f, 0.5f, 1f));
+        var skip = TextButton(panel, "Skip", new Vector2(0.5f, 0f), new Vector2(300, 100), new Vector2(0, 110), Skip, HudColors.Panel);
+        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Done, new Color(0.2f, 0.82f, 0.5f, 1f));
 
         var manager = panel.AddComponent<TutorialManager>();
         manager.slides = strip;

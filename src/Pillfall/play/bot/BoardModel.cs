@@ -4,9 +4,10 @@ using Level.Germs;
 namespace Game;
 
 /// <summary>
-/// A cheap copy of the board for weighing placements: per tile a colour (−1 for empty) and the health
-/// of a germ (0 for a pill half). Matches are lines of four or more of one colour; a cleared germ takes
-/// one point of damage.
+/// A cheap copy of the board for weighing placements: per tile a colour (−1 for empty), the health of a
+/// germ (0 for a pill half) and how urgent the germ is (a virus that spreads most, any germ that
+/// counts down next). Matches are lines of four or more of one colour; a cleared germ takes one point
+/// of damage. Hits and kills are counted by urgency.
 /// </summary>
 public sealed class BoardModel
 {
@@ -15,6 +16,7 @@ public sealed class BoardModel
 
     readonly int[,] colors;
     readonly int[,] germHealth;
+    readonly float[,] urgency;
 
     public int Width { get; }
     public int Height { get; }
@@ -25,6 +27,7 @@ public sealed class BoardModel
         Height = height;
         colors = new int[width, height];
         germHealth = new int[width, height];
+        urgency = new float[width, height];
         for (var x = 0; x < width; x++)
             for (var y = 0; y < height; y++) colors[x, y] = Empty;
     }
@@ -36,6 +39,13 @@ public sealed class BoardModel
         {
             model.colors[obj.X, obj.Y] = (int)obj.Color.Serial;
             model.germHealth[obj.X, obj.Y] = obj is Germ germ ? Math.Max(1, germ.health.Value) : 0;
+            model.urgency[obj.X, obj.Y] = obj switch
+            {
+                VirusGerm => 4f,
+                CooldownGerm => 2f,
+                Germ => 1f,
+                _ => 0f,
+            };
         }
         return model;
     }
@@ -45,12 +55,16 @@ public sealed class BoardModel
         var copy = new BoardModel(Width, Height);
         Array.Copy(colors, copy.colors, colors.Length);
         Array.Copy(germHealth, copy.germHealth, germHealth.Length);
+        Array.Copy(urgency, copy.urgency, urgency.Length);
         return copy;
     }
 
     public int ColorAt(int x, int y) => InBounds(x, y) ? colors[x, y] : Empty;
 
     public bool IsGerm(int x, int y) => InBounds(x, y) && germHealth[x, y] > 0;
+
+    /// <summary>1 for a plain germ, more for one that attacks, 0 for anything else.</summary>
+    public float Urgency(int x, int y) => InBounds(x, y) ? urgency[x, y] : 0f;
 
     public bool IsEmpty(int x, int y) => InBounds(x, y) && colors[x, y] == Empty;
 
@@ -66,8 +80,48 @@ public sealed class BoardModel
 
     public void Set(int x, int y, int color) => colors[x, y] = color;
 
+    /// <summary>
+    /// Clears lines, lets loose halves fall and clears again until the board is still; answers the
+    /// totals. Halves fall one by one here (the game keeps a pill's halves together when one rests).
+    /// </summary>
+    public (int cleared, float germHits, float kills) Resolve()
+    {
+        var cleared = 0;
+        float hits = 0, kills = 0;
+        while (true)
+        {
+            var (c, h, k) = ClearMatches();
+            if (c == 0) return (cleared, hits, kills);
+            (cleared, hits, kills) = (cleared + c, hits + h, kills + k);
+            DropHalves();
+        }
+    }
+
+    void DropHalves()
+    {
+        for (var x = 0; x < Width; x++)
+        {
+            var floor = 0;
+            for (var y = 0; y < Height; y++)
+            {
+                if (colors[x, y] == Empty) continue;
+                if (germHealth[x, y] > 0)
+                {
+                    floor = y + 1;
+                    continue;
+                }
+                if (floor != y)
+                {
+                    colors[x, floor] = colors[x, y];
+                    colors[x, y] = Empty;
+                }
+                floor++;
+            }
+        }
+    }
+
     /// <summary>Clears every line of four or more; answers the tiles cleared, germs hit and germs killed.</summary>
-    public (int cleared, int germHits, int kills) ClearMatches()
+    public (int cleared, float germHits, float kills) ClearMatches()
     {
         var marked = new bool[Width, Height];
         var any = false;
@@ -78,7 +132,8 @@ public sealed class BoardModel
                 any |= MarkRun(marked, x, y, 0, 1);
             }
         if (!any) return (0, 0, 0);
-        int cleared = 0, hits = 0, kills = 0;
+        var cleared = 0;
+        float hits = 0, kills = 0;
         for (var x = 0; x < Width; x++)
             for (var y = 0; y < Height; y++)
             {
@@ -86,9 +141,10 @@ public sealed class BoardModel
                 cleared++;
                 if (germHealth[x, y] > 0)
                 {
-                    hits++;
+                    hits += urgency[x, y];
                     if (--germHealth[x, y] > 0) continue;
-                    kills++;
+                    kills += urgency[x, y];
+                    urgency[x, y] = 0;
                 }
                 colors[x, y] = Empty;
             }

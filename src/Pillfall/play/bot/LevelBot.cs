@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// Plays a level through the keyboard, as a player would: for each pill it picks a column and a
 /// rotation with <see cref="PlacementPlanner"/>, taps the rotate key until the pill stands as planned,
-/// holds an arrow key until it is over its column, then hard-drops it. Call <see cref="Update"/> once
+/// holds an arrow key until it is over its column, then hard-drops it; full active sidekicks are
+/// fired with their keys. Call <see cref="Update"/> once
 /// before every frame; it only pushes key events into the engine's input feed.
 /// </summary>
 public sealed class LevelBot(GridManager level, InputFeed feed)
@@ -17,6 +18,7 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
     readonly GridManager level = level;
     readonly InputFeed feed = feed;
     readonly List<Key> tapped = [];
+    readonly Queue<Key> pendingTaps = new();
     Key? heldArrow;
     ControllablePill? current;
     Placement? plan;
@@ -31,8 +33,6 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
 
     /// <summary>Taps a key for one frame at the next update (hold, pause).</summary>
     public void Tap(Key key) => pendingTaps.Enqueue(key);
-
-    readonly Queue<Key> pendingTaps = new();
 
     public void Update()
     {
@@ -61,6 +61,7 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
 
     void Begin(ControllablePill pill)
     {
+        FireReadySidekicks();
         current = pill;
         flipTaps = 0;
         PillsPlayed++;
@@ -97,6 +98,16 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
         {
             ReleaseArrow();
             if (Math.Abs(pill.Acceleration.X) < SettledAcceleration) TapNow(Key.Space);
+        }
+    }
+
+    // An active sidekick with a full gauge is fired with its key as each new pill comes in.
+    void FireReadySidekicks()
+    {
+        for (var i = 0; i < Math.Min(2, level.sidekicks.Count); i++)
+        {
+            var sidekick = level.sidekicks[i];
+            if (!sidekick.IsPassive && sidekick.ChargeGauge.IsFull) Tap(i == 0 ? Key.Alpha1 : Key.Alpha2);
         }
     }
 

@@ -17,6 +17,7 @@ public static class PlacementPlanner
     const float BuriedGermCost = 150f;
     const float PairValue = 8f;
     const float CoverCost = 25f;
+    const float BumpCost = 6f;
     const float LookAheadWeight = 0.8f;
 
     /// <summary>The best placement reachable from the spawn column; none when the entry rows are blocked.</summary>
@@ -79,7 +80,7 @@ public static class PlacementPlanner
         after.Set(first.x, first.y, p.FirstColor);
         after.Set(second.x, second.y, p.SecondColor);
         var pairs = after.SameColorNeighbours(first.x, first.y) + after.SameColorNeighbours(second.x, second.y);
-        var (cleared, hits, kills) = after.ClearMatches();
+        var (cleared, hits, kills) = after.Resolve();
         return (after, kills * KillValue + hits * GermHitValue + cleared * ClearedValue + pairs * PairValue);
     }
 
@@ -91,6 +92,8 @@ public static class PlacementPlanner
         for (var x = 0; x < board.Width; x++)
         {
             var top = board.Top(x);
+            // Deep wells and towers leave germs at their feet out of reach.
+            if (x > 0) value -= BumpCost * Math.Abs(top - board.Top(x - 1));
             maxTop = Math.Max(maxTop, top);
             value -= top * HeightCost;
             for (var y = 0; y < top; y++)
@@ -98,7 +101,7 @@ public static class PlacementPlanner
                 if (board.IsEmpty(x, y)) value -= HoleCost;
                 if (!board.IsGerm(x, y)) continue;
                 var line = board.LineAbove(x, y);
-                value += GermLineValue * line * line;
+                value += GermLineValue * line * line * board.Urgency(x, y);
                 if (!board.IsEmpty(x, y + line + 1) && y + line + 1 < top) value -= BuriedGermCost;
                 // Everything stacked over a germ beyond its own line must be cleared to reach it.
                 value -= CoverCost * Math.Max(0, top - y - 1 - line);

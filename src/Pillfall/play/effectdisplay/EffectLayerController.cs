@@ -68,7 +68,7 @@ public class EffectLayerController : Behaviour, IGridEffects
         var node = Spawn("Pop", TileCenter(obj.Coordinates.Vector), TileSize);
         var image = Shape(node, obj.Color.ColorValue, TileSize);
         node.LocalScale = new Vector2(0.6f);
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOScale(1.4f, 0.3f).SetEase(Ease.OutCubic))
             .Join(image.DOFade(0f, 0.3f))
             .AppendCallback(node.Destroy)
@@ -80,7 +80,7 @@ public class EffectLayerController : Behaviour, IGridEffects
     {
         var node = Spawn("Paint", TileCenter(obj.Coordinates.Vector), TileSize);
         var image = Shape(node, new Rgba(1, 1, 1, 0.8f), TileSize * 0.25f);
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOScale(1.3f, 0.35f).SetEase(Ease.OutSine))
             .Join(image.DOFade(0f, 0.35f))
             .AppendCallback(node.Destroy)
@@ -103,7 +103,7 @@ public class EffectLayerController : Behaviour, IGridEffects
         node.SizeDelta = new Vector2(width, height) * TileSize;
         var image = Shape(node, color, corner * TileSize);
         node.LocalScale = new Vector2(0.3f);
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOScale(1.2f, 0.25f).SetEase(Ease.OutBack))
             .Join(node.DORotate(spin, 0.25f))
             .Append(image.DOFade(0f, 0.15f))
@@ -121,7 +121,7 @@ public class EffectLayerController : Behaviour, IGridEffects
             var node = Spawn("Dash", TileCenter(new Vector2(x, y)), TileSize);
             node.SizeDelta = new Vector2(0.12f, 1.2f) * TileSize;
             var image = Shape(node, dropColor, 0.06f * TileSize);
-            new Sequence()
+            Tween.Sequence()
                 .Append(node.DOScaleY(1.8f, 0.35f).SetEase(Ease.OutCubic))
                 .Join(image.DOFade(0f, 0.35f))
                 .AppendCallback(node.Destroy)
@@ -137,7 +137,7 @@ public class EffectLayerController : Behaviour, IGridEffects
         var label = "+" + (multiplier * obj.Score).ToString(CultureInfo.InvariantCulture);
         var backdrop = Label(node, label, obj.Color.ColorValue, new Vector2(3f, -3f));
         var text = Label(node, label, new Rgba(1, 1, 1), Vector2.Zero);
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOAnchorPosY(node.AnchoredPosition.Y + 0.75f * TileSize, 1.25f).SetEase(Ease.OutCubic))
             .Join(backdrop.DOFade(0f, 0.75f))
             .Join(text.DOFade(0f, 1.25f))
@@ -152,7 +152,7 @@ public class EffectLayerController : Behaviour, IGridEffects
         var node = Spawn("Drop Score", TileCenter(info.AvgCoordinates - new Vector2(0, below)), TileSize);
         node.LocalScale = new Vector2(0.8f);
         var text = Label(node, "+" + bonus.ToString(CultureInfo.InvariantCulture), dropColor, Vector2.Zero);
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOAnchorPosY(node.AnchoredPosition.Y - 0.75f * TileSize, 0.85f).SetEase(Ease.OutCubic))
             .Join(text.DOFade(0f, 1f))
             .AppendCallback(node.Destroy)
@@ -165,7 +165,7 @@ public class EffectLayerController : Behaviour, IGridEffects
         var node = Spawn("Mana", TileCenter(obj.Coordinates.Vector), TileSize * 0.3f);
         Shape(node, ColorUtils.Scaled(obj.Color.ColorValue, 1.3f), TileSize);
         var target = Node.WorldToLocal(panel.WorldRect.Center) - Node.LocalRect.Min;
-        new Sequence()
+        Tween.Sequence()
             .Append(node.DOAnchorPos(target, 0.6f).SetEase(Ease.InCubic))
             .AppendCallback(node.Destroy)
             .SetTarget(node);

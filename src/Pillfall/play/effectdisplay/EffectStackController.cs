@@ -9,7 +9,8 @@ namespace Game;
 /// <summary>
 /// Shows the status effects an object or a sidekick carries: a badge per effect (pulsed in when it
 /// arrives, shrunk away when the effect ends) and, on grid objects, an overlay layer per effect that
-/// fades out with it. One badge and one layer per effect object, however often it is added.
+/// fades out with it. Effects compare by kind, so an effect stacked onto one already shown (and
+/// absorbed by it) adds nothing: the shown one's badge counts on and goes when it ends.
 /// </summary>
 public sealed class EffectStackController : Behaviour, IObjectEffectStack
 {
@@ -22,9 +23,9 @@ public sealed class EffectStackController : Behaviour, IObjectEffectStack
     public Func<Node, (Node frame, EffectBadge badge)> sidekickBadgeTemplate = SidekickBadgeFrame;
     public Func<Node, GameEffectLayer> layerTemplate = GameEffectLayer.Create;
     public Node effectLayers = null!;
-    readonly Dictionary<Effect, EffectBadge> badges = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<Effect, GameEffectLayer> layers = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<Effect, Node> sdkBadges = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Effect, EffectBadge> badges = [];
+    readonly Dictionary<Effect, GameEffectLayer> layers = [];
+    readonly Dictionary<Effect, Node> sdkBadges = [];
     Tween? layerSeq;
     Tween? badgeSeq;
     Tween? sdkSeq;
@@ -108,7 +109,7 @@ public sealed class EffectStackController : Behaviour, IObjectEffectStack
     {
         previous?.Complete();
         node.LocalScale = Vector2.One;
-        return new Sequence()
+        return Tween.Sequence()
             .Append(node.DOScale(PulseScale, PulseHalf))
             .Append(node.DOScale(1f, PulseHalf))
             .SetTarget(node);

@@ -19,8 +19,3 @@ public abstract partial class GridManager
         list.Add(new ScoreAccoladeObserver(this));
     }
 }
-
-public sealed partial class LevelManager
-{
-    partial void AddCampaignObservers(List<ILevelObserver> list) => list.Add(new LevelObserver(this));
-}

@@ -16,8 +16,8 @@ public sealed class StatisticsObserver(PlayerStatistics stats, int currentLevel,
     readonly int currentLevel = currentLevel;
     readonly GridManager level = level;
 
-    // Kills of the running sidekick attack: attacks run one at a time, so the kills between an
-    // attack's start and its end are its own.
+    // Kills of the running sidekick attack, for attacks that do not list their own: attacks run one
+    // at a time, so the kills between an attack's start and its end are its own.
     int attackKills;
 
     public void OnMatchPerformed(Match match)
@@ -56,8 +56,11 @@ public sealed class StatisticsObserver(PlayerStatistics stats, int currentLevel,
         attackKills = 0;
     }
 
-    public void OnSidekickAttackEnd(ISidekick sdk, ILevelAttack attack) =>
-        stats.UpdateMaxAttackScore(attack.HitCount, attack.DestroyedCount, attackKills, sdk.Serial);
+    public void OnSidekickAttackEnd(ISidekick sdk, ILevelAttack attack)
+    {
+        var kills = attack is LevelAttack levelAttack ? levelAttack.Kills.Count() : attackKills;
+        stats.UpdateMaxAttackScore(attack.HitCount, attack.DestroyedCount, kills, sdk.Serial);
+    }
 
     public void OnGameOver()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Resources;
 using Engine.Text;
 using Engine.UI;
 
@@ -21,14 +20,13 @@ public static class AchievementPopup
     public static readonly Color LockedPictureTint = new(0.55f, 0.58f, 0.7f, 1f);
     public static readonly Color TitleColor = new(0.12f, 0.15f, 0.36f, 1f);
     public static readonly Color DescriptionColor = new(0.25f, 0.28f, 0.46f, 1f);
-    const string Frames = "Sprites/UI/";
 
     public static Node Build()
     {
         var backdrop = new Node(TemplateName).Stretch();
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -TopMargin));
         var background = panel.AddComponent<Image>();
-        background.Sprite = Kit("panel");
+        background.Sprite = HudSprites.Kit("panel");
         background.Type = ImageType.Sliced;
         background.CornerRadius = 48f;
         background.Color = PanelTint;
@@ -37,34 +35,23 @@ public static class AchievementPopup
         var frame = new Node("Picture Frame", panel).Place(new Vector2(0f, 0.5f), new Vector2(190, 190), new Vector2(30, 0));
         frame.Pivot = new Vector2(0f, 0.5f);
         var circle = frame.AddComponent<Image>();
-        circle.Sprite = Kit("circle");
+        circle.Sprite = HudSprites.Kit("circle");
         circle.Color = new Color(0.1f, 0.12f, 0.25f, 1f);
         var picture = new Node("Illustration", frame).Stretch(18, 18, 18, 18).AddComponent<Image>();
-        picture.Sprite = Kit("trophy");
+        picture.Sprite = HudSprites.Kit("trophy");
         picture.PreserveAspect = true;
         picture.Color = LockedPictureTint;
 
-        var count = new Node("Count", frame).Place(new Vector2(0.5f, 0f), new Vector2(160, 48), new Vector2(0, -6)).AddComponent<Text>();
-        count.Alignment = TextAlignment.Center;
-        count.FontSize = 34f;
-        count.Bold = true;
-        count.Color = Color.White;
+        var count = HudWidgets.Label(frame, "Count", 34f);
+        count.Node.Place(new Vector2(0.5f, 0f), new Vector2(160, 48), new Vector2(0, -6));
         count.Node.SetActive(false);
 
-        var title = new Node("Title", panel).Stretch(250, 130, 36, 30).AddComponent<Text>();
-        title.FontSize = 52f;
-        title.Bold = true;
-        title.AutoSize = true;
-        title.MaxSize = 52f;
-        title.Wrap = false;
-        title.Alignment = TextAlignment.Left;
+        var title = HudWidgets.Label(panel, "Title", 52f, TextAlignment.Left).ShrinkingTo(28f);
+        title.Node.Stretch(250, 130, 36, 30);
         title.Color = TitleColor;
 
-        var description = new Node("Description", panel).Stretch(250, 24, 36, 124).AddComponent<Text>();
-        description.FontSize = 34f;
-        description.AutoSize = true;
-        description.MaxSize = 34f;
-        description.Alignment = TextAlignment.TopLeft;
+        var description = HudWidgets.Label(panel, "Description", 34f, TextAlignment.TopLeft, bold: false).ShrinkingTo(18f).Wrapping();
+        description.Node.Stretch(250, 24, 36, 124);
         description.Color = DescriptionColor;
 
         var controller = panel.AddComponent<AchievementController>();
@@ -73,9 +60,7 @@ public static class AchievementPopup
         controller.count = count;
         controller.title = title;
         controller.description = description;
-        controller.gradient = Kit("panel");
+        controller.gradient = HudSprites.Kit("panel");
         return backdrop;
     }
-
-    static Sprite? Kit(string name) => ResourceStore.Current.TryLoad<Sprite>(Frames + name, out var sprite) ? sprite : null;
 }

@@ -1,6 +1,6 @@
 using Game;
 using Level;
-using Level.Germs;
+using Level.Sidekicks;
 
 namespace Player;
 
@@ -47,6 +47,6 @@ public sealed class DriverAchievementLevel(GridManager level) : IAchievementLeve
     public bool PillInPlay => level.Grid.PillCount > 0;
     public bool ExplosiveOnBoard => level.ImplicitGrid.FragStack.Any(AchievementRules.IsExplosive);
     public int SidekickCount => level.sidekicks.Count;
-    public bool AllSidekicksReady => level.sidekicks.All(s => s.IsReady);
+    public bool AllSidekicksReady => level.sidekicks.All(s => s is Sidekick sidekick ? sidekick.Ready : s.IsReady);
     public LevelDataTracker Tracker => level.DataTracker;
 }
