@@ -5,6 +5,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Level.Sidekicks;
 using UI;
+using UI.Gauges;
 using Utils;
 
 namespace Menu;
@@ -24,11 +25,11 @@ public sealed class BannerNavInfo : Behaviour
     public ClassIconController classIcon = null!;
     public Image fuelType = null!;
     public Text fuelCost = null!;
-    public StatGaugeController gradeGauge = null!;
-    public StatGaugeController damageGauge = null!;
-    public StatGaugeController rangeGauge = null!;
-    public StatGaugeController precisionGauge = null!;
-    public StatGaugeController speedGauge = null!;
+    public FillAmountGaugeController gradeGauge = null!;
+    public FillAmountGaugeController damageGauge = null!;
+    public FillAmountGaugeController rangeGauge = null!;
+    public FillAmountGaugeController precisionGauge = null!;
+    public FillAmountGaugeController speedGauge = null!;
     public Text descriptionText = null!;
     public Sprite dotGauge = TeamSprites.DotGauge;
     public Sprite timeGauge = TeamSprites.TimeGauge;

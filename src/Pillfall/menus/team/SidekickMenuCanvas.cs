@@ -39,6 +39,9 @@ public sealed class SidekickMenuCanvas : Behaviour
     /// <summary>The menu is open.</summary>
     public bool Active { get; private set; }
 
+    /// <summary>The key that stores the team (a host that shows the team refreshes it on a press).</summary>
+    public Button ConfirmButton => launchButton;
+
     public SidekickTeamController Team { get { EnsureStarted(); return sidekickTeam; } }
     public SidekickGridController Grid { get { EnsureStarted(); return grid; } }
     public SidekickBannerManager Banner { get { EnsureStarted(); return banner; } }
@@ -61,17 +64,19 @@ public sealed class SidekickMenuCanvas : Behaviour
         bannerStart = bannerRest - new Vector2(0f, bannerZone.Height / 2f);
         illustrationRest = illustration.Node.AnchoredPosition;
         illustrationStart = illustrationRest - new Vector2(illustration.Node.Width * 0.75f, 0f);
-
-        exitButton.OnClick.AddListener(Exit);
-        // Storing the team comes before whatever the host does with it (a replay, say).
-        launchButton.OnClick.AddListener(() =>
-        {
-            sidekickTeam.Confirm();
-            onNewTeamConfirmed();
-        });
     }
 
     InvalidOperationException Missing(string part) => new($"The sidekick menu '{Node.Name}' has no {part}.");
+
+    /// <summary>
+    /// The launch button: the team is stored first, then whatever the host does with it (a replay,
+    /// say). The layout binds it before any host adds its own listeners.
+    /// </summary>
+    public void Launch()
+    {
+        Team.Confirm();
+        onNewTeamConfirmed();
+    }
 
     /// <summary>Opens the menu on the saved team.</summary>
     public void Enable(Action exitCallback, Action? newTeamCallback = null)

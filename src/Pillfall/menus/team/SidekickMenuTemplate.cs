@@ -58,6 +58,8 @@ public static class SidekickMenuTemplate
         canvas.emptyState = emptyState;
         canvas.illustration = illustration;
         canvas.bannerZone = bannerZone;
+        exit.OnClick.AddListener(canvas.Exit);
+        launch.OnClick.AddListener(canvas.Launch);
         grid.menu = canvas;
         return canvas;
     }
@@ -225,7 +227,7 @@ public static class SidekickMenuTemplate
             ("Grade", new("Grade", "Note")), ("Damage", new("Damage", "Dégâts")), ("Range", new("Range", "Portée")),
             ("Precision", new("Precision", "Précision")), ("Speed", new("Speed", "Vitesse")),
         ];
-        var gauges = new StatGaugeController[stats.Length];
+        var gauges = new FillAmountGaugeController[stats.Length];
         for (var i = 0; i < stats.Length; i++)
         {
             var row = Box(page, $"{stats[i].Name} Row", new Vector2(0f, 1f), new Vector2(650, 52), new Vector2(320, -16 - i * 56));
@@ -256,7 +258,7 @@ public static class SidekickMenuTemplate
     }
 
     /// <summary>A row of ten marks: dim marks behind, lit marks filling from the left.</summary>
-    static StatGaugeController StatGauge(Node row, string name)
+    static FillAmountGaugeController StatGauge(Node row, string name)
     {
         var node = new Node($"{name} Gauge", row);
         node.Place(new Vector2(1f, 0.5f), new Vector2(420, 42));
@@ -270,7 +272,7 @@ public static class SidekickMenuTemplate
         content.FillMethod = FillMethod.Horizontal;
         content.FillAmount = 0f;
         content.Color = Color.White;
-        var gauge = node.AddComponent<StatGaugeController>();
+        var gauge = node.AddComponent<FillAmountGaugeController>();
         gauge.content = content;
         return gauge;
     }
