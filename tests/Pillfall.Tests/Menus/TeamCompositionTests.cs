@@ -83,6 +83,19 @@ public sealed class TeamCompositionTests
     }
 
     [Fact]
+    public void A_host_listening_to_the_confirm_key_from_the_start_sees_the_stored_team()
+    {
+        List<SidekickEnum>? seen = null;
+        using var game = new TeamMenuFixture(built: menu =>
+            menu.ConfirmButton.OnClick.AddListener(() => seen = [.. Player.PlayerDataContainer.PlayerData.SidekickTeam.Select(s => s.Serial)]));
+        game.Press(Kestrel);
+
+        game.Menu.ConfirmButton.Press();
+
+        Assert.Equal([Kestrel], seen);
+    }
+
+    [Fact]
     public void Confirming_an_empty_team_stores_it_silently_and_without_a_host_callback_leaves_the_menu()
     {
         using var game = new TeamMenuFixture(profile => profile.SetTeam([TeamMenuFixture.Data(Orrin)]));

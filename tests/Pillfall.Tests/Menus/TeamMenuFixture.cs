@@ -28,7 +28,7 @@ public sealed class TeamMenuFixture : IDisposable
     readonly GameDataScope scope;
     readonly IPlayerDataStore previousStore = PlayerDataContainer.Store;
 
-    public TeamMenuFixture(Action<PlayerData>? prepare = null, int seed = 7)
+    public TeamMenuFixture(Action<PlayerData>? prepare = null, int seed = 7, Action<SidekickMenuCanvas>? built = null)
     {
         scope = new GameDataScope(seed: seed);
         var store = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"),
@@ -45,7 +45,11 @@ public sealed class TeamMenuFixture : IDisposable
 
         Host = new HeadlessHost(new PlatformServices { Audio = Audio }, 0.1f);
         ShellTemplates.Register(Host.Loop.Templates);
-        Host.Loop.Scenes.Register("Test", root => Menu = SidekickMenuTemplate.Build(root));
+        Host.Loop.Scenes.Register("Test", root =>
+        {
+            Menu = SidekickMenuTemplate.Build(root);
+            built?.Invoke(Menu);
+        });
         Host.LoadScene("Test");
         Open();
     }
