@@ -131,3 +131,24 @@ public sealed class SidekickGridTests
         Assert.Equal("garrow-", Assert.Single(game.TakePlayed())[..7]);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class TeamSelectionSceneTests
+{
+    [Fact]
+    public void The_scene_opens_the_panel_and_opens_it_again_after_the_player_leaves()
+    {
+        using var game = new TeamMenuFixture();
+        TeamSelectionScene.Register(game.Host.Loop.Scenes);
+        game.Host.LoadScene(TeamSelectionScene.Name);
+        game.Host.Step();
+        var menu = game.Host.SceneRoot.GetComponentInChildren<SidekickMenuCanvas>()!;
+        Assert.True(menu.Active);
+
+        menu.exitButton.Press();
+        Assert.False(menu.Active);
+        game.Host.Run(TeamSelectionScene.ReopenDelay + 0.1f);
+
+        Assert.True(menu.Active);
+    }
+}

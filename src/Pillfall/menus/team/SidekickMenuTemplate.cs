@@ -68,23 +68,23 @@ public static class SidekickMenuTemplate
 
     static (Button Exit, Button Sort, Text SortLabel) BuildTitleBar(Node root, MenuTexts texts)
     {
-        var bar = Box(root, "Title Bar", new Vector2(0.5f, 1f), new Vector2(1080, 150));
+        var bar = HudWidgets.Box(root, "Title Bar", new Vector2(0.5f, 1f), new Vector2(1080, 150));
         var exit = RoundButton(bar, "Exit Button", new Vector2(0f, 0.5f), new Vector2(36, 0), 110, KitIcon("arrow_left"), PanelColor);
-        var title = Label(bar, "Title", 64, TextAlignment.Center);
+        var title = HudWidgets.Label(bar, "Title", 64, TextAlignment.Center);
         title.Node.Place(new Vector2(0.38f, 0.5f), new Vector2(440, 100));
         texts.Add(title, new TranslatableText("Sidekicks", "Équipiers"), upper: true);
 
-        var sortNode = Box(bar, "Sort Button", new Vector2(1f, 0.5f), new Vector2(400, 104), new Vector2(-30, 0));
+        var sortNode = HudWidgets.Box(bar, "Sort Button", new Vector2(1f, 0.5f), new Vector2(400, 104), new Vector2(-30, 0));
         var sortImage = Panel(sortNode, PanelColor, 52);
         var sort = sortNode.AddComponent<Button>();
         sort.TargetGraphic = sortImage;
         var sortIcon = Icon(sortNode, "Sort Icon", "Images/Icons/Arrow Icon", new Vector2(0f, 0.5f), 60, new Vector2(24, 0));
         sortIcon.Color = Accent;
-        var caption = Label(sortNode, "Sort Caption", 24, TextAlignment.Left, bold: false);
+        var caption = HudWidgets.Label(sortNode, "Sort Caption", 24, TextAlignment.Left, bold: false);
         caption.Node.Stretch(96, 52, 16, 8);
         caption.Color = Soft;
         texts.Add(caption, new TranslatableText("Sort", "Tri"), upper: true);
-        var label = Label(sortNode, "Sort Label", 32, TextAlignment.Left);
+        var label = HudWidgets.Label(sortNode, "Sort Label", 32, TextAlignment.Left);
         label.Node.Stretch(96, 10, 16, 44);
         label.AutoSize = true;
         label.MinSize = 20;
@@ -99,7 +99,7 @@ public static class SidekickMenuTemplate
         var empty = new Node("Empty State", card).Stretch(60, 60, 60, 60);
         var emptyPanel = Panel(empty, Inset, 48);
         emptyPanel.RaycastTarget = false;
-        var hint = Label(empty, "Hint", 48, TextAlignment.Center);
+        var hint = HudWidgets.Label(empty, "Hint", 48, TextAlignment.Center);
         hint.Wrap = true;
         hint.Node.Stretch(60, 200, 60, 120);
         texts.Add(hint, new TranslatableText("Tap a sidekick below to meet them, then pick your team of two!",
@@ -111,7 +111,7 @@ public static class SidekickMenuTemplate
         BuildBanner(zone, texts);
 
         // The illustration stands over the card's top-left corner, in front of the banner.
-        var illuNode = Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(340, 340), new Vector2(20, 10));
+        var illuNode = HudWidgets.Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(340, 340), new Vector2(20, 10));
         var illustration = illuNode.AddComponent<Image>();
         illustration.PreserveAspect = true;
         illustration.RaycastTarget = false;
@@ -124,24 +124,24 @@ public static class SidekickMenuTemplate
         var background = Panel(panel, new Color(0.5f, 0.5f, 0.8f, 0.35f), 48);
 
         // Name: a coloured copy behind the white name, offset down a little.
-        var backdrop = Label(zone, "Name Backdrop", 104, TextAlignment.Left);
+        var backdrop = HudWidgets.Label(zone, "Name Backdrop", 104, TextAlignment.Left);
         backdrop.Node.Place(new Vector2(0f, 1f), new Vector2(640, 130), new Vector2(380, -4));
-        var name = Label(backdrop.Node, "Name", 104, TextAlignment.Left);
+        var name = HudWidgets.Label(backdrop.Node, "Name", 104, TextAlignment.Left);
         name.Node.Stretch(-5, 8, 5, -8);
         foreach (var t in new[] { backdrop, name }) { t.AutoSize = true; t.MinSize = 56; t.MaxSize = 104; }
 
-        var gaugeNode = Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
+        var gaugeNode = HudWidgets.Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
         var experience = gaugeNode.AddComponent<Image>();
         experience.CornerRadius = 6;
         experience.Color = Color.White with { A = 0.9f };
 
-        var quote = Label(zone, "Quote", 34, TextAlignment.TopLeft, bold: false);
+        var quote = HudWidgets.Label(zone, "Quote", 34, TextAlignment.TopLeft, bold: false);
         quote.Italic = true;
         quote.Wrap = true;
         quote.Node.Place(new Vector2(0f, 1f), new Vector2(640, 170), new Vector2(380, -164));
 
         // Three pages side by side in a masked window; the nav bar switches between them.
-        var nav = Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(960, 64), new Vector2(0, -364));
+        var nav = HudWidgets.Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(960, 64), new Vector2(0, -364));
         var navLayout = nav.AddComponent<HorizontalLayoutGroup>();
         navLayout.Spacing = 20;
         navLayout.ChildAlignment = TextAlignment.Center;
@@ -153,7 +153,7 @@ public static class SidekickMenuTemplate
             image.CornerRadius = 32;
             image.Color = Color.White;
             tabNode.AddComponent<Button>().TargetGraphic = image;
-            texts.Add(Label(tabNode, "Label", 32), tab, upper: true);
+            texts.Add(HudWidgets.Label(tabNode, "Label", 32), tab, upper: true);
         }
 
         var window = new Node("Pages", zone).Stretch(20, 16, 20, 444);
@@ -193,7 +193,7 @@ public static class SidekickMenuTemplate
     static Text PageText(Node strip, string name, int index, float width)
     {
         var page = Page(strip, name, index, width);
-        var text = Label(page, "Text", 38, TextAlignment.TopLeft, bold: false);
+        var text = HudWidgets.Label(page, "Text", 38, TextAlignment.TopLeft, bold: false);
         text.Wrap = true;
         text.LineSpacing = 1.25f;
         text.Node.Stretch(40, 20, 40, 30);
@@ -204,21 +204,21 @@ public static class SidekickMenuTemplate
     {
         var page = Page(strip, "Stat Page", 1, width);
 
-        var faceNode = Box(page, "Sidekick Icon", new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(30, -20));
+        var faceNode = HudWidgets.Box(page, "Sidekick Icon", new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(30, -20));
         var faceImage = faceNode.AddComponent<Image>();
         faceImage.PreserveAspect = true;
         var face = faceNode.AddComponent<SidekickIconController>();
         face.Animator.framesPerSeconds = 4f;
 
-        var classNode = Box(page, "Class Icon", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(200, -30));
+        var classNode = HudWidgets.Box(page, "Class Icon", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(200, -30));
         classNode.AddComponent<Image>().PreserveAspect = true;
         var classIcon = classNode.AddComponent<ClassIconController>();
 
-        var fuelNode = Box(page, "Fuel Type", new Vector2(0f, 1f), new Vector2(64, 64), new Vector2(200, -126));
+        var fuelNode = HudWidgets.Box(page, "Fuel Type", new Vector2(0f, 1f), new Vector2(64, 64), new Vector2(200, -126));
         var fuelType = fuelNode.AddComponent<Image>();
         fuelType.PreserveAspect = true;
         fuelType.Color = Accent;
-        var fuel = Label(page, "Fuel Cost", 40, TextAlignment.Left);
+        var fuel = HudWidgets.Label(page, "Fuel Cost", 40, TextAlignment.Left);
         fuel.Node.Place(new Vector2(0f, 1f), new Vector2(200, 64), new Vector2(30, -190));
         fuel.Color = Accent;
 
@@ -230,15 +230,15 @@ public static class SidekickMenuTemplate
         var gauges = new FillAmountGaugeController[stats.Length];
         for (var i = 0; i < stats.Length; i++)
         {
-            var row = Box(page, $"{stats[i].Name} Row", new Vector2(0f, 1f), new Vector2(650, 52), new Vector2(320, -16 - i * 56));
-            var label = Label(row, "Label", 32, TextAlignment.Left);
+            var row = HudWidgets.Box(page, $"{stats[i].Name} Row", new Vector2(0f, 1f), new Vector2(650, 52), new Vector2(320, -16 - i * 56));
+            var label = HudWidgets.Label(row, "Label", 32, TextAlignment.Left);
             label.Node.Stretch(0, 0, 430, 0);
             label.Color = i == 0 ? Color.White : Soft;
             texts.Add(label, stats[i].Label, upper: true);
             gauges[i] = StatGauge(row, stats[i].Name);
         }
 
-        var description = Label(page, "Description", 36, TextAlignment.TopLeft, bold: false);
+        var description = HudWidgets.Label(page, "Description", 36, TextAlignment.TopLeft, bold: false);
         description.Wrap = true;
         description.LineSpacing = 1.15f;
         description.Node.Stretch(30, 6, 30, 300);
@@ -281,15 +281,15 @@ public static class SidekickMenuTemplate
 
     static (SidekickTeamController Team, Button Launch) BuildTeamBar(Node root, MenuTexts texts)
     {
-        var bar = Box(root, "Team Bar", new Vector2(0.5f, 0f), new Vector2(1040, 230), new Vector2(0, 630));
+        var bar = HudWidgets.Box(root, "Team Bar", new Vector2(0.5f, 0f), new Vector2(1040, 230), new Vector2(0, 630));
         Panel(bar, PanelColor, 48).RaycastTarget = false;
 
-        var caption = Label(bar, "Team Caption", 30, TextAlignment.Left);
+        var caption = HudWidgets.Label(bar, "Team Caption", 30, TextAlignment.Left);
         caption.Node.Place(new Vector2(0f, 1f), new Vector2(300, 44), new Vector2(34, -10));
         caption.Color = Soft;
         texts.Add(caption, new TranslatableText("Your team", "Ton équipe"), upper: true);
 
-        var zone = Box(bar, "Slot Zone", new Vector2(0f, 0f), new Vector2(380, 170), new Vector2(24, 10));
+        var zone = HudWidgets.Box(bar, "Slot Zone", new Vector2(0f, 0f), new Vector2(380, 170), new Vector2(24, 10));
         var slotLayout = zone.AddComponent<HorizontalLayoutGroup>();
         slotLayout.Spacing = 20;
         slotLayout.ChildAlignment = TextAlignment.Center;
@@ -305,17 +305,17 @@ public static class SidekickMenuTemplate
         }
         var animator = SidekickTeamController.AddClickAnimator(zone);
 
-        var count = Label(bar, "Count", 84, TextAlignment.Right);
+        var count = HudWidgets.Label(bar, "Count", 84, TextAlignment.Right);
         count.Node.Place(new Vector2(0f, 0.5f), new Vector2(90, 110), new Vector2(412, -10));
-        var max = Label(bar, "Max", 44, TextAlignment.Left);
+        var max = HudWidgets.Label(bar, "Max", 44, TextAlignment.Left);
         max.Node.Place(new Vector2(0f, 0.5f), new Vector2(80, 110), new Vector2(504, -22));
         max.Color = Soft;
 
         var random = PillButton(bar, "Random Team Button", new Vector2(1f, 0.5f), new Vector2(200, 120), new Vector2(-254, -10), PanelColor with { A = 1f });
         random.TargetGraphic!.Color = new Color(0.3f, 0.36f, 0.7f, 1f);
-        texts.Add(Label(random.Node, "Label", 32), new TranslatableText("Random", "Au hasard"), upper: true);
+        texts.Add(HudWidgets.Label(random.Node, "Label", 32), new TranslatableText("Random", "Au hasard"), upper: true);
         var launch = PillButton(bar, "Launch Button", new Vector2(1f, 0.5f), new Vector2(220, 120), new Vector2(-24, -10), Confirm);
-        texts.Add(Label(launch.Node, "Label", 38), new TranslatableText("Confirm", "Valider"), upper: true);
+        texts.Add(HudWidgets.Label(launch.Node, "Label", 38), new TranslatableText("Confirm", "Valider"), upper: true);
 
         var team = bar.AddComponent<SidekickTeamController>();
         team.slotZone = zone;
@@ -331,7 +331,7 @@ public static class SidekickMenuTemplate
 
     static SidekickGridController BuildGrid(Node root, SidekickTeamController team, Text sortLabel)
     {
-        var view = Box(root, "Grid View", new Vector2(0.5f, 0f), new Vector2(1080, 600), new Vector2(0, 16));
+        var view = HudWidgets.Box(root, "Grid View", new Vector2(0.5f, 0f), new Vector2(1080, 600), new Vector2(0, 16));
         view.AddComponent<Mask>();
         var hitArea = view.AddComponent<Image>();
         hitArea.Color = Color.Clear;
@@ -354,7 +354,7 @@ public static class SidekickMenuTemplate
         }
         scroll.Content = scroller;
 
-        var hint = Box(root, "Scroll Hint", new Vector2(1f, 0f), new Vector2(90, 90), new Vector2(-10, 270));
+        var hint = HudWidgets.Box(root, "Scroll Hint", new Vector2(1f, 0f), new Vector2(90, 90), new Vector2(-10, 270));
         var hintImage = hint.AddComponent<Image>();
         hintImage.Sprite = HudSprites.Kit("arrow_right");
         hintImage.Color = Accent;
@@ -392,7 +392,7 @@ public static class SidekickMenuTemplate
         for (var i = 0; i < 3; i++)
         {
             var angle = MathF.PI * 2f * i / 3f + 0.5f;
-            var orb = Box(orbs, $"Orb {i + 1}", new Vector2(0.5f), new Vector2(22, 22), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 78f);
+            var orb = HudWidgets.Box(orbs, $"Orb {i + 1}", new Vector2(0.5f), new Vector2(22, 22), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 78f);
             var image = orb.AddComponent<Image>();
             image.Sprite = HudSprites.Kit("glow");
             image.CornerRadius = 11;
@@ -402,7 +402,7 @@ public static class SidekickMenuTemplate
         for (var i = 0; i < 2; i++)
         {
             var angle = MathF.PI * i + 2.2f;
-            var mark = Box(targets, $"Target {i + 1}", new Vector2(0.5f), new Vector2(40, 40), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 72f);
+            var mark = HudWidgets.Box(targets, $"Target {i + 1}", new Vector2(0.5f), new Vector2(40, 40), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 72f);
             var image = mark.AddComponent<Image>();
             image.Sprite = HudSprites.Kit("target");
             image.Color = Color.White with { A = 0.9f };
@@ -410,12 +410,12 @@ public static class SidekickMenuTemplate
             if (image.Sprite is null) image.CornerRadius = 20;
         }
 
-        var star = Box(node, "Star", new Vector2(1f, 1f), new Vector2(54, 54), new Vector2(6, 6));
+        var star = HudWidgets.Box(node, "Star", new Vector2(1f, 1f), new Vector2(54, 54), new Vector2(6, 6));
         var starImage = star.AddComponent<Image>();
         starImage.Sprite = TryIcon("Images/Icons/Full Star Icon");
         starImage.Color = new Color(1f, 0.85f, 0.2f, 1f);
         starImage.RaycastTarget = false;
-        var padlock = Box(node, "Padlock", new Vector2(0.5f), new Vector2(76, 76), new Vector2(0, 6));
+        var padlock = HudWidgets.Box(node, "Padlock", new Vector2(0.5f), new Vector2(76, 76), new Vector2(0, 6));
         var lockImage = padlock.AddComponent<Image>();
         lockImage.Sprite = TryIcon("Images/Icons/Lock Icon");
         lockImage.RaycastTarget = false;
@@ -437,7 +437,7 @@ public static class SidekickMenuTemplate
 
     static CriteriaListController BuildCriteriaList(Node root, SidekickGridController grid)
     {
-        var list = Box(root, "Criteria List", new Vector2(1f, 1f), new Vector2(520, 100), new Vector2(-20, -140));
+        var list = HudWidgets.Box(root, "Criteria List", new Vector2(1f, 1f), new Vector2(520, 100), new Vector2(-20, -140));
         Panel(list, new Color(0.1f, 0.12f, 0.27f, 0.98f), 36);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Padding = Padding.All(14);
@@ -456,9 +456,9 @@ public static class SidekickMenuTemplate
             highlight.CornerRadius = 24;
             var button = node.AddComponent<Button>();
             button.TargetGraphic = highlight;
-            var iconNode = Box(node, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(16, 0));
+            var iconNode = HudWidgets.Box(node, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(16, 0));
             iconNode.AddComponent<Image>().PreserveAspect = true;
-            var label = Label(node, "Label", 32, TextAlignment.Left);
+            var label = HudWidgets.Label(node, "Label", 32, TextAlignment.Left);
             label.Node.Stretch(88, 0, 12, 0);
             return (button, label);
         };
@@ -466,25 +466,6 @@ public static class SidekickMenuTemplate
     }
 
     // ---- small builders ----
-
-    static Node Box(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
-    {
-        var node = new Node(name, parent);
-        node.Place(anchor, size, position);
-        return node;
-    }
-
-    static Text Label(Node parent, string name, float size, TextAlignment alignment = TextAlignment.Center, bool bold = true)
-    {
-        var node = new Node(name, parent).Stretch();
-        var text = node.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        text.Color = Color.White;
-        text.Wrap = false;
-        return text;
-    }
 
     /// <summary>The kit's rounded panel, or a rounded rectangle where the kit has none.</summary>
     static Image Panel(Node node, Color color, float radius)
@@ -497,7 +478,7 @@ public static class SidekickMenuTemplate
 
     static Button RoundButton(Node parent, string name, Vector2 anchor, Vector2 position, float size, Sprite? icon, Color color)
     {
-        var node = Box(parent, name, anchor, new Vector2(size), position);
+        var node = HudWidgets.Box(parent, name, anchor, new Vector2(size), position);
         node.Pivot = new Vector2(anchor.X, 0.5f);
         var image = Panel(node, color, size / 2f);
         var button = node.AddComponent<Button>();
@@ -512,7 +493,7 @@ public static class SidekickMenuTemplate
 
     static Button PillButton(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color)
     {
-        var node = Box(parent, name, anchor, size, position);
+        var node = HudWidgets.Box(parent, name, anchor, size, position);
         var image = node.AddComponent<Image>();
         image.Color = color;
         image.Sprite = HudSprites.Kit("pill_button");
@@ -525,7 +506,7 @@ public static class SidekickMenuTemplate
 
     static Image Icon(Node parent, string name, string path, Vector2 anchor, float size, Vector2 position)
     {
-        var node = Box(parent, name, anchor, new Vector2(size), position);
+        var node = HudWidgets.Box(parent, name, anchor, new Vector2(size), position);
         var image = node.AddComponent<Image>();
         image.Sprite = TryIcon(path);
         image.PreserveAspect = true;
