@@ -148,3 +148,30 @@ public sealed class TeamCompositionTests
         Assert.Equal(game.Slots.Count(s => s is null), game.TakePlayed().Count(n => n == "menucant"));
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class SidekickMenuPanelTests
+{
+    [Fact]
+    public void An_end_screens_panel_slides_in_and_a_confirmed_team_is_stored_as_it_slides_away()
+    {
+        using var game = new TeamMenuFixture();
+        var screen = new Node("End Screen", game.Host.SceneRoot).Stretch();
+        var panel = SidekickMenuPanel.Build(screen);
+        Assert.False(panel.Rect.ActiveSelf);
+        var hidden = panel.Rect.AnchoredPosition;
+        Assert.Equal(SidekickMenuPanel.HiddenHeights * panel.Rect.Height, hidden.Y);
+
+        panel.Show();
+        game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
+        Assert.Equal(System.Numerics.Vector2.Zero, panel.Rect.AnchoredPosition);
+        panel.Menu.Grid.Icons[Rumbor].button.Press();
+
+        panel.Menu.ConfirmButton.Press();
+        game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
+
+        Assert.Equal([Rumbor], game.Profile.SidekickTeam.Select(s => s.Serial));
+        Assert.False(panel.Menu.Active);
+        Assert.Equal(hidden, panel.Rect.AnchoredPosition);
+    }
+}
