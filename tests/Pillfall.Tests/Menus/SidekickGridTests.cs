@@ -152,3 +152,41 @@ public sealed class TeamSelectionSceneTests
         Assert.True(menu.Active);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class TeamMenuLanguageTests
+{
+    [Fact]
+    public void Reopening_after_a_language_change_shows_the_new_language()
+    {
+        using var game = new TeamMenuFixture();
+        var list = game.Menu.Node.GetComponentInChildren<CriteriaListController>()!;
+        list.Toggle();
+        list.Toggle();
+        game.Menu.Exit();
+
+        game.Profile.Preferences.ToggleLanguage();
+        game.Open();
+        list.Toggle();
+
+        var texts = game.Menu.Node.GetComponentsInChildren<Engine.UI.Text>(true).Select(t => t.Value).ToList();
+        Assert.Contains("ÉQUIPIERS", texts);
+        Assert.Contains("VALIDER", texts);
+        Assert.Contains("JOUÉS RÉCEMMENTS", texts);
+        Assert.Equal("PAR NOM", game.Grid.sortLabel.Value);
+        Assert.Contains("announcer-fr", game.TakePlayed());
+    }
+
+    [Fact]
+    public void Marks_tell_passive_and_aimed_sidekicks_and_the_random_pick_wears_none()
+    {
+        using var game = new TeamMenuFixture();
+
+        foreach (var data in FullGameData.SidekickList)
+        {
+            var avatar = game.Avatar(data.Serial);
+            Assert.Equal(!data.IsRandom && data is Level.Sidekicks.PassiveSidekickData, avatar.orbs.ActiveSelf);
+            Assert.Equal(!data.IsRandom && data.UserInput, avatar.targets.ActiveSelf);
+        }
+    }
+}

@@ -16,6 +16,7 @@ public sealed class CriteriaListController : Behaviour
     public SidekickGridController grid = null!;
 
     readonly Dictionary<Criterion, Button> buttons = [];
+    readonly Dictionary<Criterion, Text> labels = [];
     bool built;
 
     public IReadOnlyDictionary<Criterion, Button> Buttons { get { Build(); return buttons; } }
@@ -31,12 +32,13 @@ public sealed class CriteriaListController : Behaviour
         {
             var (button, label) = buttonTemplate(list);
             buttons[criterion] = button;
-            label.Value = CriterionMethods.Label(criterion);
+            labels[criterion] = label;
             var icon = CriterionMethods.Icon(criterion);
             foreach (var image in button.Node.GetComponentsInChildren<Image>(true))
                 if (image != button.TargetGraphic) image.Sprite = icon;
             button.OnClick.AddListener(() => Choose(criterion));
         }
+        RefreshLabels();
         RefreshMarks();
     }
 
@@ -59,6 +61,13 @@ public sealed class CriteriaListController : Behaviour
     public void Toggle()
     {
         Build();
+        if (!list.ActiveSelf) RefreshLabels();
         list.SetActive(!list.ActiveSelf);
+    }
+
+    /// <summary>The labels in the current language.</summary>
+    void RefreshLabels()
+    {
+        foreach (var (criterion, label) in labels) label.Value = CriterionMethods.Label(criterion);
     }
 }

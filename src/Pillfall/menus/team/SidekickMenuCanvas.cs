@@ -82,6 +82,9 @@ public sealed class SidekickMenuCanvas : Behaviour
     public void Enable(Action exitCallback, Action? newTeamCallback = null)
     {
         EnsureStarted();
+        // The language may have changed since the last opening.
+        GetComponent<MenuTexts>()?.Refresh();
+        grid.RefreshLabel();
         emptyState.SetActive(true);
         bannerZone.SetActive(false);
         illustration.Node.SetActive(false);

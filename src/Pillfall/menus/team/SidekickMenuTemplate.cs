@@ -428,8 +428,8 @@ public static class SidekickMenuTemplate
         avatar.image = face;
         avatar.button = button;
         avatar.animator = bob;
-        star.SetActive(false);
-        padlock.SetActive(false);
+        // Marks show only for the sidekicks they describe; the random pick shows none.
+        foreach (var hidden in new[] { star, padlock, orbs, targets }) hidden.SetActive(false);
         return avatar;
     }
 
