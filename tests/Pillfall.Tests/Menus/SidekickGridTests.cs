@@ -190,3 +190,27 @@ public sealed class TeamMenuLanguageTests
         }
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class GridScrollTests
+{
+    [Fact]
+    public void Dragging_the_grid_sideways_scrolls_it_and_the_hint_goes_at_its_end()
+    {
+        using var game = new TeamMenuFixture();
+        var view = game.Grid.Node;
+        var hint = game.Grid.scrollHint!;
+        game.Host.Step();
+        Assert.True(hint.ActiveSelf);
+
+        var centre = view.WorldRect.Center;
+        for (var i = 0; i < 4; i++)
+        {
+            game.Host.Drag(centre + new System.Numerics.Vector2(400, 0), centre - new System.Numerics.Vector2(400, 0));
+            game.Host.Run(1f);
+        }
+
+        Assert.True(game.Grid.scrollView!.HorizontalNormalizedPosition >= SidekickGridController.ScrollHintEnd);
+        Assert.False(hint.ActiveSelf);
+    }
+}
