@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweens;
-using Services;
 
 namespace Menu;
 
@@ -34,7 +33,9 @@ public sealed class SidekickMenuPanel
 
     /// <summary>
     /// Opens the menu and slides it in. Without <paramref name="newTeamCallback"/> (an end screen)
-    /// confirming stores the team and slides the menu away; the pause screen passes the replay.
+    /// confirming stores the team and slides the menu away; the pause screen passes the replay of
+    /// its level (<c>() => SceneNavigationManager.Replay(pauseDialog: levelStillRunning)</c>), which
+    /// runs once the team is stored.
     /// </summary>
     public void Show(Action? newTeamCallback = null)
     {
@@ -50,7 +51,4 @@ public sealed class SidekickMenuPanel
         Rect.DOKill();
         Rect.DOAnchorPos(HiddenPosition, SlideSeconds).SetEase(Ease.InCubic);
     }
-
-    /// <summary>The pause screen's team change: a confirmed team replays the level, asking first while it still runs.</summary>
-    public void ShowFromPause(bool levelRunning) => Show(() => SceneNavigationManager.Replay(pauseDialog: levelRunning));
 }
