@@ -129,6 +129,22 @@ public sealed class TeamCompositionTests
         Assert.Equal(2, game.Exits);
     }
 
+    [Fact]
+    public void A_host_that_reopens_the_menu_when_it_is_left_keeps_it_open_with_its_new_callbacks()
+    {
+        using var game = new TeamMenuFixture();
+        var exits = 0;
+        void Open() => game.Menu.Enable(() => { exits++; if (exits == 1) Open(); });
+        Open();
+
+        game.Menu.Exit();
+        Assert.True(game.Menu.Active);
+        game.Menu.Exit();
+
+        Assert.False(game.Menu.Active);
+        Assert.Equal(2, exits);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(3, 1)] // the second draw repeats the first

@@ -98,10 +98,11 @@ public sealed class SidekickMenuCanvas : Behaviour
     /// <summary>Leaves the menu; the slots' changes are forgotten unless they were confirmed.</summary>
     public void Exit()
     {
+        // Closed before the host hears of it, so a host that opens the menu again keeps it open.
         var callbacks = onExit.ToArray();
         onExit = [];
-        foreach (var callback in callbacks) callback();
         Active = false;
+        foreach (var callback in callbacks) callback();
     }
 
     /// <summary>Shows <paramref name="sidekick"/> on the card and its illustration, both sliding in.</summary>
