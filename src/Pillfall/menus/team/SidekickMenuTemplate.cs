@@ -80,7 +80,7 @@ public static class SidekickMenuTemplate
         sort.TargetGraphic = sortImage;
         var sortIcon = Icon(sortNode, "Sort Icon", "Images/Icons/Arrow Icon", new Vector2(0f, 0.5f), 60, new Vector2(24, 0));
         sortIcon.Color = Accent;
-        var caption = HudWidgets.Label(sortNode, "Sort Caption", 24, TextAlignment.Left, bold: false);
+        var caption = HudWidgets.Label(sortNode, "Sort Caption", 28, TextAlignment.Left, bold: false);
         caption.Node.Stretch(96, 52, 16, 8);
         caption.Color = Soft;
         texts.Add(caption, new TranslatableText("Sort", "Tri"), upper: true);
