@@ -410,15 +410,10 @@ public static class SidekickMenuTemplate
             if (image.Sprite is null) image.CornerRadius = 20;
         }
 
-        var star = HudWidgets.Box(node, "Star", new Vector2(1f, 1f), new Vector2(54, 54), new Vector2(6, 6));
-        var starImage = star.AddComponent<Image>();
-        starImage.Sprite = TryIcon("Images/Icons/Full Star Icon");
+        var starImage = Icon(node, "Star", "Images/Icons/Full Star Icon", new Vector2(1f, 1f), 54, new Vector2(6, 6));
         starImage.Color = new Color(1f, 0.85f, 0.2f, 1f);
-        starImage.RaycastTarget = false;
-        var padlock = HudWidgets.Box(node, "Padlock", new Vector2(0.5f), new Vector2(76, 76), new Vector2(0, 6));
-        var lockImage = padlock.AddComponent<Image>();
-        lockImage.Sprite = TryIcon("Images/Icons/Lock Icon");
-        lockImage.RaycastTarget = false;
+        var star = starImage.Node;
+        var padlock = Icon(node, "Padlock", "Images/Icons/Lock Icon", new Vector2(0.5f), 76, new Vector2(0, 6)).Node;
 
         var avatar = node.AddComponent<SelectionAvatarController>();
         avatar.star = star;
