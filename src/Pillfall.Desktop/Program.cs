@@ -6,7 +6,8 @@ using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
 using Game;
 using Player;
-using Singletons;
+using Serializable;
+using Services;
 
 namespace Pillfall.Desktop
 {
@@ -30,13 +31,11 @@ namespace Pillfall.Desktop
             }
         }
 
-        const string BootScene = "Boot";
-
-        /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
+        /// <summary>The gallery when asked for, otherwise the game's boot scene.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
             options.Level is not null ? LevelScenes.LevelGrid
             : options.Endless ? LevelScenes.EndlessGrid
-            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
         /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
         static void SelectLevel(int level)
@@ -54,6 +53,7 @@ namespace Pillfall.Desktop
             ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+            GameStart.PrepareProfile(options);
 
             try
             {
@@ -61,16 +61,18 @@ namespace Pillfall.Desktop
                 {
                     Window = window,
                     Mute = options.Mute,
-                    Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
+                    Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
+                    Vibration = new NoVibrator(),
                 });
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                ShellTemplates.Register(host.Loop.Templates);
+                GameStart.Register(host.Loop);
                 LevelScenes.Register(host.Loop.Scenes);
                 if (options.Level is { } level) SelectLevel(level);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                GameStart.Finish(host.Loop);
                 return 0;
             }
             catch (ArgumentException e) when (options.Level is not null)
