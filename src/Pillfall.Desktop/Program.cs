@@ -67,6 +67,7 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                Menu.MenuScenes.Register(host.Loop);
                 GameStart.Register(host.Loop);
                 LevelScenes.Register(host.Loop.Scenes);
                 if (options.Level is { } level) SelectLevel(level);
