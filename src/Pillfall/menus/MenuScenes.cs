@@ -11,5 +11,6 @@ public static class MenuScenes
         var scenes = loop.Scenes;
         scenes.Register(SceneLabelUtils.Name(SceneLabel.MainMenu), MainMenuScene.Build);
         scenes.Register(SceneLabelUtils.Name(SceneLabel.LevelMenu), LevelSelectionScene.Build);
+        scenes.Register(SceneLabelUtils.Name(SceneLabel.Profile), UI.StatsScene.Build);
     }
 }

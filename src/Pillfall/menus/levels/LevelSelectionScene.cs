@@ -15,8 +15,8 @@ namespace Menu;
 public static class LevelSelectionScene
 {
     public const int Columns = 3;
-    public const float Margin = 48f, Gap = 30f;
-    const float HeaderHeight = 220f, FooterHeight = 230f;
+    public const float Margin = ScreenFrame.Margin, Gap = 30f;
+    const float FooterHeight = 230f;
 
     static readonly TranslatableText Title = new("Missions", "Missions");
     static readonly TranslatableText ComingSoon = new("More levels\nsoon !", "D'autres niveaux\nbientôt !");
@@ -45,27 +45,7 @@ public static class LevelSelectionScene
         MenuKit.Backdrop(root);
         root.AddComponent<EscapeToMainMenu>();
 
-        var header = new Node("Header", root).Place(new Vector2(0.5f, 1f), new Vector2(1080, HeaderHeight));
-        header.Pivot = new Vector2(0.5f, 1f);
-        var home = MenuKit.Key(header, "Home Button", new Vector2(150, 150), MenuKit.Violet, out var homeLabel);
-        homeLabel.Value = "";
-        home.Node.Place(new Vector2(0f, 0.5f), new Vector2(150, 150), new Vector2(Margin + 75, -10));
-        MenuKit.Picture(home.Node, "Icon", MenuKit.Kit("home"), Color.White).Node.Stretch(30, 34, 30, 26);
-        home.OnClick.AddListener(() => SceneNavigationManager.MainMenu(false));
-        var title = MenuKit.Label(header, "Title", 84f, TextAlignment.Center, MenuKit.Gold, bold: true);
-        title.Node.Stretch(240, 20, 240, 0);
-        EngineTextField.Bind(title, Title, s => s.ToUpperInvariant());
-
-        var view = new Node("Scroll View", root).Stretch(0, FooterHeight, 0, HeaderHeight);
-        view.AddComponent<Mask>();
-        var hit = view.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var scroll = view.AddComponent<ScrollView>();
-        var scroller = new Node("Scroller", view);
-        scroller.AnchorMin = new Vector2(0f, 1f);
-        scroller.AnchorMax = new Vector2(1f, 1f);
-        scroller.Pivot = new Vector2(0.5f, 1f);
-        scroller.SizeDelta = new Vector2(0f, 100f);
+        var (scroll, scroller) = ScreenFrame.Build(root, Title, FooterHeight);
         var row = scroller.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new Padding(Margin, Margin, 20, 60);
         row.Spacing = Gap;
@@ -78,8 +58,6 @@ public static class LevelSelectionScene
             stack.FitContent = true;
             stack.ChildAlignment = TextAlignment.Top;
         }
-        scroll.Content = scroller;
-        scroll.Horizontal = false;
 
         var grid = new Node("Level Grid", root).AddComponent<LevelGridController>();
         grid.scrollView = scroll;
