@@ -36,6 +36,7 @@ public sealed class MenuFixture : IDisposable
             FullGameData.Use(FullGameData.Build(FullGameData.GameVersion, levels, roster));
         }
         Profile.ResetData();
+        Language = Language.Eng;
         Toast = new NullToast();
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = new NullLinkOpener(), Audio = new NullAudioBackend() }, Step);
         ShellTemplates.Register(Host.Loop.Templates);
