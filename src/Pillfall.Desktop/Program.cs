@@ -15,10 +15,17 @@ namespace Pillfall.Desktop
     {
         public static int Main(string[] args)
         {
-            switch (CommandLine.Parse(args))
+            var (rest, team, teamError) = TeamOption.Extract(args);
+            if (teamError is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {teamError}");
+                return 2;
+            }
+            TeamOption.Requested = team;
+            switch (CommandLine.Parse(rest))
             {
                 case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage);
+                    Console.Out.Write(CommandLine.Usage + TeamOption.Usage);
                     return 0;
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
@@ -31,7 +38,7 @@ namespace Pillfall.Desktop
             }
         }
 
-        /// <summary>The gallery when asked for, otherwise the game's boot scene.</summary>
+        /// <summary>A level straight away or the gallery when asked for, otherwise the game's boot scene.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
             options.Level is not null ? LevelScenes.LevelGrid
             : options.Endless ? LevelScenes.EndlessGrid
@@ -67,10 +74,17 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+                LevelScenes.Register(host.Loop.Scenes);
+                Controls.LevelControls.Install();
+                Game.EffectDisplay.Install();
                 Menu.MenuScenes.Register(host.Loop);
                 GameStart.Register(host.Loop);
-                LevelScenes.Register(host.Loop.Scenes);
+                UI.Level.LevelHudBuilder.Install();
+                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
+                UI.Level.SidekickHud.Install();
+                Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
+                if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
                 GameStart.Finish(host.Loop);

@@ -1,11 +1,12 @@
 using Level;
+using Level.Sidekicks;
 using Serializable;
 using Utils;
 
 namespace Game;
 
 /// <summary>One strike on a tile: its class (visual effect and sound), damage, colour, loudness and pitch rise.</summary>
-public struct HitData
+public partial struct HitData
 {
     public SidekickClass AttackClass;
     public DestroyData? destroyData;
@@ -15,6 +16,16 @@ public struct HitData
     public int? damage;
 
     public HitData(SidekickClass attackClass) => AttackClass = attackClass;
+
+    /// <summary>A sidekick's strike: its class and its damage.</summary>
+    public HitData(Sidekick sidekick)
+    {
+        AttackClass = sidekick.Class;
+        damage = sidekick.damage;
+    }
+
+    /// <summary>A sidekick's strike tinted with a colour of the attack's own.</summary>
+    public HitData(Sidekick sidekick, Rgba color) : this(sidekick) => this.color = color;
 
     public Rgba Color { readonly get => color ?? SidekickClassMethods.DefaultColor(AttackClass); set => color = value; }
     public int Damage { readonly get => damage ?? 1; set => damage = value; }

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Hosting;
 using Level;
-using Level.Germs;
 using Level.Sidekicks;
 using Player;
 using Serializable;
@@ -228,89 +227,6 @@ public abstract partial class GridManager : Behaviour
         canHold = true;
     }
 
-    void TickTurn()
-    {
-        foreach (var sidekick in sidekicks) sidekick.TickEffects();
-        foreach (var obj in ImplicitGrid.Stack.ToList()) obj.TickEffects();
-        ImplicitGrid.DropFloatingObjects();
-        var cooldowns = sidekicks.Where(s => s.IsPassive).Cast<ICooldownEntity>()
-            .Concat(ImplicitGrid.CooldownGermStack).ToList();
-        foreach (var entity in cooldowns) entity.Tick();
-        if (attackQueue.Count == 0)
-        {
-            SpawnNextPill();
-            return;
-        }
-        onBulletTimeEnd.Add(SpawnNextPill);
-        Action? once = null;
-        once = () =>
-        {
-            onBulletTimeEnd.Remove(SpawnNextPill);
-            onBulletTimeEnd.Remove(once!);
-        };
-        onBulletTimeEnd.Add(once);
-        BeginAttackSequence();
-    }
-
-    public void EnqueueAttack(params IAttackingEntity[] entities)
-    {
-        foreach (var entity in entities) attackQueue.Enqueue(entity);
-    }
-
-    public void BeginAttackSequence(params IAttackingEntity[] entities)
-    {
-        if (!inBulletTime) EnterBulletTime();
-        EnqueueAttack(entities);
-        PursueAttackSequence();
-    }
-
-    void EnterBulletTime()
-    {
-        inBulletTime = true;
-        onLevelResume.Remove(UnlockControllables);
-        levelController.LockPause();
-        levelController.DisableControls();
-        LockControllables();
-    }
-
-    void PursueAttackSequence()
-    {
-        if (attackQueue.Count == 0)
-        {
-            LeaveBulletTime();
-            return;
-        }
-        var entity = attackQueue.Dequeue();
-        levelUI.Focus(entity);
-        if (entity.CantAttack()) SkipToNext(false);
-        else entity.TriggerAttack(() => SkipToNext(true));
-    }
-
-    void SkipToNext(bool delayed)
-    {
-        if (attackQueue.Count == 0) LeaveBulletTime();
-        else if (!delayed) PursueAttackSequence();
-        else Delay(AttackGap, PursueAttackSequence);
-    }
-
-    void LeaveBulletTime()
-    {
-        onLevelResume.Add(UnlockControllables);
-        inBulletTime = false;
-        levelUI.FadeGridIn();
-        levelUI.LeaveFocus();
-        levelController.UnlockPause();
-        if (!grid.DeleteAllMatches(false)) ImplicitGrid.DropFloatingObjects();
-        UnlockControllables();
-        onBulletTimeEnd.Invoke();
-    }
-
-    public void OpenAttackWindow()
-    {
-        inAttackWindow = true;
-        Delay(AttackWindowSeconds, () => inAttackWindow = false);
-    }
-
     public void InjectNow(PillType type) => immediateTypes.Add(type);
 
     public void InjectNext(PillType type) => upcomingTypes.Add(type);
@@ -333,55 +249,6 @@ public abstract partial class GridManager : Behaviour
         levelUI.UpdateHold(current.implicitPill);
         current.Node.Destroy();
         canHold = false;
-    }
-
-    public void AddToScore(int points)
-    {
-        Score += points * ScoreMultiplier;
-        levelUI.UpdateScore();
-    }
-
-    public void IncreaseCombo()
-    {
-        Combo++;
-        if (Combo > 1) levelUI.ShowCombo();
-        Observe(o => o.OnComboUpdated(Combo));
-    }
-
-    public void ResetCombo()
-    {
-        Observe(o => o.OnComboReset());
-        levelUI.HideCombo();
-        Combo = 0;
-    }
-
-    public void IncreaseKillStreak(int kills)
-    {
-        KillStreak += kills;
-        if (KillStreak > 1) levelUI.ShowKillStreak();
-    }
-
-    public void ResetKillStreak()
-    {
-        Observe(o => o.OnKillStreakReset());
-        levelUI.HideKillStreak();
-        KillStreak = 0;
-    }
-
-    public void OnMatchDeleted(Match match)
-    {
-        Observe(o => o.OnMatchPerformed(match));
-        IncreaseCombo();
-        if (match.IsCross) IncreaseCombo();
-        var germs = match.TrappedGermsCount;
-        if (germs > 0) IncreaseKillStreak(KillStreak == 0 ? 1 : germs);
-        SpeedUp();
-    }
-
-    void SpeedUp()
-    {
-        SpeedMultiplier += speedStep;
-        levelUI.UpdateSpeedIndicator();
     }
 
     /// <summary>The second-chance booster; the booster code plugs it in.</summary>

@@ -33,7 +33,6 @@ public sealed class ApplicationBoot : Behaviour
             SwitchToMainMenu();
             return;
         }
-        playerData.IncrementLogin();
         languagePick.SetActive(true);
     }
 
@@ -41,11 +40,13 @@ public sealed class ApplicationBoot : Behaviour
 
     public void SetLanguageFra() => SetLanguage(Language.Fra);
 
-    // The panel answers one press: a second one would count the launch twice.
+    // The panel answers one press: a second one would count the launch twice. A first launch is
+    // counted only once the language is chosen, so a player who leaves at the panel is asked again.
     void SetLanguage(Language language)
     {
         if (leaving) return;
         PlayerDataContainer.Preferences.language = language;
+        playerData.IncrementLogin();
         SwitchToMainMenu();
     }
 

@@ -25,6 +25,7 @@ public static class TransitionScreen
 
     public static readonly Color DoorColor = new(0.13f, 0.16f, 0.36f);
     static readonly Color SeamColor = new(1f, 1f, 1f, 0.18f);
+    static readonly Color TipCard = new(0.05f, 0.06f, 0.15f, 0.85f);
     static readonly Color LeftGerm = new(0.95f, 0.3f, 0.38f), RightGerm = new(0.3f, 0.7f, 1f);
     static readonly Color LeftHalf = new(1f, 0.82f, 0.25f), RightHalf = new(0.45f, 0.9f, 0.5f);
 
@@ -139,14 +140,35 @@ public static class TransitionScreen
                     (n, t) => n.Rotation = TransitionScreenManager.LoadingPillTurn + 360f * Easing.Evaluate(Ease.InOutSine, t), loop: true))
             .OnTrigger(TransitionScreenManager.LeftTrigger, TransitionScreenManager.LeftTrigger);
 
-        var tip = new Node("Tip Text", panel).Stretch(40f, 60f, 40f, 2f * HalfSize + 60f);
-        var text = tip.AddComponent<Text>();
+        var tip = new Node("Tip Text", panel).Stretch(0f, 120f, 0f, 2f * HalfSize + 100f);
+        // A dark card under the words, fading with them, keeps them clear of the doors' seam.
+        var card = tip.AddComponent<Image>();
+        card.Color = TipCard;
+        card.CornerRadius = 48f;
+        card.RaycastTarget = false;
+        var text = new Node("Words", tip).Stretch(50f, 30f, 50f, 30f).AddComponent<Text>();
         text.Alignment = TextAlignment.Center;
         text.FontSize = 54f;
+        text.Bold = true;
         text.Color = Color.White;
+        tip.AddComponent<AlphaFollower>().Follow(text, TipCard.A);
         panel.SetActive(false);
         return panel;
     }
 
-    static Sprite? Load(string path) => ResourceStore.Current.TryLoad<Sprite>(path, out var sprite) ? sprite : null;
+    static Sprite Load(string path) => ResourceStore.Current.Load<Sprite>(path);
+
+    /// <summary>Keeps the node's image as opaque as a text, scaled: a backing that fades with its words.</summary>
+    sealed class AlphaFollower : Behaviour
+    {
+        Text? leader;
+        float scale;
+
+        public void Follow(Text text, float alphaScale) => (leader, scale) = (text, alphaScale);
+
+        protected override void LateUpdate()
+        {
+            if (leader is not null && GetComponent<Image>() is { } image) image.Alpha = leader.Alpha * scale;
+        }
+    }
 }

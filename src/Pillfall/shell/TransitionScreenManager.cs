@@ -42,7 +42,15 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     /// Called once a level scene has been built behind the doors, with the scene's root; answers
     /// the level driver's tutorial operation, which runs when the level is revealed (null: none).
     /// </summary>
-    public static Func<Node, Action?> LevelTutorial { get; set; } = _ => null;
+    public static Func<Node, Action?> LevelTutorial { get; set; } = DriverTutorial;
+
+    /// <summary>The scene's level driver waits for the doors to open before it shows its tutorial.</summary>
+    static Action? DriverTutorial(Node sceneRoot)
+    {
+        if (sceneRoot.GetComponentInChildren<GridManager>() is not { } driver) return null;
+        driver.HasTransitionScreen = true;
+        return driver.ShowTutorial;
+    }
 
     readonly List<Node> doorGerms = [], doorPills = [];
     SoundPlayer soundPlayer = null!;
@@ -101,6 +109,11 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     {
         var name = SceneLabelUtils.Name(label);
         if (locked) return false;
+        if (!GameLoop.Current.Scenes.IsRegistered(name))
+        {
+            GameLog.Error($"The scene '{name}' is not in this build of the game.");
+            return false;
+        }
         locked = true;
         levelLoad = SceneLabelUtils.IsLevel(label);
         if (levelLoad) PrepareLevelLook();

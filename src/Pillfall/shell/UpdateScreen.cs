@@ -47,11 +47,11 @@ public static class UpdateScreen
         image.CornerRadius = 56f;
         var manager = panel.AddComponent<UpdateLogManager>();
 
-        var welcome = new Node("Welcome", panel).Place(new Vector2(0.5f, 1f), new Vector2(ListWidth, 130f), new Vector2(0f, -100f));
-        manager.welcomeMessage = StyledText(welcome, 62f, Color.White, TextAlignment.Center);
+        var welcome = new Node("Welcome", panel).Place(new Vector2(0.5f, 1f), new Vector2(ListWidth, 160f), new Vector2(0f, -70f));
+        manager.welcomeMessage = StyledText(welcome, 56f, Color.White, TextAlignment.Center);
         manager.welcomeText = new TranslatableText(Welcome[Singletons.Language.Eng], Welcome[Singletons.Language.Fra]);
 
-        var viewport = new Node("Viewport", panel).Stretch(60f, 270f, 60f, 250f);
+        var viewport = new Node("Viewport", panel).Stretch(60f, 270f, 60f, 260f);
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
         viewport.AddComponent<Image>().Color = Color.Clear;
         var scroll = viewport.AddComponent<ScrollView>();

@@ -1,10 +1,14 @@
 using System.Text.RegularExpressions;
+using Controls;
+using Engine;
 using Engine.Resources;
 using Game;
 using Level;
 using Level.Effects;
 using Level.Items;
+using Level.Sidekicks;
 using UI;
+using UI.Parameters;
 using Pillfall.Content;
 using Pillfall.Content.Effects;
 using Player;
@@ -106,8 +110,42 @@ public class GameArtPathsTests
         // Fuel kinds, sorting criteria and the statistics titles.
         foreach (var name in new[] { "Mana", "Cooldown", "Sidekicks", "Full Star", "Replay", "Target", "Match", "Germ", "Germ Dead", "Pill", "Trophy", "Arrow" })
             data.Add($"Images/Icons/{name} Icon");
+        // The main menu's and the level selection's.
+        foreach (var name in new[] { "Endless", "Levels", "Statistics", "Achievements", "Profile", "Community", "Money", "Research", "Update", "Tutorial", "Edit", "Lock" })
+            data.Add($"Images/Icons/{name} Icon");
         return data;
     }
+
+    /// <summary>Every icon the settings panel's items name: sliders' ends, switches and both sides of each choice.</summary>
+    public static TheoryData<string> SettingsIconPaths()
+    {
+        var panel = new Node("Settings").AddComponent<ParametersController>();
+        SettingsItems.Describe(panel);
+        return new TheoryData<string>(panel.ratioParams.SelectMany(r => new[] { r.left, r.right })
+            .Concat(panel.toggleParams.Select(t => t.sprite))
+            .Concat(panel.choiceParams.SelectMany(c => new[] { c.choice1.sprite, c.choice2.sprite })));
+    }
+
+    [Theory]
+    [MemberData(nameof(SettingsIconPaths))]
+    public void The_settings_panel_finds_its_icons(string path) => Assert.True(Make(path) is { Width: 128, Height: 128 }, path);
+
+    /// <summary>Pictures the game names by a constant path, with the size each is drawn at.</summary>
+    public static TheoryData<string, int, int> NamedPaths() => new()
+    {
+        { LevelControls.PauseIcon, 128, 128 },
+        { RandomSidekickData.FacePath, 128, 128 },
+        // The HUD's backdrop and the gauge flames of the speed column, the update screen's bullet and arrow.
+        { "Sprites/UI/level-background", 270, 480 },
+        { "Sprites/UI/flame", 96, 128 },
+        { "Sprites/UI/circle", 128, 128 },
+        { "Images/Icons/Arrow Icon", 128, 128 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedPaths))]
+    public void Pictures_named_by_the_game_are_drawn_at_their_size(string path, int width, int height) =>
+        Assert.True(Make(path) is { } sprite && sprite.Width == width && sprite.Height == height, path);
 
     [Theory]
     [MemberData(nameof(IconPaths))]

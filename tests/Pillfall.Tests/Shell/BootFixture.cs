@@ -31,11 +31,14 @@ public sealed class BootFixture : IDisposable
     ];
 
     readonly GameDataScope scope;
+    readonly SceneLabel? missing;
     readonly Action<string> previousSink = GameLog.ErrorSink;
     readonly Func<Node, Action?> previousTutorial = TransitionScreenManager.LevelTutorial;
 
-    public BootFixture(string? dataFolder = null)
+    /// <param name="missing">A scene this build lacks.</param>
+    public BootFixture(string? dataFolder = null, SceneLabel? missing = null)
     {
+        this.missing = missing;
         scope = new GameDataScope();
         var store = new ResourceStore(dataFolder ?? ShippedResources, FakeSidekickContent.ForRoster(), new FakeResources(Content));
         FullGameData.Use(null);
@@ -66,7 +69,7 @@ public sealed class BootFixture : IDisposable
         Loads.Clear();
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
-        foreach (var label in Enum.GetValues<SceneLabel>())
+        foreach (var label in Enum.GetValues<SceneLabel>().Where(l => l != missing))
             Host.Loop.Scenes.Register(SceneLabelUtils.Name(label), _ => { });
         Host.Loop.Scenes.Register("Test", _ => { });
         Host.Loop.Scenes.SceneLoaded += Loads.Add;

@@ -77,6 +77,17 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_leaves_at_the_language_panel_is_asked_again_next_time()
+    {
+        game.Boot();
+        game.Host.Step(10);
+        game.Loop.Quit();
+
+        Assert.Equal((true, true), Launch(Language.Eng));
+        Assert.Equal(1, game.Profile.LoginCount);
+    }
+
+    [Fact]
     public void The_boot_asks_for_sixty_frames_per_second()
     {
         game.Host.Loop.TargetFrameRate = 30;

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Resources;
+using Pillfall.Tests.Play;
 using Game;
 using Pillfall.Tests.Data;
 using Serializable;
@@ -121,6 +123,29 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void A_level_driver_behind_the_doors_starts_only_once_they_open()
+    {
+        ResourceStore.Current.AddProvider(new BlankGridSprites());
+        TestDriver? driver = null;
+        var log = new EventLog();
+        game.Loop.Scenes.Register(SceneLabelUtils.Name(SceneLabel.LevelGrid), root =>
+        {
+            driver = LevelScenes.Build<TestDriver>(root);
+            driver.levelController = new NullLevelInput();
+            driver.extraObservers.Add(log);
+        });
+
+        TransitionScreenManager.LoadScene(SceneLabel.LevelGrid);
+        Assert.True(game.Host.StepUntil(() => Screen.tipDisplayer.ActiveSelf, 100));
+        game.Host.Run(1.5f);
+        Assert.True(driver!.HasTransitionScreen);
+        Assert.Equal(0, log.Count("spawned"));
+
+        game.FinishTransition();
+        Assert.Equal(1, log.Count("spawned"));
+    }
+
+    [Fact]
     public void Leaving_with_the_dialog_goes_only_once_confirmed()
     {
         SceneNavigationManager.MainMenu(true);
@@ -157,6 +182,20 @@ public sealed class TransitionTests : IDisposable
 
         Assert.Equal(scene is null ? [] : [scene], game.Loads);
         Assert.Equal(scene is null ? ["You have to unlock level 20 to play this mode !"] : [], game.Toast.Shown);
+    }
+
+    [Fact]
+    public void A_scene_missing_from_the_build_is_reported_and_leaves_navigation_free()
+    {
+        using var lacking = new BootFixture(missing: SceneLabel.Achievements);
+        lacking.StartInTestScene();
+
+        new SceneNavigationManager().AchievementMenu();
+        lacking.Host.Step(30);
+
+        Assert.Equal(["The scene 'Achievements Menu' is not in this build of the game."], lacking.Errors);
+        Assert.False(lacking.Transition.Locked);
+        Assert.Empty(lacking.Loads);
     }
 
     [Fact]

@@ -1,0 +1,18 @@
+using System.Runtime.CompilerServices;
+using Game;
+using Level.Sidekicks;
+
+namespace Level;
+
+/// <summary>Plugs the attacks into the data and the level driver when the game's code is loaded.</summary>
+internal static class AttackSeams
+{
+#pragma warning disable CA2255 // The game is one program: its seams are set before anything reads them.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install()
+    {
+        LevelSidekicks.Make = LevelTeam.Make;
+        GridManager.TeamSource = LevelStart.Team;
+    }
+}
