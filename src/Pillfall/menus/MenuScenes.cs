@@ -12,5 +12,6 @@ public static class MenuScenes
         scenes.Register(SceneLabelUtils.Name(SceneLabel.MainMenu), MainMenuScene.Build);
         scenes.Register(SceneLabelUtils.Name(SceneLabel.LevelMenu), LevelSelectionScene.Build);
         scenes.Register(SceneLabelUtils.Name(SceneLabel.Profile), UI.StatsScene.Build);
+        scenes.Register(SceneLabelUtils.Name(SceneLabel.Achievements), UI.AchievementsScene.Build);
     }
 }
