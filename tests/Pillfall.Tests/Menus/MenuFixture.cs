@@ -42,7 +42,7 @@ public sealed class MenuFixture : IDisposable
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         MenuScenes.Register(Host.Loop);
-        foreach (var label in new[] { SceneLabel.LevelGrid, SceneLabel.EndlessGrid, SceneLabel.Achievements })
+        foreach (var label in new[] { SceneLabel.LevelGrid, SceneLabel.EndlessGrid })
             if (!Host.Loop.Scenes.IsRegistered(SceneLabelUtils.Name(label)))
                 Host.Loop.Scenes.Register(SceneLabelUtils.Name(label), _ => { });
         Host.Loop.Scenes.SceneLoaded += Loads.Add;
