@@ -125,18 +125,28 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_team_is_shown_slot_by_slot_with_the_random_pick_unturned()
+    public void The_team_is_shown_slot_by_slot_and_refreshed_when_a_new_one_is_confirmed()
     {
         menu.Profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Quill), Game.FullGameData.RandomSidekickData]);
         var hub = Open();
-        Assert.Equal(SidekickEnum.Quill, hub.Placeholders[0].Content!.Serial);
-        Assert.True(hub.Placeholders[1].Content!.IsRandom);
-        Assert.Equal(-1f, hub.Placeholders[0].Icon!.Node.LocalScale.X);
-        Assert.Equal(1f, hub.Placeholders[1].Icon!.Node.LocalScale.X);
+        Assert.Equal(SidekickEnum.Quill, hub.Placeholders[0].GetSidekick().Serial);
+        Assert.True(hub.Placeholders[1].GetSidekick().IsRandom);
 
-        menu.Profile.SetTeam([]);
-        hub.ShowSidekicks();
-        Assert.All(hub.Placeholders, slot => Assert.True(slot.IsEmpty()));
+        menu.Host.Tap(menu.Node("Team Card"));
+        menu.Host.Run(MainMenuManager.ShowSeconds + 0.05f);
+        Assert.True(hub.TeamMenu.Active);
+        Assert.Equal(System.Numerics.Vector2.Zero, hub.sidekickCanvas.AnchoredPosition);
+        menu.Host.PressKey(Key.Escape);
+        Assert.Empty(menu.Root.GetComponentsInChildren<DialogController>());
+        Assert.False(hub.TeamMenu.Active);
+
+        hub.ShowSidekickMenu();
+        foreach (var slot in hub.TeamMenu.Team.Placeholders) slot.Clear(false);
+        hub.TeamMenu.Team.AddToTeam(Game.FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
+        hub.TeamMenu.ConfirmButton.Press();
+        Assert.Equal([SidekickEnum.Orrin], menu.Profile.SidekickTeam.Select(s => s.Serial));
+        Assert.Equal(SidekickEnum.Orrin, hub.Placeholders[0].GetSidekick().Serial);
+        Assert.True(hub.Placeholders[1].IsEmpty());
     }
 
     [Fact]

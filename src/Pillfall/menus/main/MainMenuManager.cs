@@ -37,20 +37,20 @@ public sealed class MainMenuManager : Behaviour
     public Node parametersCanvas = null!, sidekickCanvas = null!;
 
     PlayerData playerData = null!;
-    readonly List<MenuTeamSlot> placeholders = [];
-    ITeamSelectionMenu? sdkMenuCanvas;
+    readonly List<SidekickPlaceholder> placeholders = [];
+    SidekickMenuCanvas sdkMenuCanvas = null!;
     ParametersController? paramsMenuCanvas;
     string versionTemplate = "";
 
-    public IReadOnlyList<MenuTeamSlot> Placeholders => placeholders;
-    public ITeamSelectionMenu? TeamMenu => sdkMenuCanvas;
+    public IReadOnlyList<SidekickPlaceholder> Placeholders => placeholders;
+    public SidekickMenuCanvas TeamMenu => sdkMenuCanvas;
     public ParametersController? Settings => paramsMenuCanvas;
 
     protected override void Start()
     {
         playerData = PlayerDataContainer.PlayerData;
         BindPanels();
-        placeholders.AddRange(placeholderZone.GetComponentsInChildren<MenuTeamSlot>(includeInactive: true));
+        placeholders.AddRange(placeholderZone.GetComponentsInChildren<SidekickPlaceholder>(includeInactive: true));
 
         current.Value = playerData.CurrentMissionNum == 0 ? "tuto" : playerData.CurrentMissionNum.ToString();
         if (playerData.CurrentVersion != FullGameData.GameVersion) playerData.UpdateVersion();
@@ -78,11 +78,9 @@ public sealed class MainMenuManager : Behaviour
     {
         paramsMenuCanvas = SettingsPanel.Build(parametersCanvas);
         paramsMenuCanvas.onExit = HideParameters;
-        if (TeamSelection.Build is { } build)
-        {
-            sdkMenuCanvas = build(sidekickCanvas);
-            sdkMenuCanvas.ConfirmButton.OnClick.AddListener(ShowSidekicks);
-        }
+        sdkMenuCanvas = SidekickMenuTemplate.Build(sidekickCanvas);
+        // The menu stores a confirmed team before its hosts hear the key.
+        sdkMenuCanvas.ConfirmButton.OnClick.AddListener(ShowSidekicks);
         PutAway(parametersCanvas);
         PutAway(sidekickCanvas);
     }
@@ -112,9 +110,9 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Every slot is emptied, then slot i shows team member i.</summary>
     public void ShowSidekicks()
     {
-        foreach (var slot in placeholders) slot.Clear();
+        foreach (var slot in placeholders) slot.Clear(false);
         var team = playerData.SidekickTeam;
-        for (var i = 0; i < team.Count && i < placeholders.Count; i++) placeholders[i].Fill(team[i]);
+        for (var i = 0; i < team.Count && i < placeholders.Count; i++) placeholders[i].Fill(team[i], newest: false);
     }
 
     void ToggleLanguage()
@@ -127,7 +125,7 @@ public sealed class MainMenuManager : Behaviour
     protected override void Update()
     {
         if (!GameLoop.Current.Input.IsPressed(Key.Escape)) return;
-        if (sdkMenuCanvas is { Active: true }) return;
+        if (sdkMenuCanvas.Active) return;
         // One exit question at a time.
         if (SceneNavigationManager.SceneRoot.GetComponentInChildren<DialogController>() is not null) return;
         SceneNavigationManager.ExitGame();
@@ -137,7 +135,6 @@ public sealed class MainMenuManager : Behaviour
 
     public void ShowSidekickMenu()
     {
-        if (sdkMenuCanvas is null) return;
         sdkMenuCanvas.Enable(() => Hide(sidekickCanvas));
         Show(sidekickCanvas);
     }

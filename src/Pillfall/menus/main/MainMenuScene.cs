@@ -130,7 +130,6 @@ public static class MainMenuScene
         var button = card.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(menu.ShowSidekickMenu);
-        button.Interactable = TeamSelection.Build is not null;
 
         var heading = MenuKit.Label(card, "Heading", 46f, TextAlignment.Center, MenuKit.Muted, bold: true);
         heading.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 80), new Vector2(0, -30));
@@ -147,7 +146,7 @@ public static class MainMenuScene
             disc.Color = new Color(0.06f, 0.08f, 0.2f, 0.8f);
             disc.RaycastTarget = false;
             var slot = new Node("Slot", seat).Stretch();
-            slot.AddComponent<MenuTeamSlot>();
+            slot.AddComponent<SidekickPlaceholder>();
         }
         var plus = MenuKit.Label(zone, "And", 70f, TextAlignment.Center, MenuKit.Muted, bold: true);
         plus.Value = "+";
