@@ -177,12 +177,17 @@ public static class MainMenuScene
         current.Wrap = false;
         menu.current = current;
 
-        var levels = Badged(root, "Levels Button", WideKey, MenuKit.Sky, -1290, 0, 56f);
+        // The level list and endless keys stack under the play key; a first profile has no level list, and endless moves up.
+        const float stackTop = -1215f, stackHeight = 2 * 150f + 30f;
+        var stack = At(root, "Mode Keys", new Vector2(WideKey.X, stackHeight), stackTop - stackHeight / 2);
+        var column = stack.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 30f;
+        var levels = Badged(stack, "Levels Button", WideKey, MenuKit.Sky, 0, 0, 56f);
         EngineTextField.Bind(levels.Text, new TranslatableText("Missions", "Missions"));
         levels.AddBehavior(() => navigation.LevelMenu(false));
         menu.history = levels.Node;
 
-        var endless = Badged(root, "Endless Button", WideKey, MenuKit.Coral, -1470, 0, 56f);
+        var endless = Badged(stack, "Endless Button", WideKey, MenuKit.Coral, 0, 0, 56f);
         EngineTextField.Bind(endless.Text, new TranslatableText("Endless", "Arcade"));
         ShowIcon(endless, MenuKit.Icon("Germ Dead"), 30, 30, WideKey.X - WideKey.Y + 30, 30);
         endless.Text.Node.Stretch(WideKey.Y, 8, 190, 8);
