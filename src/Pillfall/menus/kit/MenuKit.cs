@@ -109,6 +109,15 @@ public static class MenuKit
         return text;
     }
 
+    /// <summary>The text shrinks from its font size when it would not fit its rectangle (on one line unless <paramref name="oneLine"/> is false).</summary>
+    public static Text ShrinkToFit(Text text, bool oneLine = true)
+    {
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        if (oneLine) text.Wrap = false;
+        return text;
+    }
+
     public static Image Picture(Node parent, string name, Sprite sprite, Color color)
     {
         var node = new Node(name, parent);

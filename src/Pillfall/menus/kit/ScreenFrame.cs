@@ -53,9 +53,7 @@ public static class ScreenFrame
         home.OnClick.AddListener(() => SceneNavigationManager.MainMenu(false));
         var text = MenuKit.Label(header, "Title", 84f, TextAlignment.Center, MenuKit.Gold, bold: true);
         text.Node.Stretch(240, 20, 240, 0);
-        text.AutoSize = true;
-        text.MaxSize = 84f;
-        text.Wrap = false;
+        MenuKit.ShrinkToFit(text);
         EngineTextField.Bind(text, title, s => s.ToUpperInvariant());
     }
 }

@@ -103,9 +103,7 @@ public static class LevelSelectionScene
         tutorialLabel.Node.AnchorMax = new Vector2(0.94f, 0.76f);
         tutorialLabel.Node.SizeDelta = Vector2.Zero;
         tutorialLabel.Node.AnchoredPosition = Vector2.Zero;
-        tutorialLabel.Wrap = false;
-        tutorialLabel.AutoSize = true;
-        tutorialLabel.MaxSize = 30f;
+        MenuKit.ShrinkToFit(tutorialLabel);
 
         var inset = new Node("Preview Inset", node);
         inset.AnchorMin = new Vector2(0.07f, 0.26f);
@@ -124,9 +122,7 @@ public static class LevelSelectionScene
         score.Node.AnchorMin = new Vector2(0.2f, 0f);
         score.Node.AnchorMax = new Vector2(0.72f, 1f);
         score.Node.SizeDelta = Vector2.Zero;
-        score.AutoSize = true;
-        score.MaxSize = 40f;
-        score.Wrap = false;
+        MenuKit.ShrinkToFit(score);
         for (var i = 0; i < 2; i++)
         {
             var slot = new Node($"Team Slot {i}", zone);
@@ -169,8 +165,7 @@ public static class LevelSelectionScene
         image.RaycastTarget = false;
         var text = MenuKit.Label(node, "Text", 34f, TextAlignment.Center, MenuKit.Muted, bold: true);
         text.Node.Stretch(14, 14, 14, 14);
-        text.AutoSize = true;
-        text.MaxSize = 36f;
+        MenuKit.ShrinkToFit(text, oneLine: false);
         EngineTextField.Bind(text, ComingSoon);
         return node;
     }

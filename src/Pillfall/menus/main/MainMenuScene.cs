@@ -94,9 +94,7 @@ public static class MainMenuScene
         item.Icon.Color = tint;
         item.Text.Node.Stretch(ItemKey.Y - 10, 8, 44, 8);
         item.Text.Alignment = TextAlignment.Center;
-        item.Text.AutoSize = true;
-        item.Text.MaxSize = 46f;
-        item.Text.Wrap = false;
+        MenuKit.ShrinkToFit(item.Text);
         item.BadgeSize = 52f;
         item.UpdateBadgeColor(MenuKit.Mint);
         return item;
@@ -172,9 +170,7 @@ public static class MainMenuScene
         EngineTextField.Bind(word, new TranslatableText("LEVEL", "NIVEAU"));
         var current = MenuKit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
         current.Node.Stretch(8, 22, 8, 58);
-        current.AutoSize = true;
-        current.MaxSize = 64f;
-        current.Wrap = false;
+        MenuKit.ShrinkToFit(current);
         menu.current = current;
 
         // The level list and endless keys stack under the play key; a first profile has no level list, and endless moves up.
@@ -202,9 +198,7 @@ public static class MainMenuScene
         MenuKit.Picture(record, "Trophy", MenuKit.Kit("trophy"), MenuKit.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));
         var score = MenuKit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
         score.Node.Stretch(80, 0, 10, 0);
-        score.AutoSize = true;
-        score.MaxSize = 38f;
-        score.Wrap = false;
+        MenuKit.ShrinkToFit(score);
         menu.endlessHighScore = record;
         menu.endlessHighScoreText = score;
     }

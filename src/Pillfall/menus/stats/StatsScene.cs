@@ -57,14 +57,11 @@ public static class StatsScene
         MenuKit.Panel(node, MenuKit.Card, 36f).RaycastTarget = false;
         var label = MenuKit.Label(node, "Label", 38f, TextAlignment.Left, Color.White);
         label.Node.Stretch(36, 0, 420, 0);
-        label.AutoSize = true;
-        label.MaxSize = 38f;
+        MenuKit.ShrinkToFit(label, oneLine: false);
         label.MinSize = 24f;
         var value = MenuKit.Label(node, "Value", 52f, TextAlignment.Right, MenuKit.Muted, bold: true);
         value.Node.Stretch(ListWidth - 250, 0, 36, 0);
-        value.Wrap = false;
-        value.AutoSize = true;
-        value.MaxSize = 52f;
+        MenuKit.ShrinkToFit(value);
         value.Value = "-";
         var precision = MenuKit.Label(node, "Precision", 34f, TextAlignment.Right, MenuKit.Muted, bold: true);
         precision.Node.Stretch(ListWidth - 410, 0, 260, 0);
@@ -105,8 +102,7 @@ public static class StatsScene
             MenuKit.Panel(card, MenuKit.Card, 36f).RaycastTarget = false;
             var label = MenuKit.Label(card, "Label", 32f, TextAlignment.Center, Color.White);
             label.Node.Stretch(14, 92, 14, 14);
-            label.AutoSize = true;
-            label.MaxSize = 32f;
+            MenuKit.ShrinkToFit(label, oneLine: false);
             var value = MenuKit.Label(card, "Value", 56f, TextAlignment.Center, MenuKit.Muted, bold: true);
             value.Node.Stretch(10, 16, 10, 96);
             value.Value = "-";

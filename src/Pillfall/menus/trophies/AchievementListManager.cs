@@ -65,7 +65,6 @@ public sealed class AchievementListManager : Behaviour
             IntroCancel);
         Introduction.Resize(IntroHeight);
         // The welcome is long: it shrinks to stay clear of the keys.
-        Introduction.DialogText.AutoSize = true;
-        Introduction.DialogText.MaxSize = Introduction.DialogText.FontSize;
+        MenuKit.ShrinkToFit(Introduction.DialogText, oneLine: false);
     }
 }

@@ -67,13 +67,10 @@ public static class AchievementsScene
 
         var title = MenuKit.Label(node, "Title", 46f, TextAlignment.Left, TitleInk, bold: true);
         title.Node.Stretch(230, 130, 190, 24);
-        title.AutoSize = true;
-        title.MaxSize = 46f;
-        title.Wrap = false;
+        MenuKit.ShrinkToFit(title);
         var description = MenuKit.Label(node, "Description", 32f, TextAlignment.TopLeft, TextInk);
         description.Node.Stretch(230, 20, 30, 104);
-        description.AutoSize = true;
-        description.MaxSize = 32f;
+        MenuKit.ShrinkToFit(description, oneLine: false);
         description.MinSize = 20f;
 
         var panel = node.AddComponent<AchievementController>();
