@@ -40,7 +40,6 @@ public sealed class MainMenuManager : Behaviour
     readonly List<SidekickPlaceholder> placeholders = [];
     SidekickMenuCanvas sdkMenuCanvas = null!;
     ParametersController? paramsMenuCanvas;
-    string versionTemplate = "";
 
     public IReadOnlyList<SidekickPlaceholder> Placeholders => placeholders;
     public SidekickMenuCanvas TeamMenu => sdkMenuCanvas;
@@ -54,8 +53,7 @@ public sealed class MainMenuManager : Behaviour
 
         current.Value = playerData.CurrentMissionNum == 0 ? "tuto" : playerData.CurrentMissionNum.ToString();
         if (playerData.CurrentVersion != FullGameData.GameVersion) playerData.UpdateVersion();
-        versionTemplate = version.Value;
-        version.Value = versionTemplate.Replace("XX", playerData.CurrentVersion);
+        version.Value = version.Value.Replace("XX", playerData.CurrentVersion);
 
         history.SetActive(playerData.CurrentMissionNum != 0);
         ShowSidekicks();
