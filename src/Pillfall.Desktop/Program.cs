@@ -77,6 +77,7 @@ namespace Pillfall.Desktop
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
                 Game.EffectDisplay.Install();
+                Menu.MenuScenes.Register(host.Loop);
                 GameStart.Register(host.Loop);
                 UI.Level.LevelHudBuilder.Install();
                 // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
