@@ -65,7 +65,11 @@ public class LevelFrameBenchmarks
     }
 
     HeadlessHost host = null!;
-    FullBoardDriver driver = null!;
+    GridManager driver = null!;
+
+    /// <summary>With the level's whole interface (score, gauges, next pill, flames) or with none.</summary>
+    [Params(false, true)]
+    public bool WithHud { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -74,11 +78,36 @@ public class LevelFrameBenchmarks
         ResourceStore.Current.AddProvider(new BlankContent());
         host = new HeadlessHost();
         Singletons.ShellTemplates.Register(host.Loop.Templates);
-        host.Loop.Scenes.Register("Bench Level", root => driver = LevelScenes.Build<FullBoardDriver>(root));
+        // The interface only serves the game's own drivers, so the HUD frame runs in an endless game
+        // stretched to 8 × 16 whose board is filled once it has started.
+        LevelScenes.HudFactory = WithHud ? UI.Level.LevelHudBuilder.Create : (_, _) => new NullLevelHud();
+        host.Loop.Scenes.Register("Bench Level", root => driver = WithHud
+            ? StretchedEndless(LevelScenes.Build<EndlessManager>(root))
+            : LevelScenes.Build<FullBoardDriver>(root));
         host.LoadScene("Bench Level");
-        host.Step(40);
+        host.Step(WithHud ? 300 : 40); // the interface counts 3-2-1 before the first pill
+        if (WithHud)
+        {
+            FillWithoutMatches(driver.ImplicitGrid, driver);
+            host.Step(5);
+        }
         if (driver.ImplicitGrid.HasMatches || driver.Grid.Focused.IsEmpty())
-            throw new InvalidOperationException("The benchmark board must hold no match and a falling pill.");
+            throw new InvalidOperationException($"The benchmark board must hold no match and a falling pill (matches: {driver.ImplicitGrid.HasMatches}, pill: {!driver.Grid.Focused.IsEmpty()}).");
+    }
+
+    static EndlessManager StretchedEndless(EndlessManager endless)
+    {
+        endless.width = 8;
+        endless.height = 16;
+        return endless;
+    }
+
+    static void FillWithoutMatches(Grid board, GridManager level)
+    {
+        var colors = level.colors;
+        for (var y = 0; y < 12; y++)
+            for (var x = 0; x < 8; x++)
+                if (board.IsEmptyTile(new Coordinates(x, y))) board.Put(new BasicGerm(new Coordinates(x, y), colors[((x / 2) + y) % colors.Count]));
     }
 
     [Benchmark]

@@ -44,6 +44,7 @@ public sealed class RaylibHost : IDisposable
                 Storage = options.Storage ?? new MemoryStorage(),
                 Links = new SystemLinkOpener(),
                 Toast = toast,
+                Vibration = options.Vibration ?? new NullVibration(),
             };
             Loop = new GameLoop(Services, WindowSettings.CanvasSize);
             input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)));

@@ -11,6 +11,8 @@ public sealed record RaylibHostOptions
     public bool Mute { get; init; }
     /// <summary>Where the profile and settings live; in memory when null.</summary>
     public IPersistentStorage? Storage { get; init; }
+    /// <summary>The vibration motor; a recording stand-in when null.</summary>
+    public IVibration? Vibration { get; init; }
     /// <summary>Where the host's few messages go (no audio device, no font found).</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

@@ -75,7 +75,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
     /// <summary>The families drawn from a list of pictures, each with its own size.</summary>
     static IEnumerable<IEnumerable<Picture>> Families =>
     [
-        InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures,
+        InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures, [LevelBackdrop.Picture],
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
         BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures, AchievementArt.Pictures,
     ];

@@ -6,7 +6,8 @@ using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
 using Game;
 using Player;
-using Singletons;
+using Serializable;
+using Services;
 
 namespace Pillfall.Desktop
 {
@@ -14,10 +15,17 @@ namespace Pillfall.Desktop
     {
         public static int Main(string[] args)
         {
-            switch (CommandLine.Parse(args))
+            var (rest, team, teamError) = TeamOption.Extract(args);
+            if (teamError is not null)
+            {
+                Console.Error.WriteLine($"Pillfall: {teamError}");
+                return 2;
+            }
+            TeamOption.Requested = team;
+            switch (CommandLine.Parse(rest))
             {
                 case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage);
+                    Console.Out.Write(CommandLine.Usage + TeamOption.Usage);
                     return 0;
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
@@ -30,13 +38,11 @@ namespace Pillfall.Desktop
             }
         }
 
-        const string BootScene = "Boot";
-
-        /// <summary>The gallery when asked for, and in place of the game's boot scene until the game registers one.</summary>
+        /// <summary>A level straight away or the gallery when asked for, otherwise the game's boot scene.</summary>
         static string StartScene(DesktopOptions options, RaylibHost host) =>
             options.Level is not null ? LevelScenes.LevelGrid
             : options.Endless ? LevelScenes.EndlessGrid
-            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene) ? GalleryScene.Name : BootScene;
+            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
         /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
         static void SelectLevel(int level)
@@ -54,6 +60,7 @@ namespace Pillfall.Desktop
             ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+            GameStart.PrepareProfile(options);
 
             try
             {
@@ -61,17 +68,26 @@ namespace Pillfall.Desktop
                 {
                     Window = window,
                     Mute = options.Mute,
-                    Storage = new DirectoryStorage(options.DataDirectory ?? DataDirectory.Default()),
+                    Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
+                    Vibration = new NoVibrator(),
                 });
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                ShellTemplates.Register(host.Loop.Templates);
                 LevelScenes.Register(host.Loop.Scenes);
                 Controls.LevelControls.Install();
+                Game.EffectDisplay.Install();
+                Menu.MenuScenes.Register(host.Loop);
+                GameStart.Register(host.Loop);
+                UI.Level.LevelHudBuilder.Install();
+                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
+                UI.Level.SidekickHud.Install();
+                Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
+                if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                GameStart.Finish(host.Loop);
                 return 0;
             }
             catch (ArgumentException e) when (options.Level is not null)

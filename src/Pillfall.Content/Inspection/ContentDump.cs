@@ -34,6 +34,7 @@ public static class ContentDump
         ("grid-128", ProceduralSprites.GridObjects, p => p.EndsWith("_0") || p.Contains("/pills/") || p.Contains("/basic/"), 128, 8, true),
         ("bonus", "Sprites/Bonus", _ => true, 96, 5, true),
         ("icons", "Images/Icons", _ => true, 60, 12, true),
+        ("icons-76", "Images/Icons", p => p.EndsWith(" Icon"), 76, 12, true),
         ("faces", "Sprites/Sidekicks", _ => true, 96, 12, false),
         ("illustrations", "Images/Illustrations", _ => true, 192, 6, false),
         ("ui-kit", "Sprites/UI", _ => true, 96, 10, false),

@@ -5,13 +5,35 @@ namespace Pillfall.Content.Interface;
 
 /// <summary>
 /// The flickering flame behind the combo and kill-streak counters, "Sprites/UI/flame_0" to "_7":
-/// a white-hot core fading to grey tongues, so the HUD gives it the streak's colour.
+/// a white-hot core fading to grey tongues, so the HUD gives it the streak's colour. Beside them
+/// "Sprites/UI/flame", a still, solid flame from edge to edge that a gauge fills from the bottom.
 /// </summary>
 public static class Flames
 {
     public const int Frames = 8, Size = 128;
 
-    public static IEnumerable<Picture> Pictures => Picture.Sequence(InterfaceFrames.Folder + "flame_", Frames, Size, Draw);
+    public const int StillWidth = 96, StillHeight = 128;
+
+    public static IEnumerable<Picture> Pictures =>
+    [
+        .. Picture.Sequence(InterfaceFrames.Folder + "flame_", Frames, Size, Draw),
+        new(InterfaceFrames.Folder + "flame", StillWidth, StillHeight, Still),
+    ];
+
+    /// <summary>An opaque flame filling its picture, a paler heart inside, so a dark copy behind shows the empty part.</summary>
+    static void Still(SKCanvas canvas)
+    {
+        using var body = ScreenIcons.Flame();
+        var (from, to) = (body.Bounds, new SKRect(4, 2, StillWidth - 4, StillHeight - 2));
+        body.Transform(SKMatrix.CreateTranslation(-from.Left, -from.Top)
+            .PostConcat(SKMatrix.CreateScale(to.Width / from.Width, to.Height / from.Height))
+            .PostConcat(SKMatrix.CreateTranslation(to.Left, to.Top)));
+        using var fill = Shapes.Sheen(0, StillHeight, new SKColor(0xC4, 0xC8, 0xD6));
+        canvas.DrawPath(body, fill);
+        using var heart = Tongue(StillWidth / 2f + 2, StillHeight - 12, StillWidth / 4.5f, StillHeight * 0.42f, 2f, 0.4f);
+        using var white = Ink.Fill(SKColors.White);
+        canvas.DrawPath(heart, white);
+    }
 
     public static void Draw(SKCanvas canvas, int frame)
     {

@@ -300,6 +300,9 @@ public static class Glyphs
         return outline.Simplify() ?? new SKPath(outline);
     }
 
+    /// <summary>A shape with a hole cut out of it (the shape itself when the cut fails).</summary>
+    public static SKPath Cut(SKPath shape, SKPath hole) => shape.Op(hole, SKPathOp.Difference) ?? new SKPath(shape);
+
     public static SKPath Union(params SKPath[] paths)
     {
         var result = new SKPath(paths[0]);

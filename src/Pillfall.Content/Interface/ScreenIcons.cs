@@ -6,7 +6,8 @@ namespace Pillfall.Content.Interface;
 /// <summary>
 /// The icons the screens load from "Images/Icons/" + name + " Icon": the two language badges (in
 /// their flags' colours), the fuel kinds, the six attack classes, the sorting criteria and the
-/// statistics titles. All but the flags are white glyphs for the screens to tint.
+/// statistics titles, with the settings panel's and the menus' icons drawn beside them. All but
+/// the flags are white glyphs for the screens to tint.
 /// </summary>
 public static class ScreenIcons
 {
@@ -26,7 +27,8 @@ public static class ScreenIcons
     public static IEnumerable<Picture> Pictures =>
     [
         new(Folder + "Eng Icon", Size, English), new(Folder + "Fra Icon", Size, French),
-        .. Glyphed.Select(g => new Picture($"{Folder}{g.Name} Icon", Size, c => InterfaceSymbols.Draw(c, g.Shape))),
+        .. Glyphed.Concat(SettingsIcons.Glyphed).Concat(MenuIcons.Glyphed)
+            .Select(g => new Picture($"{Folder}{g.Name} Icon", Size, c => InterfaceSymbols.Draw(c, g.Shape))),
     ];
 
     static readonly SKRect FlagRect = new(10, 24, 118, 104);

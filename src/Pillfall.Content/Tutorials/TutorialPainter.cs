@@ -12,7 +12,7 @@ namespace Pillfall.Content.Tutorials;
 /// halves in the game's colours placed on its cells, arrows, a pointing hand, match glows and
 /// sidekick panels. Cells are counted from the board's top-left corner.
 /// </summary>
-public sealed class TutorialPainter(SKCanvas canvas, SKPoint origin, float cell)
+public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, float cell)
 {
     public static readonly SKColor Red = new(0xF0, 0x3E, 0x4C), Blue = new(0x3E, 0xA8, 0xF0), Yellow = new(0xFF, 0xD2, 0x3A),
         Green = new(0x5C, 0xD6, 0x5A), Purple = new(0xB0, 0x5C, 0xF0);
@@ -219,17 +219,28 @@ public sealed class TutorialPainter(SKCanvas canvas, SKPoint origin, float cell)
     void Ring(SKPoint centre, float radius, float fill, SKColor colour)
     {
         const int segments = 5;
-        var lit = (int)MathF.Round(fill * segments);
-        for (var i = 0; i < segments; i++)
+        Segments(centre, radius, 12, (int)MathF.Round(fill * segments), segments, SidekickLook.Lighten(colour, 0.45f));
+        Hourglass(centre, radius / 100);
+    }
+
+    /// <summary>A ring cut into <paramref name="count"/> arcs from the top, clockwise, the first <paramref name="lit"/> of them lit.</summary>
+    void Segments(SKPoint centre, float radius, float width, int lit, int count, SKColor colour)
+    {
+        var step = 360f / count;
+        for (var i = 0; i < count; i++)
         {
             using var arc = new SKPath();
-            arc.AddArc(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), -90 + i * 72 + 5, 62);
-            using var pen = Drawing.Ink.Stroke(i < lit ? SidekickLook.Lighten(colour, 0.45f) : SKColors.Black.WithAlpha(120), 12);
+            arc.AddArc(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), -90 + i * step + 5, step - 10);
+            using var pen = Drawing.Ink.Stroke(i < lit ? colour : SKColors.Black.WithAlpha(120), width);
             pen.StrokeCap = SKStrokeCap.Butt;
             canvas.DrawPath(arc, pen);
         }
+    }
+
+    void Hourglass(SKPoint centre, float scale)
+    {
         using var glass = Glyphs.Hourglass();
-        Shapes.Place(glass, centre, radius / 100);
+        Shapes.Place(glass, centre, scale);
         using var white = Drawing.Ink.Fill(SKColors.White);
         canvas.DrawPath(glass, white);
     }

@@ -21,7 +21,8 @@ public static class TutorialSlides
     [
         ("tuto-basics0", MoveRotateDrop), ("tuto-basics1", GermsMatch), ("tuto-basics2", KeepTheTopClear),
         ("tuto-sidekicks0", ActiveSidekick), ("tuto-sidekicks1", PassiveSidekick),
-        ("tuto-hold", Hold), ("tuto-square", Square),
+        ("tuto-hold", Hold), ("tuto-square", Square), ("tuto-blocks", GermSlides.Blocks),
+        ("tuto-cooldown0", GermSlides.CooldownStrike), ("tuto-cooldown1", GermSlides.CooldownClear),
     ];
 
     public static IEnumerable<Picture> Pictures =>

@@ -1,12 +1,17 @@
 using System.Text.RegularExpressions;
+using Controls;
+using Engine;
 using Engine.Resources;
 using Game;
 using Level;
 using Level.Effects;
 using Level.Items;
+using Level.Sidekicks;
 using UI;
+using UI.Parameters;
 using Pillfall.Content;
 using Pillfall.Content.Effects;
+using Pillfall.Content.Tutorials;
 using Player;
 using Serializable;
 using Singletons;
@@ -106,31 +111,66 @@ public class GameArtPathsTests
         // Fuel kinds, sorting criteria and the statistics titles.
         foreach (var name in new[] { "Mana", "Cooldown", "Sidekicks", "Full Star", "Replay", "Target", "Match", "Germ", "Germ Dead", "Pill", "Trophy", "Arrow" })
             data.Add($"Images/Icons/{name} Icon");
+        // The main menu's and the level selection's.
+        foreach (var name in new[] { "Endless", "Levels", "Statistics", "Achievements", "Profile", "Community", "Money", "Research", "Update", "Tutorial", "Edit", "Lock" })
+            data.Add($"Images/Icons/{name} Icon");
         return data;
     }
+
+    /// <summary>Every icon the settings panel's items name: sliders' ends, switches and both sides of each choice.</summary>
+    public static TheoryData<string> SettingsIconPaths()
+    {
+        var panel = new Node("Settings").AddComponent<ParametersController>();
+        SettingsItems.Describe(panel);
+        return new TheoryData<string>(panel.ratioParams.SelectMany(r => new[] { r.left, r.right })
+            .Concat(panel.toggleParams.Select(t => t.sprite))
+            .Concat(panel.choiceParams.SelectMany(c => new[] { c.choice1.sprite, c.choice2.sprite })));
+    }
+
+    [Theory]
+    [MemberData(nameof(SettingsIconPaths))]
+    public void The_settings_panel_finds_its_icons(string path) => Assert.True(Make(path) is { Width: 128, Height: 128 }, path);
+
+    /// <summary>Pictures the game names by a constant path, with the size each is drawn at.</summary>
+    public static TheoryData<string, int, int> NamedPaths() => new()
+    {
+        { LevelControls.PauseIcon, 128, 128 },
+        { RandomSidekickData.FacePath, 128, 128 },
+        // The HUD's backdrop and the gauge flames of the speed column, the update screen's bullet and arrow.
+        { "Sprites/UI/level-background", 270, 480 },
+        { "Sprites/UI/flame", 96, 128 },
+        { "Sprites/UI/circle", 128, 128 },
+        { "Images/Icons/Arrow Icon", 128, 128 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedPaths))]
+    public void Pictures_named_by_the_game_are_drawn_at_their_size(string path, int width, int height) =>
+        Assert.True(Make(path) is { } sprite && sprite.Width == width && sprite.Height == height, path);
 
     [Theory]
     [MemberData(nameof(IconPaths))]
     public void The_screens_find_their_icons(string path) => Assert.True(Make(path) is { Width: 128, Height: 128 }, path);
 
-    /// <summary>Slides are numbered from 0, except the single slide of a one-slide tutorial.</summary>
-    [Fact]
-    public void Every_shipped_tutorial_finds_its_slides()
+    /// <summary>The slide paths the tutorial panel asks for: numbered from 0, except the single slide of a one-slide tutorial.</summary>
+    static List<string> ShippedSlidePaths()
     {
         var store = new ResourceStore(ShippedResources);
         TutorialData.Register(store);
         var tutorials = store.LoadAll<TutorialData>(TutorialData.Folder).ToList();
         Assert.NotEmpty(tutorials);
-        foreach (var tutorial in tutorials)
-        {
-            var count = tutorial.Descriptions.Count;
-            for (var n = 0; n < count; n++)
-            {
-                var path = $"Images/Tutorial Slides/tuto-{tutorial.BaseName}{(count == 1 ? "" : n.ToString())}";
-                Assert.True(Make(path) is { Width: 900, Height: 700 }, path);
-            }
-        }
+        return tutorials.SelectMany(t => Enumerable.Range(0, t.Descriptions.Count)
+            .Select(n => $"Images/Tutorial Slides/tuto-{t.BaseName}{(t.Descriptions.Count == 1 ? "" : n.ToString())}")).ToList();
     }
+
+    [Fact]
+    public void Every_shipped_tutorial_finds_its_slides() =>
+        Assert.All(ShippedSlidePaths(), path => Assert.True(Make(path) is { Width: 900, Height: 700 }, path));
+
+    /// <summary>A slide no tutorial asks for is a tutorial record missing, misnamed or short of a description.</summary>
+    [Fact]
+    public void Every_drawn_slide_is_shown_by_a_tutorial() =>
+        Assert.Equal(TutorialSlides.All.Select(s => TutorialSlides.Folder + s.Name).Order(), ShippedSlidePaths().Order());
 
     [Fact]
     public void Every_achievement_has_its_medal() =>

@@ -1,6 +1,7 @@
 namespace Pillfall.Tests.Content;
 
-/// <summary>The size every drawn picture must have, by family (the longest matching path prefix) or by exact path.</summary>
+/// <summary>The size every drawn picture must have, by family (the longest matching path prefix) or by exact path
+/// (the stretchable pieces and the few pictures of their own shape).</summary>
 static class SpriteFamilies
 {
     static readonly Dictionary<string, (int Width, int Height)> Stretchable = new()
@@ -11,6 +12,8 @@ static class SpriteFamilies
         ["Sprites/UI/gauge_frame"] = (192, 44),
         ["Sprites/UI/gauge_fill"] = (192, 44),
         ["Sprites/UI/next_box"] = (160, 160),
+        ["Sprites/UI/flame"] = (96, 128),
+        ["Sprites/UI/level-background"] = (270, 480),
     };
 
     static readonly (string Prefix, int Width, int Height)[] Prefixes =

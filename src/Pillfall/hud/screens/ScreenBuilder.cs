@@ -1,0 +1,225 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Utils;
+
+namespace UI.Screens;
+
+/// <summary>Builds the pause, game-over and level-cleared screens: full-screen overlays over a blurred backdrop.</summary>
+public static class ScreenBuilder
+{
+    public static readonly TranslatableText GameOverTitle = new("Game over", "Perdu...");
+    public static readonly TranslatableText PausedTitle = new("Paused", "En pause");
+    public static readonly TranslatableText HighScore = new("New high score !", "Nouveau record !");
+    public static readonly TranslatableText ScoreCaption = new("SCORE", "SCORE");
+    public static readonly TranslatableText Retry = new("Retry", "Rejouer");
+    public static readonly TranslatableText Next = new("Next", "Suivant");
+    public static readonly TranslatableText Levels = new("Levels", "Niveaux");
+    public static readonly TranslatableText Menu = new("Menu", "Menu");
+    public static readonly TranslatableText Resume = new("Resume", "Reprendre");
+    public static readonly TranslatableText Settings = new("Settings", "Réglages");
+    public static readonly TranslatableText Back = new("Back", "Retour");
+    public static readonly TranslatableText EmptySlot = new("Empty slot", "Place libre");
+    static readonly Vector2 RowButton = new(300, 150);
+
+    static (Node Screen, BlurPanel Blur, CanvasGroup Group) Overlay(Node parent, string name, float dim)
+    {
+        var screen = new Node(name, parent).Stretch();
+        var group = screen.AddComponent<CanvasGroup>();
+        var blur = screen.AddComponent<BlurPanel>();
+        blur.Strength = 0f;
+        blur.Tint = HudColors.Navy with { A = dim };
+        var catcher = screen.AddComponent<Image>();
+        catcher.Color = Color.Clear;
+        return (screen, blur, group);
+    }
+
+    static BadgedButton RowButtonOf(Node row, string name, TranslatableText label, Action action)
+    {
+        var button = BadgedButton.Build(name, RowButton, row, 50f);
+        button.UpdateText(label.ToString());
+        button.AddBehavior(action);
+        return button;
+    }
+
+    /// <summary>The text panel, title, buttons row and home button shared by both end screens.</summary>
+    static T EndScreen<T>(Node parent, string name, TranslatableText title, float panelHeight, float panelY) where T : EndScreenController, new()
+    {
+        var (screen, blur, group) = Overlay(parent, name, 0.5f);
+        var panel = new Node("Text Panel", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(940, panelHeight), new Vector2(0, panelY));
+        HudWidgets.Panel(panel, HudColors.Panel, 60f, 8f);
+        var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -40));
+        var titleGroup = titleNode.AddComponent<CanvasGroup>();
+        var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
+        front.Value = back.Value = title.ToString();
+
+        var row = new Node("Buttons", screen).Place(new Vector2(0.5f, 0f), new Vector2(680, RowButton.Y), new Vector2(120, 150));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40f;
+        layout.ChildAlignment = TextAlignment.Center;
+        var home = BadgedButton.Build("Home", new Vector2(190, RowButton.Y), screen, 44f);
+        home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
+        home.UpdateText(Menu.ToString());
+        home.Image.Color = HudColors.NavyLight;
+        home.AddBehavior(() => ScreenNavigation.Home());
+
+        var controller = screen.AddComponent<T>();
+        controller.textPanel = panel;
+        controller.buttonsRow = row;
+        controller.homeButton = home.Node;
+        controller.levelClearedTxt = front;
+        controller.blur = blur;
+        controller.screenGroup = group;
+        controller.titleGroup = titleGroup;
+        return controller;
+    }
+
+    static Text ScoreBlock(Node panel, float y)
+    {
+        var caption = HudWidgets.Label(panel, "Score Caption", 36f);
+        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(600, 50), new Vector2(0, y));
+        caption.Color = HudColors.Soft;
+        caption.Value = ScoreCaption.ToString();
+        var score = HudWidgets.Label(panel, "Score", 120f);
+        score.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 150), new Vector2(0, y - 110));
+        return score;
+    }
+
+    public static EndScreenController BuildGameOver(Node parent)
+    {
+        var screen = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
+        screen.scoreLabel = ScoreBlock(screen.textPanel, -250);
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
+        return screen;
+    }
+
+    public static LevelClearedScreenController BuildLevelCleared(Node parent, bool endless)
+    {
+        var screen = EndScreen<LevelClearedScreenController>(parent, endless ? "Game Over Screen" : "Level Cleared Screen",
+            endless ? ScreenBuilder.GameOverTitle : new TranslatableText("Level xx cleared !", "Niveau xx terminé !"), 580f, 520f);
+        var title = screen.levelClearedTxt;
+        screen.title = (title, title.Node.Parent!.GetComponent<Text>()!);
+        screen.scoreText = ScoreBlock(screen.textPanel, -205);
+
+        var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
+        var badge = high.AddComponent<Image>();
+        badge.Color = new Color(1f, 0.78f, 0.2f, 1f);
+        badge.CornerRadius = 37f;
+        var highText = HudWidgets.Label(high, "Text", 42f);
+        highText.Color = new Color(0.25f, 0.12f, 0.02f, 1f);
+        highText.Value = HighScore.ToString();
+        screen.highScoreText = high;
+
+        var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 1f), new Vector2(900, 300), new Vector2(0, -770));
+        HudWidgets.Panel(stats, HudColors.Panel, 50f, 6f);
+        var header = new Node("Header", stats);
+        header.AnchorMin = new Vector2(0f, 1f);
+        header.AnchorMax = Vector2.One;
+        header.Pivot = new Vector2(0.5f, 1f);
+        header.SizeDelta = new Vector2(0f, 24f);
+        var headerImage = header.AddComponent<Image>();
+        headerImage.CornerRadius = 12f;
+        var body = new Node("Body", stats).Stretch(30, 26, 30, 46);
+        var list = body.AddComponent<VerticalLayoutGroup>();
+        list.Spacing = StatPanelController.Spacing;
+        list.ControlChildWidth = true;
+        var panel = stats.AddComponent<StatPanelController>();
+        panel.header = headerImage;
+        panel.body = body;
+        screen.statPanel = panel;
+
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
+        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, () => ScreenNavigation.Missions()).Node;
+        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, () => ScreenNavigation.NextLevel()).Node;
+        if (endless)
+        {
+            // Endless mode has no next level: only the retry and home buttons.
+            screen.missionsButton.Destroy();
+            screen.nextButton.Destroy();
+            screen.nextButton = new Node("No Next");
+            screen.missionsButton = new Node("No Missions");
+        }
+        return screen;
+    }
+
+    public static PauseScreenController BuildPause(Node parent)
+    {
+        var (screen, blur, _) = Overlay(parent, "Pause Screen", 0.35f);
+        var backNode = new Node("Background", screen).Stretch();
+        var background = backNode.AddComponent<Image>();
+        background.Color = HudColors.Navy with { A = 0.55f };
+        var viewport = new Node("Pages", screen).Stretch();
+        viewport.AddComponent<Mask>();
+        var content = new Node("Content", viewport);
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        var page = new Node("Pause Page", content).Stretch();
+        var settings = new Node("Settings Page", content).Stretch();
+        settings.AnchoredPosition = new Vector2(GameLoopWidth(parent), 0f);
+
+        var title = HudWidgets.Label(page, "Title", 120f);
+        title.Node.Place(new Vector2(0.5f, 1f), new Vector2(900, 170), new Vector2(0, -250));
+        title.Value = PausedTitle.ToString();
+
+        var controller = screen.AddComponent<PauseScreenController>();
+        for (var i = 0; i < 2; i++)
+            controller.infoBoxes.Add(InfoBox(page, new Vector2(0, 330 - i * 280)));
+
+        var zone = new Node("Button Zone", page).Place(new Vector2(0.5f, 0f), new Vector2(820, 160), new Vector2(0, 420));
+        var row = zone.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 40f;
+        row.ChildAlignment = TextAlignment.Center;
+        var resume = BadgedButton.Build("Resume", new Vector2(420, 160), zone, 56f);
+        resume.UpdateText(Resume.ToString());
+        resume.AddBehavior(controller.Resume);
+        var settingsButton = BadgedButton.Build("Settings", new Vector2(340, 160), zone, 50f);
+        settingsButton.UpdateText(Settings.ToString());
+        settingsButton.AddBehavior(controller.ShowSettings);
+        var home = BadgedButton.Build("Home", new Vector2(260, 130), page, 44f);
+        home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(0, 200));
+        home.UpdateText(Menu.ToString());
+        home.Image.Color = HudColors.NavyLight;
+        home.AddBehavior(() => ScreenNavigation.Home());
+
+
+        controller.content = content;
+        controller.buttonZone = zone;
+        controller.homeButton = home.Node;
+        controller.title = title.Node;
+        controller.blur = blur;
+        controller.backgroundImage = background;
+        controller.settingsPage = settings;
+        return controller;
+    }
+
+    static float GameLoopWidth(Node parent) => Engine.Hosting.GameLoop.CurrentOrNull?.CanvasSize.X ?? Engine.Hosting.GameLoop.PortraitCanvas.X;
+
+    static PauseInfoBox InfoBox(Node page, Vector2 position)
+    {
+        var node = new Node("Info Box", page).Place(new Vector2(0.5f, 0.5f), new Vector2(900, 240), position);
+        var back = node.AddComponent<Image>();
+        back.CornerRadius = 44f;
+        var iconNode = new Node("Icon", node).Place(new Vector2(0f, 0.5f), new Vector2(170, 170), new Vector2(130, 0));
+        var icon = iconNode.AddComponent<Image>();
+        icon.Sprite = HudSprites.SoftDot;
+        var name = HudWidgets.Label(node, "Name", 54f, TextAlignment.Left);
+        name.Node.Stretch(250, 120, 40, 30);
+        var desc = HudWidgets.Label(node, "Description", 32f, TextAlignment.TopLeft, bold: false);
+        desc.Node.Stretch(250, 20, 40, 130);
+        desc.Wrap = true;
+        desc.Color = HudColors.Soft;
+        var placeholder = HudWidgets.Label(node, "Placeholder", 44f);
+        placeholder.Color = HudColors.Soft with { A = 0.5f };
+        placeholder.Value = EmptySlot.ToString();
+        var box = node.AddComponent<PauseInfoBox>();
+        box.background = back;
+        box.icon = icon;
+        box.nameText = name;
+        box.description = desc;
+        box.placeholder = placeholder.Node;
+        return box;
+    }
+}

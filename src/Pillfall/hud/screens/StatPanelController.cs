@@ -1,0 +1,171 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Game;
+using Serializable;
+using UI.Level;
+using Utils;
+
+namespace UI.Screens;
+
+/// <summary>
+/// The statistics of a cleared level: pills, objects, best combo, kills (with the extra percentage),
+/// the share of lines and columns, the kinds of matches and the sidekicks' attacks. The header takes
+/// the colour of the sidekick whose attacks destroyed the most, or the level's accent colour.
+/// </summary>
+public sealed class StatPanelController : Behaviour
+{
+    public const float RowHeight = 64f;
+    public const float Spacing = 10f;
+    /// <summary>Room above and below the rows (the header band and the bottom margin).</summary>
+    public const float Frame = 72f;
+
+    public static readonly TranslatableText PillsSpawned = new("Pills Spawned", "Pilules Générées");
+    public static readonly TranslatableText ObjectsDestroyed = new("Objects Destroyed", "Objets Détruits");
+    public static readonly TranslatableText MaxCombo = new("Max. combo", "Combo max.");
+    public static readonly TranslatableText GermsKilled = new("Germs Killed", "Microbes Dégommés");
+    public static readonly TranslatableText Lines = new("Lines", "Lignes");
+    public static readonly TranslatableText Columns = new("Columns", "Colonnes");
+    public static readonly TranslatableText Classic = new("Classic", "Basiques");
+    public static readonly TranslatableText Big = new("Big", "Longs");
+    public static readonly TranslatableText Super = new("SuperMatches", "SuperMatchs");
+    public static readonly TranslatableText BiggestMatch = new("Biggest Match Size", "Taille du plus gros Match");
+    public static readonly TranslatableText SidekickAttacks = new("Sidekick Attacks", "Nb. d'attaques");
+    public static readonly TranslatableText DestroyedByAttacks = new("Objects destroyed by Attacks", "Objets détruits par Attaque");
+
+    public Image header = null!;
+    public Node body = null!;
+    Color headerColor, defaultColor;
+
+    public SidekickEnum? BestSdk { get; private set; }
+    public int MaxDestroyedObjs { get; private set; }
+    public Color HeaderColor => headerColor;
+
+    /// <summary>The rows as shown: label and value texts, in order (dividers and charts by their names).</summary>
+    public IReadOnlyList<(string Label, string Value)> Rows => rows;
+    readonly List<(string Label, string Value)> rows = [];
+
+    public void Init(GridManager level, Color accent) =>
+        Init(LevelResults.FromLevel(level), accent, serial => level.sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? HudColors.Of(s.Color) : null);
+
+    public void Init(LevelResults results, Color accent, Func<SidekickEnum, Color?> sidekickColor)
+    {
+        body.DestroyChildren();
+        rows.Clear();
+        headerColor = accent;
+        if (results.BestSidekick is var (best, destroyed))
+        {
+            BestSdk = best;
+            MaxDestroyedObjs = destroyed;
+            headerColor = sidekickColor(best) ?? accent;
+        }
+        defaultColor = HudColors.Added(headerColor, -0.2f);
+        header.Color = headerColor;
+
+        Row(PillsSpawned, results.PillsSpawned);
+        Row(ObjectsDestroyed, results.ObjectsDestroyed);
+        if (results.MaxCombo > 1) Row(MaxCombo, results.MaxCombo);
+        Row(GermsKilled, results.Kills, results.KillBonusPercent is { } p ? $"+{p}%" : null);
+        if (results.Matches.Count > 0)
+        {
+            Divider();
+            Chart(results.LineMatches, results.ColumnMatches);
+            Triple(results.ClassicMatches, results.BigMatches, results.SuperMatches);
+            Row(BiggestMatch, results.BiggestMatch);
+        }
+        if (results.Activations > 0)
+        {
+            Divider();
+            Row(SidekickAttacks, results.Activations);
+            if (MaxDestroyedObjs > 0) Row(DestroyedByAttacks, MaxDestroyedObjs, null, BestSdk?.ToString());
+        }
+        // The panel grows to its rows, hanging from its top edge.
+        var height = body.Children.Sum(c => c.Height) + Spacing * Math.Max(0, body.ChildCount - 1) + Frame;
+        Node.Height = height;
+        body.GetComponent<LayoutGroup>()?.Rebuild();
+    }
+
+    Node Line(string name, float height)
+    {
+        var node = new Node(name, body) { SizeDelta = new Vector2(body.Width, height) };
+        return node;
+    }
+
+    void Row(TranslatableText label, int value, string? extra = null, string? icon = null)
+    {
+        var node = Line(label[Singletons.Language.Eng], RowHeight);
+        var back = node.AddComponent<Image>();
+        back.Color = defaultColor with { A = 0.35f };
+        back.CornerRadius = 22f;
+        var name = HudWidgets.Label(node, "Label", 32, TextAlignment.Left, bold: false);
+        name.Node.Stretch(28, 0, 200, 0);
+        name.Value = label.ToString();
+        var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{HudColors.ToRgba(HudColors.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
+        if (icon is not null) shown = $"{icon}  {shown}";
+        var number = HudWidgets.Label(node, "Value", 36, TextAlignment.Right);
+        number.Node.Stretch(28, 0, 28, 0);
+        number.Value = shown;
+        rows.Add((label.ToString(), shown));
+    }
+
+    void Divider()
+    {
+        var node = Line("Divider", 14f);
+        var bar = new Node("Bar", node).Stretch(40, 5, 40, 5);
+        var image = bar.AddComponent<Image>();
+        image.Color = headerColor with { A = 0.5f };
+        image.CornerRadius = 2f;
+    }
+
+    void Chart(int lines, int columns)
+    {
+        var node = Line("Chart", RowHeight);
+        var total = Math.Max(1, lines + columns);
+        var share = lines / (float)total;
+        var track = new Node("Track", node).Stretch(0, 10, 0, 10);
+        var back = track.AddComponent<Image>();
+        back.Color = headerColor;
+        back.CornerRadius = 28f;
+        var left = new Node("Lines", track);
+        left.AnchorMin = Vector2.Zero;
+        left.AnchorMax = new Vector2(share, 1f);
+        left.SizeDelta = Vector2.Zero;
+        var fill = left.AddComponent<Image>();
+        fill.Color = HudColors.Added(defaultColor, -0.1f);
+        fill.CornerRadius = 28f;
+        left.SetActive(lines > 0);
+        var l = HudWidgets.Label(track, "Lines Text", 32, TextAlignment.Left);
+        l.Node.Stretch(24, 0, 0, 0);
+        l.Value = $"{Lines} {lines}";
+        var c = HudWidgets.Label(track, "Columns Text", 32, TextAlignment.Right);
+        c.Node.Stretch(0, 0, 24, 0);
+        c.Value = $"{columns} {Columns}";
+        rows.Add((Lines.ToString(), HudFormat.Plain(lines)));
+        rows.Add((Columns.ToString(), HudFormat.Plain(columns)));
+    }
+
+    void Triple(int classic, int big, int super)
+    {
+        var node = Line("Match Kinds", RowHeight * 1.3f);
+        (TranslatableText Label, int Value)[] cells = [(Classic, classic), (Big, big), (Super, super)];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var cell = new Node(cells[i].Label[Singletons.Language.Eng], node);
+            cell.AnchorMin = new Vector2(i / 3f, 0f);
+            cell.AnchorMax = new Vector2((i + 1) / 3f, 1f);
+            cell.SizeDelta = new Vector2(-12f, 0f);
+            var back = cell.AddComponent<Image>();
+            back.Color = defaultColor with { A = 0.35f };
+            back.CornerRadius = 22f;
+            var value = HudWidgets.Label(cell, "Value", 40);
+            value.Node.Stretch(0, 30, 0, 0);
+            value.Value = HudFormat.Plain(cells[i].Value);
+            var label = HudWidgets.Label(cell, "Label", 26, TextAlignment.Center, bold: false);
+            label.Node.Stretch(0, 0, 0, 60);
+            label.Color = HudColors.Soft;
+            label.Value = cells[i].Label.ToString();
+            rows.Add((cells[i].Label.ToString(), HudFormat.Plain(cells[i].Value)));
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Game;
+using Level.Sidekicks;
+using UI.Gauges;
+using Utils;
+
+namespace UI.Level;
+
+/// <summary>
+/// A team member's box on the pause screen: its face, name, grade on this level's board and what
+/// its attack does; a faint empty box for a slot without a sidekick.
+/// </summary>
+public sealed class SidekickInfoController : Behaviour
+{
+    public static readonly Color BlankColor = new(0.85f, 0.85f, 1f, 0.1f);
+    public static readonly Rgba DamageColor = new(1f, 0.5f, 0.4f);
+    public static readonly Rgba CountColor = new(1f, 0.86f, 0.35f);
+
+    public SidekickIconController icon = null!;
+    public Text sdkName = null!;
+    public FillAmountGaugeController gradeGauge = null!;
+    public Text description = null!;
+    public Image background = null!;
+    public Node iconPlaceholder = null!;
+
+    public void Init(ISidekick sidekick, GridManager level)
+    {
+        background.Color = HudColors.Of(sidekick.Color) with { A = 0.35f };
+        sdkName.Value = sidekick.Data.Name;
+        new AttackDescriptionDecoder(new RichTextField(description), DamageColor, CountColor).Init(sidekick.Data);
+        gradeGauge.Init(sidekick.Data.ComputeGrade(level.ImplicitGrid.width, level.ImplicitGrid.height));
+        gradeGauge.content.Color = HudColors.Of(sidekick.Color);
+        icon.Init(sidekick.Data.Name);
+        Show(true);
+    }
+
+    public void InitBlank()
+    {
+        background.Color = BlankColor;
+        Show(false);
+    }
+
+    void Show(bool filled)
+    {
+        foreach (var node in new[] { sdkName.Node, description.Node, gradeGauge.Node, icon.Node }) node.SetActive(filled);
+        iconPlaceholder.SetActive(!filled);
+    }
+
+    /// <summary>A box of <paramref name="size"/>: the face and grade dial on the left, name and attack on the right.</summary>
+    public static SidekickInfoController Build(Node parent, Vector2 size)
+    {
+        var root = new Node("Sidekick Info", parent) { SizeDelta = size };
+        var background = root.AddComponent<Image>();
+        background.CornerRadius = 36f;
+        background.RaycastTarget = false;
+        var side = size.Y - 40f;
+
+        var dial = new Node("Grade", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(20, 0));
+        dial.Pivot = new Vector2(0f, 0.5f);
+        var ring = dial.AddComponent<Image>();
+        ring.Sprite = HudSprites.Kit("gauge_ring");
+        ring.Color = new Color(0.05f, 0.06f, 0.15f, 0.6f);
+        var fill = new Node("Content", dial).Stretch().AddComponent<Image>();
+        fill.Sprite = HudSprites.Kit("gauge_ring_fill");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        var grade = dial.AddComponent<FillAmountGaugeController>();
+        grade.content = fill;
+        var faceNode = new Node("Icon", dial).Stretch(side * 0.16f, side * 0.16f, side * 0.16f, side * 0.16f);
+        faceNode.AddComponent<Image>().PreserveAspect = true;
+        var face = faceNode.AddComponent<SidekickIconController>();
+        var placeholder = new Node("Icon Placeholder", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(20, 0));
+        placeholder.Pivot = new Vector2(0f, 0.5f);
+        var hole = placeholder.AddComponent<Image>();
+        hole.CornerRadius = side / 2f;
+        hole.Color = new Color(1f, 1f, 1f, 0.08f);
+
+        var left = side + 44f;
+        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left);
+        name.Node.Stretch(left, size.Y - 76f, 20, 16);
+        var desc = HudWidgets.Label(root, "Description", 30f, TextAlignment.TopLeft, bold: false).ShrinkingTo(16f).Wrapping();
+        desc.Node.Stretch(left, 16, 20, 80);
+        desc.Color = new Color(0.9f, 0.92f, 1f, 1f);
+
+        var info = root.AddComponent<SidekickInfoController>();
+        info.icon = face;
+        info.sdkName = name;
+        info.gradeGauge = grade;
+        info.description = desc;
+        info.background = background;
+        info.iconPlaceholder = placeholder;
+        return info;
+    }
+}

@@ -1,0 +1,24 @@
+using Engine;
+using Engine.UI;
+using Level.Sidekicks;
+using Utils;
+
+namespace UI.Level;
+
+/// <summary>The sidekick's speech bubble: its text in a dark shade of the sidekick's colour on a light one.</summary>
+public sealed class SpeechBubbleController : Behaviour
+{
+    public Text message = null!;
+    public List<Image> images = [];
+
+    public void Init(ISidekick sidekick)
+    {
+        var textColor = HudColors.Scaled(HudColors.Of(sidekick.Color), 0.5f);
+        message.Color = textColor;
+        var d = 1f - MathF.Max(textColor.R, MathF.Max(textColor.G, textColor.B));
+        foreach (var image in images) image.Color = HudColors.Added(textColor, d * 1.25f);
+    }
+
+    /// <summary>Writes the text; a pool gives one of its lines at random, in the current language.</summary>
+    public void ShowMessage(ITranslatableText text) => message.Value = text.ToString();
+}

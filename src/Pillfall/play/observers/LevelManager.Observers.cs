@@ -1,0 +1,6 @@
+namespace Game;
+
+public sealed partial class LevelManager
+{
+    partial void AddCampaignObservers(List<ILevelObserver> list) => list.Add(new LevelObserver(this));
+}

@@ -1,0 +1,77 @@
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Resources;
+using Game;
+using Pillfall.Tests.Data;
+using Pillfall.Tests.Play;
+using Pillfall.Tests.Shell;
+using Services;
+using Singletons;
+using UI.Level;
+using Utils;
+
+namespace Pillfall.Tests.Hud;
+
+/// <summary>
+/// A level scene (campaign or endless) with the real interface in a headless host: shipped data, a
+/// fresh profile whose tutorials are already seen, silent labelled sounds, and the clock stepped by hand.
+/// </summary>
+public sealed class HudLevel : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    /// <summary>The sounds the interface plays, one silent clip each.</summary>
+    public static readonly string[] Sounds =
+        ["Sounds/wow", "Sounds/paint", "Sounds/startlevel", "Sounds/hold", "Sounds/hit", "Sounds/scorereveal",
+         "Sounds/highscore", "Sounds/fire", "Sounds/gameover", "Sounds/cleared", "Sounds/cant"];
+
+    readonly GameDataScope scope;
+    readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
+    readonly Func<Player.PlayerData, IReadOnlyList<Level.Sidekicks.ISidekick>> previousTeam = GridManager.TeamSource;
+
+    public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true,
+        Func<IReadOnlyList<Level.Sidekicks.ISidekick>>? team = null)
+    {
+        scope = new GameDataScope(seed: seed);
+        scope.LoadShippedRoot();
+        scope.Profile.ResetData();
+        scope.Language = Language.Eng;
+        profile?.Invoke(scope.Profile);
+        if (tutorialSeen) scope.Profile.CurrentMission.HideTutorial();
+        ResourceStore.Current.AddProvider(new BlankGridSprites());
+        ResourceStore.Current.AddProvider(new FakeResources(Sounds));
+        Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
+        ShellTemplates.Register(Host.Loop.Templates);
+        LevelScenes.Register(Host.Loop.Scenes);
+        LevelHudBuilder.Install();
+        if (team is not null) GridManager.TeamSource = _ => team();
+        Host.LoadScene(scene);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public NullAudioBackend Audio { get; } = new();
+    public NullVibration Vibration { get; } = new();
+    public Player.PlayerData Profile => scope.Profile;
+    public GridManager Driver => Host.SceneRoot.GetComponentInChildren<GridManager>()!;
+    public LevelUIController Hud => (LevelUIController)Driver.levelUI;
+
+    public void Run(float seconds) => Host.Run(seconds);
+
+    /// <summary>Steps through the start countdown and its start message.</summary>
+    public void PassCountdown() => Run(3.5f);
+
+    /// <summary>The clips of <paramref name="label"/> played so far, with their volume relative to the channel's.</summary>
+    public List<float> Played(string clip)
+    {
+        var channel = AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Level).CurrentVolume;
+        return Audio.Log.Where(p => p.Clip.Name == clip).Select(p => MathF.Round(p.Volume / channel, 3)).ToList();
+    }
+
+    public void Dispose()
+    {
+        LevelScenes.HudFactory = previousFactory;
+        GridManager.TeamSource = previousTeam;
+        scope.Dispose();
+    }
+}

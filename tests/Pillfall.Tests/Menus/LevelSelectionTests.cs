@@ -1,0 +1,219 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Level.Germs;
+using Menu;
+using Pillfall.Tests.Data;
+using Serializable;
+using Services;
+
+namespace Pillfall.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class LevelSelectionTests : IDisposable
+{
+    readonly MenuFixture menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    LevelPreviewBoxController Box(int level) => menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == level);
+
+    [Fact]
+    public void A_first_profile_opens_the_tutorial_and_locks_the_rest()
+    {
+        menu.Open(SceneLabel.LevelMenu);
+
+        var tutorial = Box(0);
+        Assert.Equal("tuto", tutorial.levelNumber.Value);
+        Assert.Equal("-", tutorial.scoreLabel.Value);
+        Assert.True(tutorial.button.Interactable);
+        Assert.False(tutorial.padlock.ActiveSelf);
+        Assert.All(tutorial.teamSlots, slot => Assert.False(slot.Node.ActiveSelf));
+
+        var locked = Box(1);
+        Assert.False(locked.button.Interactable);
+        Assert.True(locked.padlock.ActiveSelf);
+        Assert.False(locked.highScoreZone.ActiveSelf);
+        Assert.Equal(0.5f, locked.levelNumber.Alpha);
+    }
+
+    [Fact]
+    public void A_locked_box_ignores_presses_and_an_open_one_plays_its_level()
+    {
+        menu.Open(SceneLabel.LevelMenu);
+        menu.Host.Tap(Box(1).Node);
+        menu.Host.Step(60);
+        Assert.Empty(menu.Loads);
+        Assert.Equal(0, menu.Profile.CurrentMissionNum);
+
+        menu.Record(0, 500, SidekickEnum.Orrin);
+        menu.Profile.MissionInfo[1].Unlock();
+        menu.Open(SceneLabel.LevelMenu);
+        menu.Host.Tap(Box(1).Node);
+        menu.FinishTransition();
+        Assert.Equal(1, menu.Profile.CurrentMissionNum);
+        Assert.Equal(["Level Grid"], menu.Loads);
+    }
+
+    [Fact]
+    public void A_high_score_reads_in_thousands_with_its_team_in_their_colours()
+    {
+        menu.Record(2, 12500, SidekickEnum.Orrin, SidekickEnum.Quill);
+        menu.Open(SceneLabel.LevelMenu);
+
+        var box = Box(2);
+        Assert.Equal("12,500", box.scoreLabel.Value);
+        var shown = box.teamSlots.Where(s => s.Node.ActiveSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        var orrin = Game.FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
+        Assert.Equal(new Color(orrin.R, orrin.G, orrin.B, shown[0].Color.A), shown[0].Color);
+        Assert.NotEqual(shown[0].Color, shown[1].Color);
+    }
+
+    [Fact]
+    public void Beating_the_last_level_announces_more_in_the_second_column()
+    {
+        var last = Game.FullGameData.LevelGrids.Count - 1;
+        menu.Open(SceneLabel.LevelMenu);
+        Assert.Null(menu.Find<LevelGridController>().ComingSoonBox);
+
+        menu.Record(last, 100);
+        menu.Open(SceneLabel.LevelMenu);
+        var grid = menu.Find<LevelGridController>();
+        var soon = grid.ComingSoonBox!;
+        Assert.Same(grid.scroller.Children[1], soon.Parent);
+        var side = soon.Parent!.Width;
+        var expected = last % 3 == 0 ? new Vector2(side / 2, side * 1.5f) : new Vector2(side);
+        Assert.Equal(expected, soon.SizeDelta);
+    }
+
+    [Fact]
+    public void A_press_held_three_quarters_of_a_second_replays_a_tutorial()
+    {
+        menu.Profile.MissionInfo[0].HideTutorial();
+        menu.Open(SceneLabel.LevelMenu);
+        var box = Box(0);
+        Assert.True(box.HasTutorial);
+
+        menu.Host.Loop.Feed.PointerDown(0, box.Node.WorldRect.Center);
+        menu.Host.Run(0.7f);
+        Assert.True(menu.Profile.MissionInfo[0].SkipTutorial);
+        menu.Host.Run(0.1f);
+        Assert.False(menu.Profile.MissionInfo[0].SkipTutorial);
+        menu.Host.Loop.Feed.PointerUp(0, box.Node.WorldRect.Center);
+        menu.FinishTransition();
+        Assert.Equal(["Level Grid"], menu.Loads);
+    }
+
+    [Fact]
+    public void A_long_press_on_a_level_without_tutorial_is_a_plain_press()
+    {
+        var plain = Game.FullGameData.LevelGrids.Keys.First(k => Game.FullGameData.GetTutorial(k).IsEmpty());
+        menu.Record(plain, 100);
+        menu.Profile.MissionInfo[plain].HideTutorial();
+        menu.Open(SceneLabel.LevelMenu);
+        var box = Box(plain);
+
+        menu.Host.Loop.Feed.PointerDown(0, box.Node.WorldRect.Center);
+        menu.Host.Run(1f);
+        Assert.Empty(menu.Loads);
+        menu.Host.Loop.Feed.PointerUp(0, box.Node.WorldRect.Center);
+        menu.FinishTransition();
+        Assert.Equal(["Level Grid"], menu.Loads);
+        Assert.Equal(plain, menu.Profile.CurrentMissionNum);
+        Assert.True(menu.Profile.MissionInfo[plain].SkipTutorial);
+    }
+
+    [Fact]
+    public void Escape_goes_home_without_asking()
+    {
+        menu.Open(SceneLabel.LevelMenu);
+        menu.Host.PressKey(Engine.Input.Key.Escape);
+        menu.FinishTransition();
+        Assert.Equal(["Main Menu"], menu.Loads);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class SecretLevelTests : IDisposable
+{
+    readonly MenuFixture menu = new(levels: [0, 1, 2, 99, 100]);
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void Level_100_hides_until_reached_then_reads_a_question_mark_without_a_preview()
+    {
+        menu.Open(SceneLabel.LevelMenu);
+        Assert.DoesNotContain(menu.Find<LevelGridController>().Boxes, b => b.LevelNum == 100);
+
+        menu.Profile.MissionInfo[100].Unlock();
+        menu.Open(SceneLabel.LevelMenu);
+        var secret = menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == 100);
+        Assert.Equal("?", secret.levelNumber.Value);
+        Assert.Empty(secret.gridPreview.Rows);
+        var ordinary = menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == 99);
+        Assert.Equal(LevelPreviewBoxController.SecretLevel, secret.LevelNum);
+        Assert.True(ordinary.levelNumber.FontSize < secret.levelNumber.FontSize, "two digits are drawn smaller");
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class GridPreviewTests : IDisposable
+{
+    readonly MenuFixture menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void Germs_of_the_first_six_rows_show_in_their_kind_colour_at_their_tile()
+    {
+        var node = new Node("Preview", menu.Root) { SizeDelta = new Vector2(240, 120) };
+        var preview = node.AddComponent<GridPreviewController>();
+        preview.pairs = [(GermType.Basic, Color.Red), (GermType.Virus, Color.Blue)];
+        var grid = new GridInfo(8, 16, 1f, 0f, [
+            new GermInfo(0, 0, GermType.Basic, 1),
+            new GermInfo(7, 5, GermType.Virus, 1),
+            new GermInfo(3, 6, GermType.Basic, 1),
+        ]);
+
+        preview.Init(grid);
+
+        Assert.Equal(GridPreviewController.MaxRows, preview.Rows.Count);
+        Assert.All(preview.Rows, row => Assert.Equal(8, row.Count));
+        var shown = preview.Rows.SelectMany((row, y) => row.Select((icon, x) => (icon, x, y))).Where(t => t.icon.Node.ActiveSelf).ToList();
+        Assert.Equal([(0, 0), (7, 5)], shown.Select(t => (t.x, t.y)));
+        Assert.Equal(Color.Red, shown[0].icon.Color);
+        Assert.Equal(Color.Blue, shown[1].icon.Color);
+        Assert.Equal(new Vector2(20, 20), shown[0].icon.Node.Size);
+        Assert.True(shown[1].icon.Node.WorldRect.Y > shown[0].icon.Node.WorldRect.Y, "higher rows sit higher");
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class LongCampaignTests : IDisposable
+{
+    readonly MenuFixture menu = new(levels: Enumerable.Range(0, 24));
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void Boxes_fall_into_columns_by_level_number_and_the_list_opens_on_the_current_level()
+    {
+        foreach (var level in Enumerable.Range(0, 9)) menu.Record(level, 100);
+        menu.Profile.SetCurrentLevel(9);
+        menu.Open(SceneLabel.LevelMenu);
+
+        var grid = menu.Find<LevelGridController>();
+        var columns = grid.scroller.Children;
+        foreach (var box in grid.Boxes)
+        {
+            Assert.Same(columns[box.LevelNum % columns.Count], box.Node.Parent);
+            Assert.Equal(box.Node.Parent!.Width, box.Node.Width, 3);
+            Assert.Equal(box.Node.Width, box.Node.Height, 3);
+        }
+        var n = Game.FullGameData.LevelGrids.Count;
+        Assert.Equal(1f - 9f / (n - 1), grid.scrollView.VerticalNormalizedPosition, 2);
+    }
+
+}

@@ -1,0 +1,196 @@
+using Engine.Input;
+using Menu;
+using Pillfall.Tests.Data;
+using Player;
+using Serializable;
+using Services;
+using Singletons;
+using UI;
+
+namespace Pillfall.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class MainMenuTests : IDisposable
+{
+    readonly MenuFixture menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    MainMenuManager Open()
+    {
+        menu.Open(SceneLabel.MainMenu);
+        return menu.Find<MainMenuManager>();
+    }
+
+    [Fact]
+    public void A_first_profile_reads_tuto_and_hides_the_level_list()
+    {
+        var hub = Open();
+        Assert.Equal("tuto", hub.current.Value);
+        Assert.False(hub.history.ActiveSelf);
+
+        menu.Profile.SetCurrentLevel(3);
+        hub = Open();
+        Assert.Equal("3", hub.current.Value);
+        Assert.True(hub.history.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(12500, "12,500")]
+    [InlineData(1234567, "1,234,567")]
+    public void Money_and_research_read_their_amount_under_a_plus_badge(int amount, string shown)
+    {
+        menu.Profile.Inventory.money = amount;
+        menu.Profile.Inventory.research = amount;
+        var hub = Open();
+        foreach (var item in new[] { hub.money, hub.research })
+        {
+            Assert.Equal(shown, item.Text.Value);
+            Assert.True(item.BadgeShown);
+            Assert.Equal("+", item.BadgeText.Value);
+        }
+    }
+
+    [Fact]
+    public void The_version_text_names_the_game_version_and_an_old_profile_is_brought_up_to_it()
+    {
+        menu.Profile.CurrentVersion = "0.1";
+        var hub = Open();
+        Assert.Equal(Game.FullGameData.GameVersion, menu.Profile.CurrentVersion);
+        Assert.Equal($"v {Game.FullGameData.GameVersion}", hub.version.Value);
+    }
+
+    [Fact]
+    public void Badges_count_new_trophies_and_mark_unseen_screens_until_they_are_opened()
+    {
+        var progress = menu.Profile.Achievements;
+        progress[AchievementLabel.Combo5].unlocked = true;
+        progress[AchievementLabel.Combo8].unlocked = true;
+        progress[AchievementLabel.Combo10].unlocked = true;
+        progress[AchievementLabel.Combo10].Check();
+        var hub = Open();
+        Assert.Equal("2", hub.achievementsButton.BadgeText.Value);
+        Assert.True(hub.profileButton.BadgeShown);
+        Assert.True(hub.discordButton.BadgeShown);
+
+        hub.discordButton.Button.Press();
+        Assert.False(hub.discordButton.BadgeShown);
+        Assert.True(menu.Profile.Preferences.discordChecked);
+
+        menu.Profile.Preferences.profileChecked = true;
+        hub = Open();
+        Assert.False(hub.profileButton.BadgeShown);
+        Assert.False(hub.discordButton.BadgeShown);
+    }
+
+    [Fact]
+    public void Below_level_20_endless_is_faint_without_a_record_and_a_press_only_shows_the_lock_toast()
+    {
+        var hub = Open();
+        Assert.Equal(MainMenuManager.LockedAlpha, hub.endlessButton.Image.Alpha);
+        Assert.False(hub.endlessHighScore.ActiveSelf);
+        Assert.True(hub.endlessButton.Button.Interactable);
+
+        menu.Host.Tap(hub.endlessButton.Node);
+        menu.Host.Step(60);
+        Assert.Equal(["You have to unlock level 20 to play this mode !"], menu.Toast.Shown);
+        Assert.Empty(menu.Loads);
+    }
+
+    [Fact]
+    public void Escape_asks_once_whether_to_leave_the_game()
+    {
+        Open();
+        menu.Host.PressKey(Key.Escape);
+        menu.Host.PressKey(Key.Escape);
+        var dialogs = menu.Root.GetComponentsInChildren<DialogController>();
+        Assert.Single(dialogs);
+        Assert.Equal("Exit the game ?", dialogs[0].DialogText.Value);
+    }
+
+    [Fact]
+    public void The_language_key_switches_every_bound_text_and_its_flag()
+    {
+        var hub = Open();
+        var play = menu.Node("Play Button").GetComponent<BadgedButton>()!;
+        Assert.Equal("PLAY", play.Text.Value);
+        var english = hub.languageSelection.Icon.Sprite;
+
+        hub.languageSelection.Button.Press();
+        Assert.Equal(Language.Fra, menu.Profile.Preferences.Language);
+        Assert.Equal("JOUER", play.Text.Value);
+        Assert.NotSame(english, hub.languageSelection.Icon.Sprite);
+    }
+
+    [Fact]
+    public void The_team_is_shown_slot_by_slot_and_refreshed_when_a_new_one_is_confirmed()
+    {
+        menu.Profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Quill), Game.FullGameData.RandomSidekickData]);
+        var hub = Open();
+        Assert.Equal(SidekickEnum.Quill, hub.Placeholders[0].GetSidekick().Serial);
+        Assert.True(hub.Placeholders[1].GetSidekick().IsRandom);
+
+        menu.Host.Tap(menu.Node("Team Card"));
+        menu.Host.Run(MainMenuManager.ShowSeconds + 0.05f);
+        Assert.True(hub.TeamMenu.Active);
+        Assert.Equal(System.Numerics.Vector2.Zero, hub.sidekickCanvas.AnchoredPosition);
+        menu.Host.PressKey(Key.Escape);
+        Assert.Empty(menu.Root.GetComponentsInChildren<DialogController>());
+        Assert.False(hub.TeamMenu.Active);
+
+        hub.ShowSidekickMenu();
+        foreach (var slot in hub.TeamMenu.Team.Placeholders) slot.Clear(false);
+        hub.TeamMenu.Team.AddToTeam(Game.FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
+        hub.TeamMenu.ConfirmButton.Press();
+        Assert.Equal([SidekickEnum.Orrin], menu.Profile.SidekickTeam.Select(s => s.Serial));
+        Assert.Equal(SidekickEnum.Orrin, hub.Placeholders[0].GetSidekick().Serial);
+        Assert.True(hub.Placeholders[1].IsEmpty());
+    }
+
+    [Fact]
+    public void The_settings_panel_slides_down_and_back_up_when_done()
+    {
+        var hub = Open();
+        var panel = hub.parametersCanvas;
+        Assert.True(panel.AnchoredPosition.Y >= panel.Height);
+
+        hub.ShowParameters();
+        menu.Host.Run(MainMenuManager.ShowSeconds + 0.05f);
+        Assert.Equal(System.Numerics.Vector2.Zero, panel.AnchoredPosition);
+
+        hub.Settings!.Exit();
+        menu.Host.Run(MainMenuManager.HideSeconds + 0.05f);
+        Assert.Equal(MainMenuManager.HideHeights * panel.Height, panel.AnchoredPosition.Y, 1);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class EndlessUnlockedTests : IDisposable
+{
+    readonly MenuFixture menu = new(levels: Enumerable.Range(0, 21));
+
+    public void Dispose() => menu.Dispose();
+
+    [Theory]
+    [InlineData(0, "", true)]
+    [InlineData(12500, "12,500", false)]
+    public void From_level_20_endless_is_bright_with_its_record_and_a_badge_until_one_is_set(int record, string shown, bool badge)
+    {
+        menu.Profile.MissionInfo[20].Unlock();
+        menu.Profile.Statistics.endlessHighScore = record;
+        menu.Open(SceneLabel.MainMenu);
+        var hub = menu.Find<MainMenuManager>();
+
+        Assert.Equal(1f, hub.endlessButton.Image.Alpha);
+        Assert.True(hub.endlessHighScore.ActiveSelf);
+        Assert.Equal(shown, hub.endlessHighScoreText.Value);
+        Assert.Equal(badge, hub.endlessButton.BadgeShown);
+
+        menu.Host.Tap(hub.endlessButton.Node);
+        menu.FinishTransition();
+        Assert.Equal(["Endless Grid"], menu.Loads);
+        Assert.Empty(menu.Toast.Shown);
+    }
+}

@@ -1,0 +1,128 @@
+using Level.Sidekicks;
+using Menu;
+using Pillfall.Tests.Data;
+using Singletons;
+using static Serializable.SidekickEnum;
+
+namespace Pillfall.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SidekickCardTests
+{
+    [Theory]
+    [InlineData(Language.Eng, "10 mana")]
+    [InlineData(Language.Fra, "10 mana")]
+    public void An_active_sidekicks_mana_counts_up_in_eight_tenths_of_a_second(Language language, string final)
+    {
+        using var game = new TeamMenuFixture(profile => profile.Preferences.language = language);
+        var info = game.Menu.Banner.Info;
+
+        game.Press(Orrin);
+        Assert.InRange(info.FuelIndicator, 0, 2);
+        game.Host.Run(0.3f);
+        Assert.InRange(info.FuelIndicator, 3, 7);
+        Assert.Equal($"{info.FuelIndicator} mana", info.fuelCost.Value);
+        game.Host.Run(0.5f);
+
+        Assert.Equal(final, info.fuelCost.Value);
+    }
+
+    [Theory]
+    [InlineData(Language.Eng)]
+    [InlineData(Language.Fra)]
+    public void A_passive_sidekicks_fuel_is_its_cooldown_in_turns_and_its_speed_shows_in_hourglasses(Language language)
+    {
+        using var game = new TeamMenuFixture(profile => profile.Preferences.language = language);
+        var info = game.Menu.Banner.Info;
+
+        game.Press(Garrow);
+        game.Host.Run(1f);
+
+        Assert.Equal("5 turns", info.fuelCost.Value);
+        var speed = ((PassiveSidekickData)TeamMenuFixture.Data(Garrow)).ComputeGrade(Stat.Speed).Value;
+        Assert.Equal(10 - speed + 2, info.speedGauge.BoundGauge!.Value);
+        Assert.Same(info.timeGauge, info.speedGauge.content.Sprite);
+    }
+
+    [Fact]
+    public void An_aimed_sidekicks_precision_shows_in_targets_and_a_free_ones_in_dots()
+    {
+        using var game = new TeamMenuFixture();
+        var info = game.Menu.Banner.Info;
+
+        game.Press(Orrin);
+        Assert.True(TeamMenuFixture.Data(Orrin).UserInput);
+        Assert.Same(info.targetGauge, info.precisionGauge.content.Sprite);
+
+        game.Press(Garrow);
+        Assert.False(TeamMenuFixture.Data(Garrow).UserInput);
+        Assert.Same(info.dotGauge, info.precisionGauge.content.Sprite);
+        Assert.Equal(TeamMenuFixture.Data(Garrow).Grade.Value, info.gradeGauge.BoundGauge!.Value);
+    }
+
+    [Fact]
+    public void The_random_picks_card_has_no_quote_no_fuel_no_description_and_empty_gauges()
+    {
+        using var game = new TeamMenuFixture();
+        var banner = game.Menu.Banner;
+
+        game.Press(Orrin);
+        game.Press(Serializable.SidekickEnum.Random);
+        game.Host.Run(1f);
+
+        Assert.False(banner.quote.Node.ActiveSelf);
+        Assert.Equal("-", banner.Info.fuelCost.Value);
+        Assert.Equal("", banner.Info.descriptionText.Value);
+        Assert.All(new[] { banner.Info.gradeGauge, banner.Info.damageGauge, banner.Info.rangeGauge, banner.Info.precisionGauge, banner.Info.speedGauge },
+            g => Assert.Equal(0, g.BoundGauge!.Value));
+    }
+
+    [Fact]
+    public void A_real_sidekicks_card_quotes_it_and_renders_its_attack()
+    {
+        using var game = new TeamMenuFixture();
+        var banner = game.Menu.Banner;
+
+        game.Press(Orrin);
+
+        Assert.Equal($"« {TeamMenuFixture.Data(Orrin).Quote} »", banner.quote.Value);
+        Assert.Contains("DMG.", banner.Info.descriptionText.Value);
+        Assert.DoesNotContain("[", banner.Info.descriptionText.Value);
+    }
+
+    [Fact]
+    public void The_card_opens_on_its_stat_page_and_keeps_the_page_chosen_for_the_next_sidekick()
+    {
+        using var game = new TeamMenuFixture();
+        var banner = game.Menu.Banner;
+        game.Press(Orrin);
+        Assert.Equal(1, banner.CurrentIndex);
+
+        banner.NavButtons[2].Press();
+        game.Press(Garrow);
+        game.Host.Run(0.5f);
+
+        Assert.Equal(2, banner.CurrentIndex);
+        Assert.Equal(-banner.screens.Width * 2 / 3, banner.screens.AnchoredPosition.X, 1);
+        Assert.True(banner.NavButtons[2].TargetGraphic!.Alpha > banner.NavButtons[0].TargetGraphic!.Alpha);
+    }
+
+    [Fact]
+    public void Nothing_selected_shows_the_empty_state_and_a_pick_slides_card_and_illustration_to_rest()
+    {
+        using var game = new TeamMenuFixture();
+        var menu = game.Menu;
+        Assert.True(menu.emptyState.ActiveSelf);
+        Assert.False(menu.bannerZone.ActiveSelf);
+        Assert.False(menu.illustration.Node.ActiveSelf);
+        var rest = menu.bannerZone.AnchoredPosition;
+
+        game.Press(Orrin);
+        Assert.False(menu.emptyState.ActiveSelf);
+        Assert.NotEqual(rest, menu.bannerZone.AnchoredPosition);
+        game.Host.Run(0.6f);
+
+        Assert.Equal(rest, menu.bannerZone.AnchoredPosition);
+        Assert.Same(TeamMenuFixture.Data(Orrin).Illustration, menu.illustration.Sprite);
+    }
+}

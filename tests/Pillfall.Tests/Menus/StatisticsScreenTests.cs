@@ -1,0 +1,165 @@
+using Engine;
+using Engine.UI;
+using Pillfall.Tests.Data;
+using Player;
+using Serializable;
+using Services;
+using UI;
+
+namespace Pillfall.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class StatisticsScreenTests : IDisposable
+{
+    readonly MenuFixture menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    void Open() => menu.Open(SceneLabel.Profile);
+
+    /// <summary>The lines of the list (rows excepted), by label.</summary>
+    StatController Line(string label) =>
+        menu.Find<StatisticsListManager>().scroller.Children.Select(c => c.GetComponent<StatController>())
+            .Single(s => s is not null && s.statLabel.Value == label)!;
+
+    List<CircularChartController> Charts() => menu.Root.GetComponentsInChildren<CircularChartController>();
+
+    [Fact]
+    public void A_new_profile_shows_zeros_empty_records_and_no_average()
+    {
+        Open();
+
+        Assert.True(menu.Profile.Preferences.profileChecked);
+        Assert.All(Charts(), chart =>
+        {
+            Assert.Equal(("0", "0"), (chart.valueLeft.Value, chart.valueRight.Value));
+            Assert.Equal(("0%", "0%"), (chart.percentLeft.Value, chart.percentRight.Value));
+            Assert.Equal((0f, 0f), (chart.chartLeft.FillAmount, chart.chartRight.FillAmount));
+        });
+        Assert.Equal("0", Line("Objects destroyed").statValue.Value);
+        foreach (var record in new[] { "Highest score", "Max. fails on same mission", "Min. pills to win a mission" })
+        {
+            Assert.Equal("-", Line(record).statValue.Value);
+            Assert.False(Line(record).statPrecision.Node.ActiveSelf);
+        }
+        foreach (var record in new[] { "Max. attacks during one mission", "Max. objects hit in one attack", "Max. objects destroyed in one attack", "Max. germs killed in one attack" })
+        {
+            Assert.Equal("-", Line(record).statValue.Value);
+            Assert.False(Line(record).statIcon.Node.ActiveSelf);
+        }
+        Assert.Throws<InvalidOperationException>(() => Line("Avg. pills to win a mission"));
+    }
+
+    [Fact]
+    public void Lifetime_numbers_read_in_thousands_and_records_name_their_level_or_sidekicks()
+    {
+        var stats = menu.Profile.Statistics;
+        stats.objectsDestroyed = 12500;
+        stats.levelPillsSpawned = 100;
+        stats.minPillsToComplete = 30;
+        stats.minPillsLevel = 2;
+        stats.maxSdkAttacks = 4;
+        stats.maxSdkAttacksTeam = [SidekickEnum.Orrin, SidekickEnum.Quill];
+        stats.maxHitsInOneAttack = 9;
+        stats.maxHitsSidekick = SidekickEnum.Zeph;
+        stats.maxKillsInOneAttack = 3;
+        stats.maxGermsKilledSidekick = SidekickEnum.Dovo;
+        menu.Record(0, 900);
+        menu.Record(1, 1500);
+        menu.Record(2, 1500);
+        var levels = menu.Profile.MissionInfo;
+        levels[0].victories = 2;
+        levels[1].defeats = 4;
+        levels[2].victories = 1;
+        levels[3].defeats = 4;
+
+        Open();
+
+        Assert.Equal("12,500", Line("Objects destroyed").statValue.Value);
+        Assert.Equal(("1,500", "(2)"), (Line("Highest score").statValue.Value, Line("Highest score").statPrecision.Value));
+        Assert.Equal(("4", "(3)"), (Line("Max. fails on same mission").statValue.Value, Line("Max. fails on same mission").statPrecision.Value));
+        Assert.Equal(("30", "(2)"), (Line("Min. pills to win a mission").statValue.Value, Line("Min. pills to win a mission").statPrecision.Value));
+        Assert.Equal("9", Line("Avg. pills to win a mission").statValue.Value); // 100 pills over 11 games
+        var team = Line("Max. attacks during one mission");
+        Assert.True(team.statIcon.Node.ActiveSelf && team.statIcon2.Node.ActiveSelf);
+        var single = Line("Max. objects hit in one attack");
+        Assert.True(single.statIcon.Node.ActiveSelf);
+        Assert.False(single.statIcon2.Node.ActiveSelf);
+        Assert.Contains("zeph", single.statIcon.Animator.Sprites[0].Name);
+        var wins = Charts()[0];
+        Assert.Equal(("3", "8"), (wins.valueLeft.Value, wins.valueRight.Value));
+    }
+
+    [Fact]
+    public void Sections_come_in_order_with_a_divider_before_all_but_the_first_and_the_podiums()
+    {
+        Open();
+        var items = menu.Find<StatisticsListManager>().scroller.Children.Select(n => n.Name).ToList();
+        var titles = menu.Find<StatisticsListManager>().scroller.Children.Where(n => n.Name == "Title")
+            .Select(n => n.GetComponentInChildren<Text>()!.Value).ToList();
+        Assert.Equal(["MISSIONS", "ENDLESS", "MATCHES", "SIDEKICKS", "YOUR TOP 3", "(YOUR FLOP 3)"], titles);
+        Assert.Equal(3, items.Count(n => n == "Divider"));
+        Assert.Equal(2, items.Count(n => n == "Podium"));
+        Assert.Equal(["Classic Matches", "Big Matches", "SuperMatches"],
+            menu.Root.GetComponentInChildren<StatRowController>()!.GetComponentsInChildren<StatController>().Select(s => s.statLabel.Value));
+    }
+
+    [Fact]
+    public void The_french_screen_reads_its_own_labels()
+    {
+        menu.Language = Singletons.Language.Fra;
+        Open();
+        Assert.Equal("0", Line("Microbes dégommés").statValue.Value);
+        Assert.Equal("Victoires", Charts()[0].labelLeft.Value);
+        Assert.Equal("Échecs", Charts()[0].labelRight.Value);
+    }
+}
+
+public sealed class StatWidgetTests
+{
+    [Theory]
+    [InlineData(1, 2, 1f / 3, 2f / 3, "33%", "67%")]
+    [InlineData(1, 1, 0.5f, 0.5f, "50%", "50%")]
+    [InlineData(1, 7, 0.125f, 0.875f, "13%", "88%")]
+    [InlineData(0, 0, 0f, 0f, "0%", "0%")]
+    public void A_chart_shares_its_ring_and_rounds_halves_up(int left, int right, float fillLeft, float fillRight, string pLeft, string pRight)
+    {
+        var chart = new Node("Chart").AddComponent<CircularChartController>();
+        chart.labelLeft = Text(); chart.labelRight = Text(); chart.valueLeft = Text(); chart.valueRight = Text();
+        chart.percentLeft = Text(); chart.percentRight = Text();
+        chart.chartLeft = new Node("L").AddComponent<Image>();
+        chart.chartRight = new Node("R").AddComponent<Image>();
+
+        chart.Init("a", "b", left, right, 0);
+
+        Assert.Equal(fillLeft, chart.chartLeft.FillAmount, 5);
+        Assert.Equal(fillRight, chart.chartRight.FillAmount, 5);
+        Assert.Equal((pLeft, pRight), (chart.percentLeft.Value, chart.percentRight.Value));
+    }
+
+    static Text Text() => new Node("Text").AddComponent<Text>();
+
+    static SidekickInfo Info(SidekickEnum serial, int victories = 0, int defeats = 0, int lastUse = 0) =>
+        new(serial) { victories = victories, defeats = defeats, lastUse = lastUse };
+
+    [Fact]
+    public void The_top_three_favour_use_then_wins_then_recency_and_the_flop_three_the_forgotten()
+    {
+        SidekickInfo[] history =
+        [
+            Info(SidekickEnum.Orrin, victories: 1, lastUse: 4),
+            Info(SidekickEnum.Garrow, victories: 3, defeats: 1, lastUse: 0),
+            Info(SidekickEnum.Random, victories: 9),
+            Info(SidekickEnum.Wemba, victories: 2, defeats: 2, lastUse: 1),
+            Info(SidekickEnum.Quill, victories: 1, lastUse: 2),
+            Info(SidekickEnum.Dovo, lastUse: 4),
+            Info(SidekickEnum.Fennick, lastUse: 4),
+            Info(SidekickEnum.Brimble, defeats: 1, lastUse: 4),
+        ];
+
+        Assert.Equal([SidekickEnum.Garrow, SidekickEnum.Wemba, SidekickEnum.Quill, SidekickEnum.Orrin, SidekickEnum.Brimble, SidekickEnum.Dovo, SidekickEnum.Fennick],
+            PodiumOrders.Top(history));
+        Assert.Equal([SidekickEnum.Dovo, SidekickEnum.Fennick, SidekickEnum.Brimble, SidekickEnum.Orrin, SidekickEnum.Quill, SidekickEnum.Wemba, SidekickEnum.Garrow],
+            PodiumOrders.Flop(history));
+    }
+}
