@@ -38,8 +38,8 @@ public class BoardLookTests
         {
             var value = colour.ColorValue;
             var own = Luminance(value.R, value.G, value.B);
-            // The level's own light colours read clearly; the saturated sidekick colours at least stand apart.
-            var least = colour.IsBlank ? 4.5 : 2;
+            // The level's own fill colours read as clearly as any control of a screen should; the sidekick colours at least stand apart.
+            var least = colour.IsBlank ? 3 : 2;
             Assert.True(Contrast(own, lighter) >= least, $"{colour.Serial} is hard to see on the board.");
         }
     }

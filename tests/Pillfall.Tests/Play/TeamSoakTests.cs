@@ -23,7 +23,7 @@ public sealed class TeamSoakTests(ITestOutputHelper output)
 {
     public static TheoryData<int, SidekickEnum, SidekickEnum, GermType[], int> Runs => new()
     {
-        { 1, SidekickEnum.Orrin, SidekickEnum.Garrow, [GermType.Spike], 11 },
+        { 1, SidekickEnum.Orrin, SidekickEnum.Garrow, [GermType.Spike, GermType.Swop], 11 },
         { 2, SidekickEnum.Cinda, SidekickEnum.Zeph, [GermType.Virus, GermType.Vamp], 27 },
         { 3, SidekickEnum.Fennick, SidekickEnum.Veshka, [GermType.Tox, GermType.Swop, GermType.Healer], 5 },
         { 1, SidekickEnum.Audo, SidekickEnum.Dovo, [GermType.Kamo, GermType.Spoof, GermType.Radioactivv], 31 },
@@ -82,6 +82,7 @@ sealed class TeamSoak : IDisposable
     public readonly List<string> violations = [];
     public readonly Dictionary<SidekickEnum, int> attacksBySidekick = [];
     public int germTurns;
+    int germAttacks;
     int frame;
     int lastScore;
     bool landed;
@@ -89,7 +90,7 @@ sealed class TeamSoak : IDisposable
     public TeamSoak(int levelNum, SidekickEnum active, SidekickEnum passive, GermType[] cooldownGerms, int seed)
     {
         LevelScenes.InputFactory = LevelControls.Build;
-        GermAttacker.GermAttackNotice = (_, _) => germTurns++;
+        GermAttacker.GermAttackNotice = (_, _) => germAttacks++;
         try
         {
             play = new PlayHarness(driver =>
@@ -100,7 +101,7 @@ sealed class TeamSoak : IDisposable
                 ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
                 var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
                 driver.levelUI = hud;
-                driver.board = colors => Board(levelNum, cooldownGerms, colors);
+                driver.board = colors => Board(levelNum, cooldownGerms, colors, () => germTurns++);
                 driver.extraObservers.Add(new SoakObserver(this, driver));
                 driver.Grid.onControllableAccepted.Add(_ => landed = true);
             }, seed);
@@ -115,13 +116,13 @@ sealed class TeamSoak : IDisposable
 
     public string Summary =>
         $"{frame} frames, {pills} pills, score {Driver.Score}, {(Driver.levelsCleared > 0 ? "cleared" : "lost")} with {Driver.GermCount} germs left, "
-        + $"sidekick attacks {string.Join(" ", attacksBySidekick.Select(p => $"{p.Key}:{p.Value}"))}, germ attacks {germTurns}";
+        + $"sidekick attacks {string.Join(" ", attacksBySidekick.Select(p => $"{p.Key}:{p.Value}"))}, germ countdowns out {germTurns}, germ attacks played {germAttacks}";
 
     int pills;
 
     Engine.Hosting.HeadlessHost Host => play.host;
 
-    static Grid Board(int levelNum, GermType[] cooldownGerms, IList<ColorInfo> colors)
+    static Grid Board(int levelNum, GermType[] cooldownGerms, IList<ColorInfo> colors, Action onCountdownOut)
     {
         var info = FullGameData.LevelGrids[levelNum];
         var board = new Grid(info.Dimensions);
@@ -129,12 +130,19 @@ sealed class TeamSoak : IDisposable
         // The cooldown germs take free tiles of the third row, from the left.
         var free = Enumerable.Range(0, board.width).Select(x => new Coordinates(x, 2)).Where(board.IsEmptyTile).ToList();
         for (var i = 0; i < cooldownGerms.Length; i++)
-            board.Put(Germ.Load(new GermInfo(free[i * 2 % free.Count].X, 2, cooldownGerms[i], 1), colors));
+        {
+            var germ = (CooldownGerm)Germ.Load(new GermInfo(free[i * 2 % free.Count].X, 2, cooldownGerms[i], 1), colors);
+            germ.onGermActivation.Add(onCountdownOut);
+            board.Put(germ);
+        }
         return board;
     }
 
     public void PlayToTheEnd()
     {
+        // The active sidekick starts charged, so that its attack is fired through its key at least once.
+        foreach (var sidekick in Driver.sidekicks.OfType<ActiveSidekick>())
+            while (!sidekick.Mana.IsFull) sidekick.IncreaseGauge();
         while (!Driver.IsOver && frame < FrameLimit)
         {
             if (Driver.Grid.Focused.Get() is ControllablePill { LevelGenerated: true, Locked: false } pill) PlayPill(pill);
