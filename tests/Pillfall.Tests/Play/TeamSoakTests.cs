@@ -231,6 +231,7 @@ sealed class TeamSoak : IDisposable
             Fail("a pill is still held with no pause and no attack");
         if (driver.InBulletTime && driver.Grid.Pool.Objects.Any(o => o.LevelGenerated && !o.Locked))
             Fail("the player's pill moves during an attack");
+        if (driver.Grid.Pool.Objects.Count(o => o.LevelGenerated) > 1) Fail("two of the player's pills fall at once");
         if (landed) CheckBoard(Fail);
         landed = false;
     }
