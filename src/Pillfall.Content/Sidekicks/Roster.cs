@@ -19,7 +19,7 @@ public static class Roster
         new("Zeph",    new SKColor(0x39, 0xA0, 0xFF), HeadShape.Oval,   EarKind.Elf,      HairKind.Long,   EyeKind.Sleepy, Accessory.Headband, 1.15f, 1.08f, "whoosh", "ze-phyr"),
         new("Brimble", new SKColor(0xC2, 0x3F, 0xA8), HeadShape.Wide,   EarKind.Bunny,    HairKind.Bob,    EyeKind.Dot,    Accessory.Bow,      1.35f, 1.12f, "boing", "bri-mble"),
         new("Jorvy",   new SKColor(0xA6, 0xE2, 0x2E), HeadShape.Round,  EarKind.Antennae, HairKind.Bald,   EyeKind.Big,    Accessory.Cap,      1.20f, 1.06f, "yo", "jor-vy"),
-        new("Nyxel",   new SKColor(0x8A, 0x3F, 0xE0), HeadShape.Oval,   EarKind.Cat,      HairKind.Long,   EyeKind.Visor,  Accessory.None,     0.95f, 0.96f, "hm", "ny-xel"),
+        new("Nyxel",   new SKColor(0x95, 0x50, 0xE3), HeadShape.Oval,   EarKind.Cat,      HairKind.Long,   EyeKind.Visor,  Accessory.None,     0.95f, 0.96f, "hm", "ny-xel"),
         new("Rumbor",  new SKColor(0xB8, 0x75, 0x3A), HeadShape.Square, EarKind.Bear,     HairKind.Bald,   EyeKind.Dot,    Accessory.Beard,    0.62f, 0.84f, "hmph", "rum-ble"),
         new("Pimsy",   new SKColor(0xFF, 0xB0, 0x8A), HeadShape.Round,  EarKind.Bunny,    HairKind.Bun,    EyeKind.Big,    Accessory.Freckles, 1.45f, 1.18f, "tee-hee", "pim-pim"),
         new("Audo",    new SKColor(0xFF, 0xD9, 0x3B), HeadShape.Wide,   EarKind.Antennae, HairKind.Mohawk, EyeKind.Visor,  Accessory.None,     1.00f, 0.98f, "beep", "au-do"),
@@ -31,7 +31,7 @@ public static class Roster
         new("Wisp",    new SKColor(0xB1, 0x8C, 0xFF), HeadShape.Pear,   EarKind.None,     HairKind.Curly,  EyeKind.Big,    Accessory.None,     1.60f, 1.22f, "whee", "wi-sp"),
         new("Varrik",  new SKColor(0x9B, 0xA8, 0x3A), HeadShape.Square, EarKind.Elf,      HairKind.Swept,  EyeKind.Sleepy, Accessory.Mustache, 0.75f, 0.88f, "indeed", "va-rrik"),
         new("Lumo",    new SKColor(0xD4, 0xFF, 0x3B), HeadShape.Round,  EarKind.Antennae, HairKind.Tuft,   EyeKind.Big,    Accessory.Glasses,  1.30f, 1.12f, "ping", "lu-mo"),
-        new("Rovan",   new SKColor(0xA8, 0x30, 0x2C), HeadShape.Square, EarKind.Elf,      HairKind.Bob,    EyeKind.Round,  Accessory.TopHat,   0.90f, 0.94f, "ho", "ro-van"),
+        new("Rovan",   new SKColor(0xB8, 0x55, 0x52), HeadShape.Square, EarKind.Elf,      HairKind.Bob,    EyeKind.Round,  Accessory.TopHat,   0.90f, 0.94f, "ho", "ro-van"),
         new("Ondry",   new SKColor(0x15, 0x9A, 0x8C), HeadShape.Wide,   EarKind.Fins,     HairKind.Curly,  EyeKind.Dot,    Accessory.Beard,    0.80f, 0.90f, "blub", "on-dry"),
     ];
 
