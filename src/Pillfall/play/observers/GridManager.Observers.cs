@@ -9,11 +9,13 @@ public abstract partial class GridManager
     public static Func<GridManager, ILevelObserver?> AchievementObserver { get; set; } = _ => null;
 
     /// <summary>The level's statistics, first of the observers.</summary>
-    public LevelDataTracker DataTracker { get; } = new();
+    protected readonly LevelDataTracker dataTracker = new();
+
+    public LevelDataTracker DataTracker => dataTracker;
 
     partial void AddStandardObservers(List<ILevelObserver> list)
     {
-        list.Add(DataTracker);
+        list.Add(dataTracker);
         if (AchievementObserver(this) is { } achievements) list.Add(achievements);
         list.Add(new StatisticsObserver(playerData.Statistics, playerData.CurrentMissionNum, this));
         list.Add(new ScoreAccoladeObserver(this));
