@@ -16,6 +16,9 @@ public sealed class AccoladeRecord
     readonly Dictionary<AccoladeType, AccoladeInfo> infos;
     readonly TranslatableTextPool[] severityPools;
 
+    /// <summary>The exclamation pools, mildest first; each text's ", "-separated variants are its lines.</summary>
+    public readonly TranslatableText severity1Accolades, severity2Accolades, severity3Accolades;
+
     public AccoladeRecord(IEnumerable<AccoladeInfo> accolades, TranslatableText severity1, TranslatableText severity2,
         TranslatableText severity3, TranslatableText comboLabel, TranslatableText killStreakLabel)
     {
@@ -28,7 +31,10 @@ public sealed class AccoladeRecord
         var missing = Enum.GetValues<AccoladeType>().Where(t => !infos.ContainsKey(t)).ToList();
         if (missing.Count > 0)
             throw new ArgumentException($"No accolade described for {string.Join(", ", missing)}.");
-        SeverityTexts = [severity1, severity2, severity3];
+        severity1Accolades = severity1;
+        severity2Accolades = severity2;
+        severity3Accolades = severity3;
+        SeverityTexts = [severity1Accolades, severity2Accolades, severity3Accolades];
         severityPools = SeverityTexts.Select(t => t.ToPool()).ToArray();
         ComboLabel = comboLabel;
         KillStreakLabel = killStreakLabel;
