@@ -63,11 +63,14 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     public virtual float ImplicitCenterY => implicitCenter.Y;
     public Vector2 FallingVector => new(0, -fallingSpeed);
 
+    /// <summary>The object's rectangle, placed from the grid's lower-left corner.</summary>
+    public Node RectZone => Node;
+
     /// <summary>The rectangle's centre, from the grid's lower-left corner.</summary>
     public Vector2 Position
     {
-        get => Node.AnchoredPosition;
-        set => Node.AnchoredPosition = value;
+        get => RectZone.AnchoredPosition;
+        set => RectZone.AnchoredPosition = value;
     }
 
     public bool FreeMode => freeMode;
@@ -99,14 +102,14 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         UpdateImplicitCenter();
         if (initialPosition.LengthSquared() < 1e-10f) initialPosition = new Vector2(implicitCenter.X, ImplicitCenterY);
 
-        Node.AnchorMin = Node.AnchorMax = Vector2.Zero;
-        Node.Pivot = new Vector2(0.5f, 0.5f);
-        Node.SizeDelta = SizeInTiles * grid.TileSize;
+        RectZone.AnchorMin = RectZone.AnchorMax = Vector2.Zero;
+        RectZone.Pivot = new Vector2(0.5f, 0.5f);
+        RectZone.SizeDelta = SizeInTiles * grid.TileSize;
         Position = initialPosition;
 
         var level = grid.SpeedMultiplier;
-        initialMovingSpeed = movingSpeed = Node.SizeDelta.X * speed * level * SpeedScale;
-        initialFallingSpeed = fallingSpeed = Node.SizeDelta.Y * speed * level;
+        initialMovingSpeed = movingSpeed = RectZone.SizeDelta.X * speed * level * SpeedScale;
+        initialFallingSpeed = fallingSpeed = RectZone.SizeDelta.Y * speed * level;
 
         focusOutline = Outline("Focus Outline", new Engine.Color(1f, 1f, 1f, 0.45f), 0.12f);
         selectionOutline = Outline("Selection Outline", new Engine.Color(1f, 0.85f, 0.3f, 0.6f), 0.2f);
