@@ -14,6 +14,9 @@ public class GameFrag : GameGridObject
     public PillFrag frag = null!;
     public Image imgIcon = null!;
 
+    /// <summary>Run after every frame's updates: a bonus half turns its icon upright, a plain half does nothing.</summary>
+    public Action lockRotation = () => { };
+
     public override void Init(GridObject obj)
     {
         frag = (PillFrag)obj;
@@ -25,6 +28,7 @@ public class GameFrag : GameGridObject
         {
             imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
             imgIcon.Color = image.Color;
+            lockRotation = KeepIconUpright;
         }
         else
         {
@@ -38,8 +42,10 @@ public class GameFrag : GameGridObject
         if (imgIcon is not null) imgIcon.Color = image.Color;
     }
 
+    protected override void LateUpdate() => lockRotation();
+
     // The icon stays upright whatever the pill's rotation.
-    protected override void LateUpdate()
+    void KeepIconUpright()
     {
         if (!imgIcon.Node.ActiveSelf) return;
         var total = 0f;
