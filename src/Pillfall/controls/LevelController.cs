@@ -23,6 +23,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
     JoystickController joystick = null!;
     SoundPlayer? soundPlayer;
     BadgedButton[] allButtons = [];
+    bool isOnAndroid;
     bool paused;
     bool locked = true;
 
@@ -31,6 +32,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
 
     public bool Paused => paused;
     public bool Locked => locked;
+    public bool IsOnAndroid => isOnAndroid;
     public IReadOnlyList<BadgedButton> AllButtons => allButtons;
 
     SoundPlayer Buttons => soundPlayer ??= GetChannelOrCreate(AudioChannel.Buttons);
@@ -47,6 +49,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
             slider.Disable();
             swipeManager.Abort();
         });
+        isOnAndroid = OperatingSystem.IsAndroid();
 
         allButtons = [.. boosterDeck?.GetComponentsInChildren<BadgedButton>(true) ?? [], .. pauseButton is null ? [] : new[] { pauseButton }];
         foreach (var button in allButtons) button.Init(Color.Clear);
@@ -128,7 +131,10 @@ public sealed partial class LevelController : Behaviour, ILevelInput
         level.Resume();
     }
 
-    /// <summary>The window losing the focus is the desktop's way of sending the game to the background.</summary>
+    /// <summary>
+    /// Android sends the game to the background; on the desktop the window losing the focus does the
+    /// same, so either pauses a running level.
+    /// </summary>
     protected override void OnApplicationFocus(bool focused)
     {
         if (!focused && !locked && level is not null && !level.IsOver) Pause(false);
