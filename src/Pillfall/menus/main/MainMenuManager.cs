@@ -35,6 +35,8 @@ public sealed class MainMenuManager : Behaviour
     public BadgedButton endlessButton = null!, achievementsButton = null!, profileButton = null!, discordButton = null!;
     public BadgedButton money = null!, research = null!;
     public Node parametersCanvas = null!, sidekickCanvas = null!;
+    /// <summary>The team selection's confirm button; taken from the panel once it is built.</summary>
+    public Button confirmSdkButton = null!;
 
     PlayerData playerData = null!;
     readonly List<SidekickPlaceholder> placeholders = [];
@@ -78,7 +80,8 @@ public sealed class MainMenuManager : Behaviour
         paramsMenuCanvas.onExit = HideParameters;
         sdkMenuCanvas = SidekickMenuTemplate.Build(sidekickCanvas);
         // The menu stores a confirmed team before its hosts hear the key.
-        sdkMenuCanvas.ConfirmButton.OnClick.AddListener(ShowSidekicks);
+        confirmSdkButton = sdkMenuCanvas.ConfirmButton;
+        confirmSdkButton.OnClick.AddListener(ShowSidekicks);
         PutAway(parametersCanvas);
         PutAway(sidekickCanvas);
     }
