@@ -28,7 +28,9 @@ public sealed class BadgedButton : Behaviour
     public Color BadgeColor { get; private set; } = DefaultBadgeColor;
 
     public Button Button { get; private set; } = null!;
-    public Image Image { get; private set; } = null!;
+    /// <summary>The button's own image, cut around the badge while it shows.</summary>
+    public Image BadgedImage { get; private set; } = null!;
+    public Image Image => BadgedImage;
     public Image Icon { get; private set; } = null!;
     public Text Text { get; private set; } = null!;
     public Image BadgeImage { get; private set; } = null!;
@@ -76,7 +78,7 @@ public sealed class BadgedButton : Behaviour
     void Bind(Button button, Image image, InvertedMask mask, Image icon, Text text, Node holeNode, Node badgeNode, Text badgeText)
     {
         Button = button;
-        Image = image;
+        BadgedImage = image;
         cut = mask;
         cut.Hole = holeNode;
         Icon = icon;
