@@ -58,14 +58,19 @@ public sealed partial class AttackDescriptionDecoder(IRichTextField text, Rgba d
     public string Render(SidekickAttackData attack, int damage, bool aimed, EffectRecord effectRecord)
     {
         var descriptionTxt = attack.Description.ToString();
-        foreach (var symbol in Extract(VariablePattern(), descriptionTxt))
+        foreach (var symbol in ExtractVariables(descriptionTxt))
             descriptionTxt = ReplaceVariable(descriptionTxt, symbol, attack, damage, aimed);
-        foreach (var symbol in Extract(EffectPattern(), descriptionTxt))
+        foreach (var symbol in ExtractEffects(descriptionTxt))
             descriptionTxt = ReplaceEffect(descriptionTxt, symbol, effectRecord);
         return descriptionTxt;
     }
 
-    static List<string> Extract(Regex pattern, string text) =>
+    static List<string> ExtractVariables(string text) => ExtractSymbols(VariablePattern(), text);
+
+    static List<string> ExtractEffects(string text) => ExtractSymbols(EffectPattern(), text);
+
+    // Every mark is listed before any is replaced, a repeated one as often as it occurs.
+    static List<string> ExtractSymbols(Regex pattern, string text) =>
         pattern.Matches(text).Select(m => m.Groups[1].Value).ToList();
 
     string ReplaceVariable(string description, string symbol, SidekickAttackData attack, int damage, bool aimed)
