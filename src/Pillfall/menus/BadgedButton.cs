@@ -30,6 +30,7 @@ public sealed class BadgedButton : Behaviour
     public Button Button { get; private set; } = null!;
     /// <summary>The button's own image, cut around the badge while it shows.</summary>
     public Image BadgedImage { get; private set; } = null!;
+    /// <summary>Shorter name of <see cref="BadgedImage"/>, still read by the level screens.</summary>
     public Image Image => BadgedImage;
     public Image Icon { get; private set; } = null!;
     public Text Text { get; private set; } = null!;

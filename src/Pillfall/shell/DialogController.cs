@@ -74,7 +74,7 @@ public sealed class DialogController : CanvasPanelManager
         button.UpdateText(label);
         if (label.Length >= LongLabel) button.Text.FontSize -= LongLabelShrink;
         button.AddBehavior(settings.action);
-        if (settings.color.A != 0f) button.Image.Color = settings.color;
+        if (settings.color.A != 0f) button.BadgedImage.Color = settings.color;
     }
 
     /// <summary>Sets the panel's height.</summary>

@@ -41,7 +41,7 @@ public static class DialogScreen
         var cancel = BadgedButton.Build("Cancel", ButtonSize, panel, ButtonFontSize);
         cancel.Node.Place(new Vector2(0.27f, 0f), ButtonSize, new Vector2(0f, 56f));
         cancel.Node.Pivot = new Vector2(0.5f, 0f);
-        cancel.Image.Color = CancelColor;
+        cancel.BadgedImage.Color = CancelColor;
         var confirm = BadgedButton.Build("Confirm", ButtonSize, panel, ButtonFontSize);
         confirm.Node.Place(new Vector2(0.73f, 0f), ButtonSize, new Vector2(0f, 56f));
         confirm.Node.Pivot = new Vector2(0.5f, 0f);

@@ -89,7 +89,7 @@ public sealed class MainMenuTests : IDisposable
     public void Below_level_20_endless_is_faint_without_a_record_and_a_press_only_shows_the_lock_toast()
     {
         var hub = Open();
-        Assert.Equal(MainMenuManager.LockedAlpha, hub.endlessButton.Image.Alpha);
+        Assert.Equal(MainMenuManager.LockedAlpha, hub.endlessButton.BadgedImage.Alpha);
         Assert.False(hub.endlessHighScore.ActiveSelf);
         Assert.True(hub.endlessButton.Button.Interactable);
 
@@ -183,7 +183,7 @@ public sealed class EndlessUnlockedTests : IDisposable
         menu.Open(SceneLabel.MainMenu);
         var hub = menu.Find<MainMenuManager>();
 
-        Assert.Equal(1f, hub.endlessButton.Image.Alpha);
+        Assert.Equal(1f, hub.endlessButton.BadgedImage.Alpha);
         Assert.True(hub.endlessHighScore.ActiveSelf);
         Assert.Equal(shown, hub.endlessHighScoreText.Value);
         Assert.Equal(badge, hub.endlessButton.BadgeShown);

@@ -72,7 +72,7 @@ public sealed class TrophyGalleryTests : IDisposable
         Assert.Equal(AchievementListManager.IntroHeight, intro.Rect.Height);
         Assert.Equal("ok but yellow", intro.ConfirmButton.Text.Value);
         Assert.Equal("ok", intro.CancelButton.Text.Value);
-        Assert.Equal(AchievementListManager.YellowKey, intro.ConfirmButton.Image.Color);
+        Assert.Equal(AchievementListManager.YellowKey, intro.ConfirmButton.BadgedImage.Color);
 
         menu.Host.Run(0.6f);
         switch (answer)

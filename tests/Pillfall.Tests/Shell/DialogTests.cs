@@ -47,13 +47,13 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_transparent_colour_leaves_the_buttons_own_and_another_colour_replaces_it()
     {
-        var own = DialogController.Create().CancelButton.Image.Color;
+        var own = DialogController.Create().CancelButton.BadgedImage.Color;
         var error = new Color(0.9f, 0.1f, 0.4f);
 
         var dialog = Open(Confirm(color: error), new DialogButton(Cancel, null, new Color(1, 1, 1, 0)));
 
-        Assert.Equal(error, dialog.ConfirmButton.Image.Color);
-        Assert.Equal(own, dialog.CancelButton.Image.Color);
+        Assert.Equal(error, dialog.ConfirmButton.BadgedImage.Color);
+        Assert.Equal(own, dialog.CancelButton.BadgedImage.Color);
     }
 
     [Fact]

@@ -69,11 +69,11 @@ public sealed class NavigationDialogTests : IDisposable
     public void Destructive_confirms_wear_the_error_colour_and_the_others_keep_their_own()
     {
         new SceneNavigationManager().ResetData();
-        var own = OnlyDialog().ConfirmButton.Image.Color;
+        var own = OnlyDialog().ConfirmButton.BadgedImage.Color;
         OnlyDialog().ConfirmButton.Button.Press();
-        Assert.Equal(own, OnlyDialog().ConfirmButton.Image.Color);
+        Assert.Equal(own, OnlyDialog().ConfirmButton.BadgedImage.Color);
         OnlyDialog().ConfirmButton.Button.Press();
-        Assert.Equal(SceneNavigationManager.ErrorColor, OnlyDialog().ConfirmButton.Image.Color);
+        Assert.Equal(SceneNavigationManager.ErrorColor, OnlyDialog().ConfirmButton.BadgedImage.Color);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class BadgedButtonTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    InvertedMask Cut => button.Image.GetComponent<InvertedMask>()!;
+    InvertedMask Cut => button.BadgedImage.GetComponent<InvertedMask>()!;
 
     [Theory]
     [InlineData(1, false, 30f, null)]

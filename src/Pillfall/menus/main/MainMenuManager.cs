@@ -90,7 +90,7 @@ public sealed class MainMenuManager : Behaviour
     {
         var unlocked = playerData.EndlessUnlocked;
         var alpha = unlocked ? 1f : LockedAlpha;
-        endlessButton.Image.Alpha = alpha;
+        endlessButton.BadgedImage.Alpha = alpha;
         endlessButton.Text.Alpha = alpha;
         endlessButton.Icon.Alpha = alpha;
         var record = playerData.Statistics.endlessHighScore;

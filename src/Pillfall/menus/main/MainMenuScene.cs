@@ -59,7 +59,7 @@ public static class MainMenuScene
         var key = BadgedButton.Build(name, size, parent, fontSize);
         key.Node.Place(new Vector2(0.5f, 1f), size, new Vector2(x, y));
         key.Node.Pivot = new Vector2(0.5f, 0.5f);
-        key.Image.Color = color;
+        key.BadgedImage.Color = color;
         return key;
     }
 
@@ -89,7 +89,7 @@ public static class MainMenuScene
     static BadgedButton Item(Node root, string name, Sprite icon, Color tint, float y, float x)
     {
         var item = Badged(root, name + " Button", ItemKey, MenuKit.CardDark, y, x, 46f);
-        item.Image.CornerRadius = ItemKey.Y / 2f;
+        item.BadgedImage.CornerRadius = ItemKey.Y / 2f;
         ShowIcon(item, icon, 14, 14, ItemKey.X - ItemKey.Y + 14, 14);
         item.Icon.Color = tint;
         item.Text.Node.Stretch(ItemKey.Y - 10, 8, 44, 8);
@@ -154,13 +154,13 @@ public static class MainMenuScene
     static void BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
     {
         var play = Badged(root, "Play Button", new Vector2(760, 210), MenuKit.Mint, -1080, 0, 96f);
-        play.Image.CornerRadius = 70f;
+        play.BadgedImage.CornerRadius = 70f;
         play.Text.Node.Stretch(40, 10, 250, 10);
         EngineTextField.Bind(play.Text, new TranslatableText("PLAY", "JOUER"));
         play.AddBehavior(SceneNavigationManager.Play);
         MenuKit.Shadow(play.Node);
         // The current level sits in a round seal on the key's right.
-        var seal = new Node("Level Seal", play.Image.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 170), new Vector2(-115, 0));
+        var seal = new Node("Level Seal", play.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 170), new Vector2(-115, 0));
         var sealImage = seal.AddComponent<Image>();
         sealImage.Sprite = MenuKit.Kit("circle");
         sealImage.Color = new Color(0.05f, 0.3f, 0.24f, 0.55f);
@@ -190,7 +190,7 @@ public static class MainMenuScene
         endless.AddBehavior(SceneNavigationManager.TryLaunchingEndless);
         menu.endlessButton = endless;
 
-        var record = new Node("Endless High Score", endless.Image.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
+        var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
         var recordBack = record.AddComponent<Image>();
         recordBack.Color = new Color(0f, 0f, 0f, 0.22f);
         recordBack.CornerRadius = 48f;
