@@ -62,7 +62,7 @@ public static class ScreenBuilder
         home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
-        home.AddBehavior(() => ScreenNavigation.Home());
+        home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
         controller.textPanel = panel;
@@ -90,7 +90,7 @@ public static class ScreenBuilder
     {
         var screen = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
         screen.scoreLabel = ScoreBlock(screen.textPanel, -250);
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless: false, levelRunning: false));
         return screen;
     }
 
@@ -129,9 +129,9 @@ public static class ScreenBuilder
         panel.body = body;
         screen.statPanel = panel;
 
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
-        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, () => ScreenNavigation.Missions()).Node;
-        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, () => ScreenNavigation.NextLevel()).Node;
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless, levelRunning: false));
+        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, ScreenNavigation.Levels).Node;
+        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, ScreenNavigation.NextLevel).Node;
         if (endless)
         {
             // Endless mode has no next level: only the retry and home buttons.
@@ -182,8 +182,8 @@ public static class ScreenBuilder
         home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(0, 200));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
-        home.AddBehavior(() => ScreenNavigation.Home());
-
+        // Leaving from the pause screen loses the level's progress: the navigation asks first.
+        home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
         controller.content = content;
         controller.buttonZone = zone;
