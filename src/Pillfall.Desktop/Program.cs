@@ -79,8 +79,6 @@ namespace Pillfall.Desktop
                 Game.EffectDisplay.Install();
                 GameStart.Register(host.Loop);
                 UI.Level.LevelHudBuilder.Install();
-                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
-                UI.Level.SidekickHud.Install();
                 Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;

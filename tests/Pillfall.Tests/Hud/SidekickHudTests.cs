@@ -6,7 +6,6 @@ using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using UI;
 using UI.Level;
-using UI.Screens;
 
 namespace Pillfall.Tests.Hud;
 
@@ -45,15 +44,17 @@ public class SidekickHudTests
     {
         TestSidekick[] team = [];
         using var level = new HudLevel(team: () => team = [Team()[0]]);
-        var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelView>();
+        var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelController>();
         Assert.Same(team[0], panels[0].Sidekick);
         Assert.Null(panels[1].Sidekick);
         Assert.Equal(HudColors.Of(team[0].Color), level.Hud.AccentColor);
         var boxes = level.Hud.pauseScreen.infoBoxes;
-        Assert.Equal(team[0].Data.Name.ToUpperInvariant(), boxes[0].nameText.Value);
-        Assert.False(boxes[0].placeholder.ActiveSelf);
-        Assert.Equal(PauseInfoBox.BlankColor, boxes[1].background.Color);
-        Assert.True(boxes[1].placeholder.ActiveSelf);
+        Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
+        Assert.NotEmpty(boxes[0].description.Value);
+        Assert.False(boxes[0].iconPlaceholder.ActiveSelf);
+        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].background.Color);
+        Assert.True(boxes[1].iconPlaceholder.ActiveSelf);
+        Assert.False(boxes[1].sdkName.Node.ActiveSelf);
     }
 
     static int Particles(HudLevel level) => level.Hud.particleLayer.GetComponentsInChildren<ManaParticleController>().Count;

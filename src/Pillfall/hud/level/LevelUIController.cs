@@ -33,6 +33,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     // ---- scene references (set by the builder) ----
     public Node interfaceRoot = null!;
     public Node sidekickZone = null!;
+    public BoosterDeck boosterDeck = null!;
     public Text scoreLabel = null!;
     public Node scorePanel = null!;
     public ComboHintController comboHint = null!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
+using UI.Level;
 using Utils;
 
 namespace UI.Screens;
@@ -20,8 +21,8 @@ public static class ScreenBuilder
     public static readonly TranslatableText Resume = new("Resume", "Reprendre");
     public static readonly TranslatableText Settings = new("Settings", "Réglages");
     public static readonly TranslatableText Back = new("Back", "Retour");
-    public static readonly TranslatableText EmptySlot = new("Empty slot", "Place libre");
     static readonly Vector2 RowButton = new(300, 150);
+    static readonly Vector2 InfoBoxSize = new(900, 240);
 
     static (Node Screen, BlurPanel Blur, CanvasGroup Group) Overlay(Node parent, string name, float dim)
     {
@@ -197,29 +198,10 @@ public static class ScreenBuilder
 
     static float GameLoopWidth(Node parent) => Engine.Hosting.GameLoop.CurrentOrNull?.CanvasSize.X ?? Engine.Hosting.GameLoop.PortraitCanvas.X;
 
-    static PauseInfoBox InfoBox(Node page, Vector2 position)
+    static SidekickInfoController InfoBox(Node page, Vector2 position)
     {
-        var node = new Node("Info Box", page).Place(new Vector2(0.5f, 0.5f), new Vector2(900, 240), position);
-        var back = node.AddComponent<Image>();
-        back.CornerRadius = 44f;
-        var iconNode = new Node("Icon", node).Place(new Vector2(0f, 0.5f), new Vector2(170, 170), new Vector2(130, 0));
-        var icon = iconNode.AddComponent<Image>();
-        icon.Sprite = HudSprites.SoftDot;
-        var name = HudWidgets.Label(node, "Name", 54f, TextAlignment.Left);
-        name.Node.Stretch(250, 120, 40, 30);
-        var desc = HudWidgets.Label(node, "Description", 32f, TextAlignment.TopLeft, bold: false);
-        desc.Node.Stretch(250, 20, 40, 130);
-        desc.Wrap = true;
-        desc.Color = HudColors.Soft;
-        var placeholder = HudWidgets.Label(node, "Placeholder", 44f);
-        placeholder.Color = HudColors.Soft with { A = 0.5f };
-        placeholder.Value = EmptySlot.ToString();
-        var box = node.AddComponent<PauseInfoBox>();
-        box.background = back;
-        box.icon = icon;
-        box.nameText = name;
-        box.description = desc;
-        box.placeholder = placeholder.Node;
+        var box = SidekickInfoController.Build(page, InfoBoxSize);
+        box.Node.Place(new Vector2(0.5f, 0.5f), InfoBoxSize, position);
         return box;
     }
 }
