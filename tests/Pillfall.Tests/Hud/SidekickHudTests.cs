@@ -40,6 +40,22 @@ public class SidekickHudTests
     }
 
     [Fact]
+    public void A_passive_sidekick_s_ready_hint_shows_on_the_turn_it_becomes_ready()
+    {
+        PassiveSidekick? passive = null;
+        using var level = new HudLevel(team: () =>
+            [passive ??= new PassiveSidekick(FullGameData.SidekickList.OfType<PassiveSidekickData>().First(s => !s.IsRandom))]);
+        var hint = level.Hud.ReadyHints[0];
+        Assert.False(hint.Node.ActiveSelf);
+
+        passive!.TickTurn();
+
+        Assert.True(passive.Ready);
+        Assert.True(hint.Node.ActiveSelf);
+        Assert.Equal($"{passive.Data.Name.ToUpperInvariant()} is ready !", hint.Value);
+    }
+
+    [Fact]
     public void Each_panel_shows_its_team_member_and_the_pause_screen_its_boxes()
     {
         TestSidekick[] team = [];
