@@ -23,6 +23,7 @@ public static class CommandLine
           --gallery              show every sprite and sound of the game
           --level N              play campaign level N at once
           --endless              play an endless game at once
+          --team NAME,NAME       play with this sidekick team ("Random" draws one)
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
         """;

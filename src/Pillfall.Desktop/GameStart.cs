@@ -1,4 +1,6 @@
 using Engine.Hosting;
+using Engine.Resources;
+using Game;
 using Player;
 using Serializable;
 using Services;
@@ -16,12 +18,28 @@ static class GameStart
         PlayerDataContainer.Store = PlayerDataFile.InDataDirectory();
     }
 
+    /// <summary>
+    /// The one place the game is plugged in, before any scene loads: a level opened from the menus is
+    /// then the same as one opened from the command line (its controls, effect display, interface and
+    /// sidekick animations, the achievements watching it).
+    /// </summary>
     public static void Register(GameLoop loop)
     {
         ShellTemplates.Register(loop.Templates);
         BootScene.Register(loop.Scenes, loop.Templates);
         if (!loop.Scenes.IsRegistered(SceneLabelUtils.Name(SceneLabel.MainMenu))) StandInMainMenu.Register(loop.Scenes);
+        InstallLevel(loop);
         loop.Quitting += PlayerDataContainer.Release;
+    }
+
+    static void InstallLevel(GameLoop loop)
+    {
+        LevelScenes.Register(loop.Scenes);
+        Controls.LevelControls.Install();
+        // The interface's install follows the plain effect display's: its grid animations replace the plain ones.
+        EffectDisplay.Install();
+        UI.Level.LevelHudBuilder.Install();
+        Achievements.Install(loop.Templates, ResourceStore.Current);
     }
 
     /// <summary>The run is over (the window closed, or the frames asked for are drawn): the game hears that it quits, and the profile is written.</summary>

@@ -25,7 +25,7 @@ namespace Pillfall.Desktop
             switch (CommandLine.Parse(rest))
             {
                 case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage + TeamOption.Usage);
+                    Console.Out.Write(CommandLine.Usage);
                     return 0;
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
@@ -74,15 +74,8 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                LevelScenes.Register(host.Loop.Scenes);
-                Controls.LevelControls.Install();
-                Game.EffectDisplay.Install();
                 Menu.MenuScenes.Register(host.Loop);
                 GameStart.Register(host.Loop);
-                UI.Level.LevelHudBuilder.Install();
-                // What the sidekicks add to the level's interface (their panels, the deck, the attacks' animations), then the achievements.
-                UI.Level.SidekickHud.Install();
-                Achievements.Install(host.Loop.Templates, ResourceStore.Current);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
                 host.Loop.Scenes.Load(StartScene(options, host));

@@ -13,8 +13,6 @@ public static class TeamOption
 {
     public const string Name = "--team";
     public const int MaxMembers = 2;
-    public const string Usage = "  --team NAME,NAME       play with this sidekick team (\"Random\" draws one)\n";
-
     /// <summary>The names asked for on the command line, applied once the game data is there.</summary>
     public static string? Requested { get; set; }
 

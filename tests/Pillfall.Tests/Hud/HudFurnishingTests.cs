@@ -14,16 +14,13 @@ public sealed class HudFurnishingTests : IDisposable
     public void Dispose() => play.Dispose();
 
     [Fact]
-    public void The_interface_gets_sidekick_panels_in_place_of_its_plain_ones_and_a_booster_deck()
+    public void The_interface_has_a_sidekick_panel_per_slot_and_deals_the_player_s_boosters()
     {
         play.Profile.Preferences.boosterSet = [BoosterType.Axis];
-        var ui = LevelHudBuilder.Build(new Node("Interface", play.Host.SceneRoot));
-        var slots = ui.sidekickZone.ChildCount;
+        var ui = (LevelUIController)LevelHudBuilder.Create(new Node("Interface", play.Host.SceneRoot), play.driver);
 
-        SidekickHud.Furnish(ui, play.driver);
-
-        Assert.Equal(slots, ui.sidekickZone.GetComponentsInChildren<SidekickPanelController>(true).Count);
-        Assert.Empty(ui.sidekickZone.GetComponentsInChildren<SidekickPanelView>(true));
+        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.sidekickZone.GetComponentsInChildren<SidekickPanelController>(true).Count);
+        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.sidekickZone.ChildCount);
         var deck = ui.interfaceRoot.GetComponentInChildren<BoosterDeck>()!;
         Assert.Equal([BoosterType.Axis], deck.Buttons.Select(b => b.Booster.Type));
     }

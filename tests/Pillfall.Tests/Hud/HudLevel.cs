@@ -27,6 +27,7 @@ public sealed class HudLevel : IDisposable
 
     readonly GameDataScope scope;
     readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
+    readonly Func<Engine.Node, IGridEffects> previousEffects = LevelScenes.EffectsFactory;
     readonly Func<Player.PlayerData, IReadOnlyList<Level.Sidekicks.ISidekick>> previousTeam = GridManager.TeamSource;
 
     public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true,
@@ -39,6 +40,7 @@ public sealed class HudLevel : IDisposable
         profile?.Invoke(scope.Profile);
         if (tutorialSeen) scope.Profile.CurrentMission.HideTutorial();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
+        ResourceStore.Current.AddProvider(new BlankSidekickFaces());
         ResourceStore.Current.AddProvider(new FakeResources(Sounds));
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
         ShellTemplates.Register(Host.Loop.Templates);
@@ -71,7 +73,22 @@ public sealed class HudLevel : IDisposable
     public void Dispose()
     {
         LevelScenes.HudFactory = previousFactory;
+        LevelScenes.EffectsFactory = previousEffects;
         GridManager.TeamSource = previousTeam;
         scope.Dispose();
     }
+}
+
+/// <summary>A blank frame for every frame of a sidekick's face the panels and the pause screen animate.</summary>
+public sealed class BlankSidekickFaces : IResourceProvider
+{
+    public bool TryProvide(string path, Type type, out object? resource)
+    {
+        resource = type == typeof(Sprite) && path.StartsWith("Sprites/Sidekicks/", StringComparison.Ordinal)
+            ? new Sprite(path, 1, 1, [255, 255, 255, 255])
+            : null;
+        return resource is not null;
+    }
+
+    public IEnumerable<string> List(string folder, Type type) => [];
 }

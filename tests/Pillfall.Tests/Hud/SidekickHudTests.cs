@@ -6,7 +6,6 @@ using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using UI;
 using UI.Level;
-using UI.Screens;
 
 namespace Pillfall.Tests.Hud;
 
@@ -41,19 +40,37 @@ public class SidekickHudTests
     }
 
     [Fact]
+    public void A_passive_sidekick_s_ready_hint_shows_on_the_turn_it_becomes_ready()
+    {
+        PassiveSidekick? passive = null;
+        using var level = new HudLevel(team: () =>
+            [passive ??= new PassiveSidekick(FullGameData.SidekickList.OfType<PassiveSidekickData>().First(s => !s.IsRandom))]);
+        var hint = level.Hud.ReadyHints[0];
+        Assert.False(hint.Node.ActiveSelf);
+
+        passive!.TickTurn();
+
+        Assert.True(passive.Ready);
+        Assert.True(hint.Node.ActiveSelf);
+        Assert.Equal($"{passive.Data.Name.ToUpperInvariant()} is ready !", hint.Value);
+    }
+
+    [Fact]
     public void Each_panel_shows_its_team_member_and_the_pause_screen_its_boxes()
     {
         TestSidekick[] team = [];
         using var level = new HudLevel(team: () => team = [Team()[0]]);
-        var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelView>();
+        var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelController>();
         Assert.Same(team[0], panels[0].Sidekick);
         Assert.Null(panels[1].Sidekick);
         Assert.Equal(HudColors.Of(team[0].Color), level.Hud.AccentColor);
         var boxes = level.Hud.pauseScreen.infoBoxes;
-        Assert.Equal(team[0].Data.Name.ToUpperInvariant(), boxes[0].nameText.Value);
-        Assert.False(boxes[0].placeholder.ActiveSelf);
-        Assert.Equal(PauseInfoBox.BlankColor, boxes[1].background.Color);
-        Assert.True(boxes[1].placeholder.ActiveSelf);
+        Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
+        Assert.NotEmpty(boxes[0].description.Value);
+        Assert.False(boxes[0].iconPlaceholder.ActiveSelf);
+        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].background.Color);
+        Assert.True(boxes[1].iconPlaceholder.ActiveSelf);
+        Assert.False(boxes[1].sdkName.Node.ActiveSelf);
     }
 
     static int Particles(HudLevel level) => level.Hud.particleLayer.GetComponentsInChildren<ManaParticleController>().Count;

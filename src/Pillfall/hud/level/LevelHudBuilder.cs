@@ -36,11 +36,27 @@ public static class LevelHudBuilder
     public static readonly TranslatableText SelectTarget = new("Select a target !", "Choisis une cible !");
     public static readonly TranslatableText KillStreakLabel = new("streak", "série");
 
-    /// <summary>Makes every level scene built from now on use this interface.</summary>
-    public static void Install() => LevelScenes.HudFactory = Create;
+    public static readonly Vector2 SidekickPanelSize = new(495, 270);
+    public static readonly Vector2 DeckSize = new(ColumnWidth, 620);
+    public static readonly Vector2 DeckPosition = new(ColumnX, -820);
 
-    /// <summary>The factory the level scenes use: the HUD goes under the scene root and takes the grid area in.</summary>
-    public static ILevelHud Create(Node root, GridManager level) => Build(root, level is EndlessManager);
+    /// <summary>
+    /// Makes every level scene built from now on use this interface and its grid animations (the
+    /// attacks' strikes, drop trails, bursts, floating scores). Call it after the effect display's install.
+    /// </summary>
+    public static void Install()
+    {
+        LevelScenes.HudFactory = Create;
+        LevelScenes.EffectsFactory = HudEffectLayer.Create;
+    }
+
+    /// <summary>The factory the level scenes use: the HUD goes under the scene root, takes the grid area in and deals the level's boosters.</summary>
+    public static ILevelHud Create(Node root, GridManager level)
+    {
+        var ui = Build(root, level is EndlessManager);
+        ui.boosterDeck.Init(level);
+        return ui;
+    }
 
     public static LevelUIController Build(Node root, bool endless = false)
     {
@@ -329,8 +345,16 @@ public static class LevelHudBuilder
         var row = sidekicks.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30f;
         row.ChildAlignment = TextAlignment.Center;
-        for (var i = 0; i < SidekickSlots; i++) SidekickPanelView.Build(sidekicks, new Vector2(495, 270));
+        for (var i = 0; i < SidekickSlots; i++)
+            SidekickPanelTemplate.Build(sidekicks, SidekickPanelSize).onActivationRefused.Add(ui.OnActivationRefused);
         ui.sidekickZone = sidekicks;
+
+        // The boosters run down the left column, under the speed flames.
+        var deck = BoosterDeck.Build(hud, vertical: true);
+        deck.Node.Place(new Vector2(0f, 1f), DeckSize, DeckPosition);
+        deck.Node.Pivot = new Vector2(0.5f, 1f);
+        deck.boosterTemplate = parent => BadgedButton.Build("Booster", new Vector2(DeckSize.X - 10f), parent, 30f);
+        ui.boosterDeck = deck;
 
         var hints = new Node("Sidekick Hints", hud);
         hints.AnchorMin = Vector2.Zero;

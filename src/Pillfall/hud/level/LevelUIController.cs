@@ -33,6 +33,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     // ---- scene references (set by the builder) ----
     public Node interfaceRoot = null!;
     public Node sidekickZone = null!;
+    public BoosterDeck boosterDeck = null!;
     public Text scoreLabel = null!;
     public Node scorePanel = null!;
     public ComboHintController comboHint = null!;
@@ -171,13 +172,24 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         hint.Color = HudColors.Of(sidekick.Color) with { A = ReadyHintAlpha };
         hint.Value = hint.Value.Replace("SIDEKICK", sidekick.Data.Name.ToUpperInvariant(), StringComparison.Ordinal);
         hint.Node.SetActive(false);
-        if (!sidekick.IsPassive) sidekick.ChargeGauge.OnMaxReached.Add(() => hint.Node.SetActive(true));
+        ReadyEvent(sidekick)?.Add(() => hint.Node.SetActive(true));
         sidekick.OnActivation.Add(() =>
         {
             hint.Node.SetActive(false);
             vibration.Vibrate(VibrationManager.SidekickActivationPattern);
         });
     }
+
+    /// <summary>
+    /// Raised when the sidekick becomes ready: a team member says so itself (a passive one when its
+    /// countdown is about to run out); any other active one is ready when its gauge is full.
+    /// </summary>
+    static GameEvent? ReadyEvent(ISidekick sidekick) => sidekick switch
+    {
+        Sidekick member => member.onReady,
+        { IsPassive: false } => sidekick.ChargeGauge.OnMaxReached,
+        _ => null,
+    };
 
     /// <summary>An activation was refused or failed.</summary>
     public void OnActivationRefused() => LevelPlayer.Play(SoundLabel.Cant);

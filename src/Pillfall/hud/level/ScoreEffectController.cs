@@ -23,7 +23,7 @@ public sealed class ScoreEffectController : Behaviour
     /// <summary>Builds an effect under the grid's effect layer.</summary>
     public static ScoreEffectController Create(Node layer)
     {
-        var node = new Node("Score Effect", layer);
+        var node = new Node("Score", layer);
         node.AnchorMin = node.AnchorMax = Vector2.Zero;
         node.Pivot = Vector2.Zero;
         var (front, back) = HudWidgets.Layered(node, "Score", 44f, Color.White, 4f);

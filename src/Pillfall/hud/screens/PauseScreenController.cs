@@ -24,7 +24,7 @@ public sealed class PauseScreenController : Behaviour
     public BlurPanel blur = null!;
     public Image backgroundImage = null!;
     public Node settingsPage = null!;
-    public List<PauseInfoBox> infoBoxes = [];
+    public List<SidekickInfoController> infoBoxes = [];
     float screenWidth;
     float backgroundAlpha;
     Vector2 firstPage;
@@ -56,7 +56,7 @@ public sealed class PauseScreenController : Behaviour
 
         for (var i = 0; i < infoBoxes.Count; i++)
         {
-            if (i < team.Length) infoBoxes[i].Init(team[i]);
+            if (i < team.Length) infoBoxes[i].Init(team[i], driver);
             else infoBoxes[i].InitBlank();
         }
     }
@@ -116,35 +116,5 @@ public sealed class PauseScreenController : Behaviour
     {
         showSequence?.Kill();
         swapSequence?.Kill();
-    }
-}
-
-/// <summary>A team member's box on the pause screen: its colour and name, or a faint empty slot.</summary>
-public sealed class PauseInfoBox : Behaviour
-{
-    public static readonly Color BlankColor = new(0.85f, 0.85f, 1f, 0.1f);
-
-    public Image background = null!;
-    public Image icon = null!;
-    public Text nameText = null!;
-    public Text description = null!;
-    public Node placeholder = null!;
-
-    public void Init(ISidekick sidekick)
-    {
-        var color = HudColors.Of(sidekick.Color);
-        background.Color = color with { A = 0.35f };
-        icon.Color = color;
-        nameText.Value = sidekick.Data.Name.ToUpperInvariant();
-        description.Value = sidekick.Data.Quote.ToString();
-        foreach (var node in new[] { icon.Node, nameText.Node, description.Node }) node.SetActive(true);
-        placeholder.SetActive(false);
-    }
-
-    public void InitBlank()
-    {
-        background.Color = BlankColor;
-        foreach (var node in new[] { icon.Node, nameText.Node, description.Node }) node.SetActive(false);
-        placeholder.SetActive(true);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Text;
 using Engine.UI;
+using UI.Level;
 using Utils;
 
 namespace UI.Screens;
@@ -20,8 +21,8 @@ public static class ScreenBuilder
     public static readonly TranslatableText Resume = new("Resume", "Reprendre");
     public static readonly TranslatableText Settings = new("Settings", "Réglages");
     public static readonly TranslatableText Back = new("Back", "Retour");
-    public static readonly TranslatableText EmptySlot = new("Empty slot", "Place libre");
     static readonly Vector2 RowButton = new(300, 150);
+    static readonly Vector2 InfoBoxSize = new(900, 240);
 
     static (Node Screen, BlurPanel Blur, CanvasGroup Group) Overlay(Node parent, string name, float dim)
     {
@@ -62,7 +63,7 @@ public static class ScreenBuilder
         home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
-        home.AddBehavior(() => ScreenNavigation.Home());
+        home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
         controller.textPanel = panel;
@@ -90,7 +91,7 @@ public static class ScreenBuilder
     {
         var screen = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
         screen.scoreLabel = ScoreBlock(screen.textPanel, -250);
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless: false, levelRunning: false));
         return screen;
     }
 
@@ -129,9 +130,9 @@ public static class ScreenBuilder
         panel.body = body;
         screen.statPanel = panel;
 
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay());
-        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, () => ScreenNavigation.Missions()).Node;
-        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, () => ScreenNavigation.NextLevel()).Node;
+        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless, levelRunning: false));
+        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, ScreenNavigation.Levels).Node;
+        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, ScreenNavigation.NextLevel).Node;
         if (endless)
         {
             // Endless mode has no next level: only the retry and home buttons.
@@ -182,8 +183,8 @@ public static class ScreenBuilder
         home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(0, 200));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
-        home.AddBehavior(() => ScreenNavigation.Home());
-
+        // Leaving from the pause screen loses the level's progress: the navigation asks first.
+        home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
         controller.content = content;
         controller.buttonZone = zone;
@@ -197,29 +198,10 @@ public static class ScreenBuilder
 
     static float GameLoopWidth(Node parent) => Engine.Hosting.GameLoop.CurrentOrNull?.CanvasSize.X ?? Engine.Hosting.GameLoop.PortraitCanvas.X;
 
-    static PauseInfoBox InfoBox(Node page, Vector2 position)
+    static SidekickInfoController InfoBox(Node page, Vector2 position)
     {
-        var node = new Node("Info Box", page).Place(new Vector2(0.5f, 0.5f), new Vector2(900, 240), position);
-        var back = node.AddComponent<Image>();
-        back.CornerRadius = 44f;
-        var iconNode = new Node("Icon", node).Place(new Vector2(0f, 0.5f), new Vector2(170, 170), new Vector2(130, 0));
-        var icon = iconNode.AddComponent<Image>();
-        icon.Sprite = HudSprites.SoftDot;
-        var name = HudWidgets.Label(node, "Name", 54f, TextAlignment.Left);
-        name.Node.Stretch(250, 120, 40, 30);
-        var desc = HudWidgets.Label(node, "Description", 32f, TextAlignment.TopLeft, bold: false);
-        desc.Node.Stretch(250, 20, 40, 130);
-        desc.Wrap = true;
-        desc.Color = HudColors.Soft;
-        var placeholder = HudWidgets.Label(node, "Placeholder", 44f);
-        placeholder.Color = HudColors.Soft with { A = 0.5f };
-        placeholder.Value = EmptySlot.ToString();
-        var box = node.AddComponent<PauseInfoBox>();
-        box.background = back;
-        box.icon = icon;
-        box.nameText = name;
-        box.description = desc;
-        box.placeholder = placeholder.Node;
+        var box = SidekickInfoController.Build(page, InfoBoxSize);
+        box.Node.Place(new Vector2(0.5f, 0.5f), InfoBoxSize, position);
         return box;
     }
 }

@@ -1,17 +1,26 @@
-using Utils;
+using Services;
 
 namespace UI.Screens;
 
 /// <summary>
-/// Where the end and pause screens' buttons lead: to the main menu, a replay, the next level or the
-/// level selection. The navigation service plugs its operations in; until then a press says so.
+/// Where the end and pause screens' buttons lead, through the navigation service: the main menu, a
+/// replay of the level (or of the endless mode), the next level, the level selection. Leaving a level
+/// that is still running asks first; once the level is over nothing is lost and the buttons go at once.
 /// </summary>
 public static class ScreenNavigation
 {
-    public static Action Home { get; set; } = () => Missing("home");
-    public static Action Replay { get; set; } = () => Missing("replay");
-    public static Action NextLevel { get; set; } = () => Missing("next level");
-    public static Action Missions { get; set; } = () => Missing("level selection");
+    static readonly SceneNavigationManager Navigation = new();
 
-    static void Missing(string what) => GameLog.Error($"No scene navigation for '{what}' is plugged in.");
+    public static void Home(bool levelRunning) => SceneNavigationManager.MainMenu(levelRunning);
+
+    public static void Replay(bool endless, bool levelRunning)
+    {
+        if (endless) Navigation.ReplayEndless(levelRunning);
+        else SceneNavigationManager.Replay(levelRunning);
+    }
+
+    /// <summary>The level now current in the profile (the cleared level moved it on).</summary>
+    public static void NextLevel() => SceneNavigationManager.NextLevel();
+
+    public static void Levels() => Navigation.LevelMenu(false);
 }

@@ -121,12 +121,15 @@ public sealed class EffectAnimController : Behaviour
     static readonly Dictionary<string, int> frameCounts = [];
 
     /// <summary>How many frames path0, path1, … exist.</summary>
+    /// <summary>No animation of the game is this long; a provider that answers every path must not stall the level.</summary>
+    const int MaxFrames = 64;
+
     static int FrameCount(string path)
     {
         var store = ResourceStore.Current;
         if (frameCounts.TryGetValue(path, out var known)) return known;
         var count = 0;
-        while (store.TryLoad<Sprite>(path + count, out _)) count++;
+        while (count < MaxFrames && store.TryLoad<Sprite>(path + count, out _)) count++;
         frameCounts[path] = count;
         return count;
     }

@@ -132,7 +132,8 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     {
         if (member is null) return;
         if (sidekick is not null) sidekick.IncreaseGauge();
-        else SidekickPanelView.IncreaseGauge(member);
+        else if (member.IsPassive) member.ChargeGauge.Decrease();
+        else member.ChargeGauge.Increase();
         iconAnimator.SetTrigger(ManaTrigger);
         onManaAbsorbed.Invoke();
     }

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Text;
 using Engine.Tweens;
 using Engine.UI;
 using Level;
@@ -129,35 +127,13 @@ public class EffectLayerController : Behaviour, IGridEffects
         }
     }
 
-    /// <summary>"+N" rising from a destroyed object, larger for worthier objects, its shadow in the object's colour.</summary>
-    public virtual void SpawnScoreEffect(GridObject obj, int multiplier)
-    {
-        var node = Spawn("Score", TileCenter(obj.Coordinates.Vector), TileSize);
-        node.LocalScale = new Vector2(1f + 0.01f * obj.Score);
-        var label = "+" + (multiplier * obj.Score).ToString(CultureInfo.InvariantCulture);
-        var backdrop = Label(node, label, obj.Color.ColorValue, new Vector2(3f, -3f));
-        var text = Label(node, label, new Rgba(1, 1, 1), Vector2.Zero);
-        Tween.Sequence()
-            .Append(node.DOAnchorPosY(node.AnchoredPosition.Y + 0.75f * TileSize, 1.25f).SetEase(Ease.OutCubic))
-            .Join(backdrop.DOFade(0f, 0.75f))
-            .Join(text.DOFade(0f, 1.25f))
-            .AppendCallback(node.Destroy)
-            .SetTarget(node);
-    }
+    /// <summary>"+N" rising from a destroyed object, larger for worthier objects (the interface's floating score).</summary>
+    public virtual void SpawnScoreEffect(GridObject obj, int multiplier) =>
+        UI.Level.ScoreEffectController.Create(Node).Init(obj, multiplier, TileSize);
 
-    /// <summary>The drop bonus sinking under a hard-dropped pill.</summary>
-    public virtual void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus)
-    {
-        var below = info.IsVertical ? 1f : 0.5f;
-        var node = Spawn("Drop Score", TileCenter(info.AvgCoordinates - new Vector2(0, below)), TileSize);
-        node.LocalScale = new Vector2(0.8f);
-        var text = Label(node, "+" + bonus.ToString(CultureInfo.InvariantCulture), dropColor, Vector2.Zero);
-        Tween.Sequence()
-            .Append(node.DOAnchorPosY(node.AnchoredPosition.Y - 0.75f * TileSize, 0.85f).SetEase(Ease.OutCubic))
-            .Join(text.DOFade(0f, 1f))
-            .AppendCallback(node.Destroy)
-            .SetTarget(node);
-    }
+    /// <summary>The drop bonus sinking under a hard-dropped pill, in the drop colour.</summary>
+    public virtual void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus) =>
+        UI.Level.ScoreEffectController.Create(Node).InitDropped(info, bonus, GridSprites.ToEngine(dropColor), TileSize);
 
     /// <summary>A spark flying from an object to a sidekick panel.</summary>
     public virtual Node SpawnManaParticle(GridObject obj, Node panel)
@@ -184,20 +160,6 @@ public class EffectLayerController : Behaviour, IGridEffects
         node.AddComponent<Button>().OnClick.AddListener(marker.Choose);
         node.DOScale(0.85f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetTarget(node);
         return marker;
-    }
-
-    static Text Label(Node parent, string value, Rgba color, Vector2 offset)
-    {
-        var node = new Node("Label", parent).Stretch();
-        node.AnchoredPosition = offset;
-        var text = node.AddComponent<Text>();
-        text.Value = value;
-        text.Bold = true;
-        text.Alignment = TextAlignment.Center;
-        text.Wrap = false;
-        text.FontSize = 40f;
-        text.Color = GridSprites.ToEngine(color);
-        return text;
     }
 }
 
