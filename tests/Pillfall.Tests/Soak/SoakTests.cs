@@ -62,6 +62,10 @@ public class SoakTests
         var (a, p) = (0, 0);
         SidekickEnum NextActive() => actives[a++ % actives.Count];
         SidekickEnum NextPassive() => passives[p++ % passives.Count];
+        void PlayAndCount(SoakRun soak)
+        {
+            foreach (var (label, count) in Play(soak, faults)) starts[label] = starts.GetValueOrDefault(label) + count;
+        }
         foreach (var seed in Seeds)
             for (var level = 0; level < Levels; level++)
             {
@@ -72,17 +76,14 @@ public class SoakTests
                     [NextPassive(), NextPassive()],
                     [SidekickEnum.Random, level % 2 == 0 ? NextActive() : NextPassive()],
                 ];
-                foreach (var team in teams)
-                    foreach (var (label, count) in Play(SoakRun.Campaign(level, seed, team), faults))
-                        starts[label] = starts.GetValueOrDefault(label) + count;
+                foreach (var team in teams) PlayAndCount(SoakRun.Campaign(level, seed, team));
             }
 
         // An attack with a narrow aim (the cooldown germs) may have met no target on the levels its
         // sidekick was dealt: it gets the hardest levels to itself until it starts.
         foreach (var (serial, label) in labels.Where(l => !starts.ContainsKey(l.Value)))
             for (var level = Levels - 1; level >= 0 && !starts.ContainsKey(label); level--)
-                foreach (var (started, count) in Play(SoakRun.Campaign(level, 1, serial), faults))
-                    starts[started] = starts.GetValueOrDefault(started) + count;
+                PlayAndCount(SoakRun.Campaign(level, 1, serial));
 
         NoFaults(faults);
         Assert.True(Enum.GetValues<SidekickAttackLabel>().All(starts.ContainsKey),
