@@ -1,4 +1,6 @@
 using Game;
+using Level;
+using Level.Sidekicks;
 using UI.Level;
 
 namespace Pillfall.Tests.Levels;
@@ -16,7 +18,23 @@ public sealed class AccoladeHud : NullLevelHud
     public readonly List<(AccoladeType type, int amount)> accolades = [];
     public readonly List<string> scoreFaults = [];
 
+    /// <summary>
+    /// When set, mana reaches the sidekick of the object's colour at once, as many units as the
+    /// level interface would send particles; otherwise no mana arrives.
+    /// </summary>
+    public bool DeliversMana { get; set; }
+
     public void Attach(GridManager driver) => level = driver;
+
+    public override void SpawnManaParticle(GridObject obj) => SpawnManaParticle(obj, obj.Mana, true);
+
+    public override void SpawnManaParticle(GridObject obj, int amount, bool blockPassive)
+    {
+        if (!DeliversMana || level?.sidekicks.OfType<Sidekick>().FirstOrDefault(s => s.Color == obj.Color) is not { } sidekick)
+            return;
+        var count = LevelUIController.ManaParticleCount(sidekick.IsPassive, obj is Level.Germs.Germ, amount, blockPassive);
+        for (var i = 0; i < count; i++) sidekick.IncreaseGauge();
+    }
 
     public override int ShowAccolade(AccoladeType type, int amount)
     {
