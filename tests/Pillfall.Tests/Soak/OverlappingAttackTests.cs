@@ -11,7 +11,7 @@ public class OverlappingAttackTests
     // A sidekick fired while another's attack plays, or a germ whose countdown ran out while a sidekick
     // fired during the landing's matches, begins a sequence during a running attack: it must wait its
     // turn, and bullet time must last until the last attack ends.
-    [Fact(Skip = "The level driver starts an attack begun during a running one at once (GridManager.BeginAttackSequence)")]
+    [Fact]
     public void An_attack_begun_while_another_plays_waits_its_turn()
     {
         using var h = new PlayHarness();

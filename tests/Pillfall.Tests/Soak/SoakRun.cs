@@ -72,12 +72,7 @@ public sealed class SoakRun : IDisposable
     public GridManager Driver => run.driver;
 
     /// <summary>Every disagreement found, each prefixed by the game it was found in.</summary>
-    public IEnumerable<string> Faults => faults.Concat(run.Faults).Where(f => !KnownFaults.Any(f.Contains)).Distinct()
-        .Select(f => $"{name}: {f}");
-
-    // Faults found and reproduced by a skipped test, left out until they are fixed: an attack begun
-    // while another plays starts at once (OverlappingAttackTests).
-    static readonly string[] KnownFaults = ["started while another attack was running", "attacks still running"];
+    public IEnumerable<string> Faults => faults.Concat(run.Faults).Distinct().Select(f => $"{name}: {f}");
 
     /// <summary>The bot plays until the level ends; false when it is still going after the frames given.</summary>
     public bool PlayUntilOver(int maxFrames = 60 * 60 * 10)
