@@ -1,4 +1,4 @@
-using Pillfall.Content.Inspection;
+using Pillfall.Content.Review;
 
 namespace Pillfall.Tests.Content;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Resources;
 using SkiaSharp;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>Draws clips as spectrograms (time across, pitch up, brightness for loudness) with their waveform, to look at sounds.</summary>
 public static class Spectrogram

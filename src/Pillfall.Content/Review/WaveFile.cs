@@ -1,6 +1,6 @@
 using Engine.Resources;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file.</summary>
 public static class WaveFile

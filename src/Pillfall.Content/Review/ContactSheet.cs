@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Engine.Resources;
 using SkiaSharp;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>
 /// Lays sprites out on the game's navy background, tinted as the game tints them, with their

@@ -2,7 +2,7 @@ using Engine.Resources;
 using Pillfall.Content.Effects;
 using SkiaSharp;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>
 /// Every effect layer played over a tinted germ on the grid's tiles, as the game shows it, at

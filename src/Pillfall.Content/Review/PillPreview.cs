@@ -1,7 +1,7 @@
 using Engine.Resources;
 using SkiaSharp;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>
 /// Puts pill halves together as the game shows them: a left end and its mate turned half a turn,

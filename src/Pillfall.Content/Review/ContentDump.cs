@@ -1,6 +1,6 @@
 using Engine.Resources;
 
-namespace Pillfall.Content.Inspection;
+namespace Pillfall.Content.Review;
 
 /// <summary>Writes every generated sprite onto contact sheets and every sound as a WAV file, for review.</summary>
 public static class ContentDump
