@@ -68,7 +68,7 @@ public static class ContentDump
             if (!path.EndsWith("_2")) (firstVariants.TryGetValue(folder, out var list) ? list : firstVariants[folder] = []).Add(clip);
         }
         foreach (var (folder, clips) in firstVariants)
-            Spectrogram.Save(Path.Combine(directory, folder.Replace('/', '-') + ".png"), clips);
+            FrequencySheet.Save(Path.Combine(directory, folder.Replace('/', '-') + ".png"), clips);
         File.WriteAllLines(Path.Combine(directory, "report.tsv"), report);
     }
 

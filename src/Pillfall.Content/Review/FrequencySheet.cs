@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Pillfall.Content.Review;
 
 /// <summary>Draws clips as spectrograms (time across, pitch up, brightness for loudness) with their waveform, to look at sounds.</summary>
-public static class Spectrogram
+public static class FrequencySheet
 {
     const int Window = 1024, Hop = 256, Height = 120, Columns = 4, Width = 300;
 
