@@ -27,7 +27,7 @@ static class GameStart
     {
         ShellTemplates.Register(loop.Templates);
         BootScene.Register(loop.Scenes, loop.Templates);
-        if (!loop.Scenes.IsRegistered(SceneLabelUtils.Name(SceneLabel.MainMenu))) StandInMainMenu.Register(loop.Scenes);
+        Menu.MenuScenes.Register(loop);
         InstallLevel(loop);
         loop.Quitting += PlayerDataContainer.Release;
     }

@@ -74,7 +74,6 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                Menu.MenuScenes.Register(host.Loop);
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
