@@ -2,8 +2,10 @@ using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Player;
+using Player.Achievements;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 
 namespace Pillfall.Desktop;
@@ -39,7 +41,7 @@ static class GameStart
         // The interface's install follows the plain effect display's: its grid animations replace the plain ones.
         EffectDisplay.Install();
         UI.Level.LevelHudBuilder.Install();
-        Achievements.Install(loop.Templates, ResourceStore.Current);
+        AchievementSetup.Install(loop.Templates, ResourceStore.Current);
     }
 
     /// <summary>The run is over (the window closed, or the frames asked for are drawn): the game hears that it quits, and the profile is written.</summary>

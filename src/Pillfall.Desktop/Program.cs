@@ -1,13 +1,15 @@
+using Data;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.Window;
 using Engine.Resources;
+using Game;
 using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
-using Game;
 using Player;
 using Serializable;
 using Services;
+using Shell;
 
 namespace Pillfall.Desktop
 {

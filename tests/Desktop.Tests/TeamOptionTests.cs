@@ -1,3 +1,4 @@
+using Data;
 using Engine.Resources;
 using Game;
 using Pillfall.Content;

@@ -1,9 +1,11 @@
 using Engine;
 using Engine.Resources;
 using Game;
+using Level.Attacks;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Player;
+using Player.Achievements;
 using Singletons;
 using UI;
 
@@ -16,13 +18,13 @@ public sealed class AchievementPopupTests : IDisposable
     readonly FakeAchievementLevel level = new();
     readonly Func<GridManager, ILevelObserver?> previousMaker = GridManager.AchievementObserver;
     readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
-    readonly Action<Level.Germs.GermType, Level.LevelAttack> previousNotice = Level.GermAttacker.GermAttackNotice;
+    readonly Action<Level.Germs.GermType, LevelAttack> previousNotice = GermAttacker.GermAttackNotice;
     readonly AchievementObserver observer;
 
     public AchievementPopupTests()
     {
         (game, var store) = AchievementGame.Start();
-        Player.Achievements.Install(game.Host.Loop.Templates, store);
+        AchievementSetup.Install(game.Host.Loop.Templates, store);
         PlayerDataContainer.PlayerData.ResetData();
         game.Language = Language.Eng;
         observer = AchievementObserver.InstanceOf(level);
@@ -32,7 +34,7 @@ public sealed class AchievementPopupTests : IDisposable
     {
         GridManager.AchievementObserver = previousMaker;
         PlayerData.AchievementLabels = previousLabels;
-        Level.GermAttacker.GermAttackNotice = previousNotice;
+        GermAttacker.GermAttackNotice = previousNotice;
         game.Dispose();
     }
 

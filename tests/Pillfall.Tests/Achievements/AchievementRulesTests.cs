@@ -6,6 +6,8 @@ using Player;
 using Serializable;
 using static Pillfall.Tests.Achievements.Objects;
 using L = Player.AchievementLabel;
+using Data;
+using Player.Achievements;
 
 namespace Pillfall.Tests.Achievements;
 

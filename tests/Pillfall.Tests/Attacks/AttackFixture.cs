@@ -1,10 +1,13 @@
+using Data;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Sidekicks;
 using Pillfall.Tests.Play;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 using Utils;
 

@@ -1,5 +1,6 @@
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;

@@ -1,3 +1,4 @@
+using Data;
 using Game;
 using Level;
 using Level.Effects;
@@ -6,6 +7,7 @@ using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
 using Services;
+using Utils;
 
 namespace Pillfall.Tests.Attacks;
 

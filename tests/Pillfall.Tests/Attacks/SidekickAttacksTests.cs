@@ -1,3 +1,4 @@
+using Data;
 using Level;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
@@ -190,7 +191,7 @@ public class SidekickAttacksTests
     {
         using var scope = new GameDataScope();
         scope.LoadShippedRoot();
-        foreach (var data in Game.FullGameData.SidekickList.Where(d => !d.IsRandom))
+        foreach (var data in FullGameData.SidekickList.Where(d => !d.IsRandom))
             Assert.IsType<SidekickAttack>(data.AttackData.Builder);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Controls;
+using Data;
 using Engine.Input;
 using Engine.Resources;
 using Game;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Data;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;

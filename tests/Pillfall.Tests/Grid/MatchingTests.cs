@@ -114,7 +114,7 @@ public class MatchingTests
         foreach (var y in new[] { 0, 1, 2, 3 })
         {
             // Same serial, different shades: still one colour.
-            var shade = new Serializable.ColorInfo(new Utils.Rgba(y / 4f, 0, 0), Serializable.ColorEnum.Pink);
+            var shade = new ColorInfo(new Utils.Rgba(y / 4f, 0, 0), ColorEnum.Pink);
             grid.Put(new PillFrag(new Coordinates(0, y), shade));
         }
         Assert.Single(grid.AllMatchesFound);

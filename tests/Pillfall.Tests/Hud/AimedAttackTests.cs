@@ -1,3 +1,4 @@
+using Data;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
@@ -10,7 +11,7 @@ public sealed class AimedAttackTests : IDisposable
     readonly HudLevel level = new(profile: p =>
     {
         LevelSidekicks.Make = LevelTeam.Make;
-        p.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Orrin)]);
+        p.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
     });
 
     public void Dispose() => level.Dispose();

@@ -6,6 +6,7 @@ using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
 using Pillfall.Tests.Shell;
 using Services;
+using Shell;
 using Singletons;
 using UI.Level;
 using Utils;

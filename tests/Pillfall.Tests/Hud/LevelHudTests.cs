@@ -1,4 +1,5 @@
 using System.Globalization;
+using Data;
 using Engine.Input;
 using Game;
 using Pillfall.Tests.Data;

@@ -1,7 +1,8 @@
 using Engine;
-using Pillfall.Tests.Data;
 using Game;
+using Pillfall.Tests.Data;
 using Services;
+using Shell;
 using UI;
 using UI.Screens;
 

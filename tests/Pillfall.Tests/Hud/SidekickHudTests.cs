@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Game;
 using Level;

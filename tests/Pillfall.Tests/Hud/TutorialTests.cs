@@ -1,7 +1,9 @@
+using Data;
 using Game;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using UI;
+using UI.Level;
 using Utils;
 
 namespace Pillfall.Tests.Hud;

@@ -92,7 +92,7 @@ public sealed class EffectDisplayTests : IDisposable
         layer.Init(h.Grid);
         layer.SpawnPopAnim(germ);
         layer.SpawnScoreEffect(germ, 3);
-        layer.SpawnEffect(germ.Coordinates, Serializable.SidekickClass.Slice, new Utils.Rgba(1, 0, 0));
+        layer.SpawnEffect(germ.Coordinates, SidekickClass.Slice, new Utils.Rgba(1, 0, 0));
         var chosen = new List<Coordinates>();
         var marker = layer.SpawnTarget(germ.Coordinates, chosen.Add);
         var score = layer.Node.FindChild("Score")!.GetComponentInChildren<Engine.UI.Text>()!;

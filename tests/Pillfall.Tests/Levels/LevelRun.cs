@@ -1,12 +1,13 @@
+using Data;
 using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
 using Level.Germs;
 using Level.Sidekicks;
-using Serializable;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
+using Serializable;
 using Utils;
 
 namespace Pillfall.Tests.Levels;

@@ -1,3 +1,4 @@
+using Data;
 using Level;
 using Level.Effects;
 using Pillfall.Tests.Data;

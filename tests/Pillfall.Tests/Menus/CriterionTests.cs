@@ -6,6 +6,7 @@ using Player;
 using Serializable;
 using Singletons;
 using static Pillfall.Tests.Data.Sidekicks;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 

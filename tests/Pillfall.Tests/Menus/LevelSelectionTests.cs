@@ -1,6 +1,8 @@
 using System.Numerics;
+using Data;
 using Engine;
 using Engine.UI;
+using Level;
 using Level.Germs;
 using Menu;
 using Pillfall.Tests.Data;
@@ -65,7 +67,7 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal("12,500", box.scoreLabel.Value);
         var shown = box.teamSlots.Where(s => s.Node.ActiveSelf).ToList();
         Assert.Equal(2, shown.Count);
-        var orrin = Game.FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
+        var orrin = FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
         Assert.Equal(new Color(orrin.R, orrin.G, orrin.B, shown[0].Color.A), shown[0].Color);
         Assert.NotEqual(shown[0].Color, shown[1].Color);
     }
@@ -73,7 +75,7 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void Beating_the_last_level_announces_more_in_the_second_column()
     {
-        var last = Game.FullGameData.LevelGrids.Count - 1;
+        var last = FullGameData.LevelGrids.Count - 1;
         menu.Open(SceneLabel.LevelMenu);
         Assert.Null(menu.Find<LevelGridController>().ComingSoonBox);
 
@@ -108,7 +110,7 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void A_long_press_on_a_level_without_tutorial_is_a_plain_press()
     {
-        var plain = Game.FullGameData.LevelGrids.Keys.First(k => Game.FullGameData.GetTutorial(k).IsEmpty());
+        var plain = FullGameData.LevelGrids.Keys.First(k => FullGameData.GetTutorial(k).IsEmpty());
         menu.Record(plain, 100);
         menu.Profile.MissionInfo[plain].HideTutorial();
         menu.Open(SceneLabel.LevelMenu);
@@ -212,7 +214,7 @@ public sealed class LongCampaignTests : IDisposable
             Assert.Equal(box.Node.Parent!.Width, box.Node.Width, 3);
             Assert.Equal(box.Node.Width, box.Node.Height, 3);
         }
-        var n = Game.FullGameData.LevelGrids.Count;
+        var n = FullGameData.LevelGrids.Count;
         Assert.Equal(1f - 9f / (n - 1), grid.scrollView.VerticalNormalizedPosition, 2);
     }
 

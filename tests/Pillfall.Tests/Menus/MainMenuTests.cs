@@ -1,3 +1,4 @@
+using Data;
 using Engine.Input;
 using Menu;
 using Pillfall.Tests.Data;
@@ -58,8 +59,8 @@ public sealed class MainMenuTests : IDisposable
     {
         menu.Profile.CurrentVersion = "0.1";
         var hub = Open();
-        Assert.Equal(Game.FullGameData.GameVersion, menu.Profile.CurrentVersion);
-        Assert.Equal($"v {Game.FullGameData.GameVersion}", hub.version.Value);
+        Assert.Equal(FullGameData.GameVersion, menu.Profile.CurrentVersion);
+        Assert.Equal($"v {FullGameData.GameVersion}", hub.version.Value);
     }
 
     [Fact]
@@ -127,7 +128,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void The_team_is_shown_slot_by_slot_and_refreshed_when_a_new_one_is_confirmed()
     {
-        menu.Profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Quill), Game.FullGameData.RandomSidekickData]);
+        menu.Profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Quill), FullGameData.RandomSidekickData]);
         var hub = Open();
         Assert.Equal(SidekickEnum.Quill, hub.Placeholders[0].GetSidekick().Serial);
         Assert.True(hub.Placeholders[1].GetSidekick().IsRandom);
@@ -142,7 +143,7 @@ public sealed class MainMenuTests : IDisposable
 
         hub.ShowSidekickMenu();
         foreach (var slot in hub.TeamMenu.Team.Placeholders) slot.Clear(false);
-        hub.TeamMenu.Team.AddToTeam(Game.FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
+        hub.TeamMenu.Team.AddToTeam(FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
         hub.TeamMenu.ConfirmButton.Press();
         Assert.Equal([SidekickEnum.Orrin], menu.Profile.SidekickTeam.Select(s => s.Serial));
         Assert.Equal(SidekickEnum.Orrin, hub.Placeholders[0].GetSidekick().Serial);

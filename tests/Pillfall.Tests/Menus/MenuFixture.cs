@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -7,6 +8,7 @@ using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Services;
+using Shell;
 using Singletons;
 
 namespace Pillfall.Tests.Menus;

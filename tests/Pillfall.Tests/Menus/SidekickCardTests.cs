@@ -3,6 +3,7 @@ using Menu;
 using Pillfall.Tests.Data;
 using Singletons;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 

@@ -4,6 +4,7 @@ using Pillfall.Tests.Data;
 using Serializable;
 using Singletons;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 
@@ -185,7 +186,7 @@ public sealed class TeamMenuLanguageTests
         foreach (var data in FullGameData.SidekickList)
         {
             var avatar = game.Avatar(data.Serial);
-            Assert.Equal(!data.IsRandom && data is Level.Sidekicks.PassiveSidekickData, avatar.orbs.ActiveSelf);
+            Assert.Equal(!data.IsRandom && data is PassiveSidekickData, avatar.orbs.ActiveSelf);
             Assert.Equal(!data.IsRandom && data.UserInput, avatar.targets.ActiveSelf);
         }
     }

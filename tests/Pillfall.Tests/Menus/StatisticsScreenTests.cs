@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;

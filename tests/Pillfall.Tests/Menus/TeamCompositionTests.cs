@@ -5,6 +5,7 @@ using Menu;
 using Pillfall.Tests.Data;
 using Serializable;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 

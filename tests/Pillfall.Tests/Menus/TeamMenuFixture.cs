@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -9,6 +10,7 @@ using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Player;
 using Serializable;
+using Shell;
 using Singletons;
 using Utils;
 

@@ -1,3 +1,4 @@
+using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Services;

@@ -1,3 +1,4 @@
+using Data;
 using Engine.UI;
 using Game;
 using Pillfall.Tests.Data;

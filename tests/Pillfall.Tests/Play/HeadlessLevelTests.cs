@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Resources;
 using Game;
 using Pillfall.Tests.Data;
+using Shell;
 
 namespace Pillfall.Tests.Play;
 
@@ -20,7 +21,7 @@ public sealed class HeadlessLevelTests : IDisposable
     static HeadlessHost NewHost()
     {
         var host = new HeadlessHost();
-        Singletons.ShellTemplates.Register(host.Loop.Templates);
+        ShellTemplates.Register(host.Loop.Templates);
         LevelScenes.Register(host.Loop.Scenes);
         return host;
     }

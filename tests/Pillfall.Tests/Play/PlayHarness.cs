@@ -3,10 +3,12 @@ using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Serializable;
 using Services;
+using Shell;
 using Utils;
 
 namespace Pillfall.Tests.Play;
@@ -116,7 +118,7 @@ public sealed class PlayHarness : IDisposable
         scope = new GameDataScope(seed: seed);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        Singletons.ShellTemplates.Register(host.Loop.Templates);
+        ShellTemplates.Register(host.Loop.Templates);
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);

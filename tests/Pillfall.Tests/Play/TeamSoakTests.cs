@@ -1,8 +1,10 @@
 using Controls;
+using Data;
 using Engine.Input;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;

@@ -1,3 +1,4 @@
+using Data;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Player;

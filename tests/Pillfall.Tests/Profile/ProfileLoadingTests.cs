@@ -1,3 +1,4 @@
+using Data;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
@@ -55,7 +56,7 @@ public class ProfileLoadingTests
         using var scope = Campaign();
         var profile = new PlayerData();
         profile.ResetData();
-        profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Orrin)]);
+        profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
         profile.OnLevelCleared(300, [SidekickEnum.Orrin]);
         profile.Statistics.UpdateCombo(6);
 

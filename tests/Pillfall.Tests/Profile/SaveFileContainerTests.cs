@@ -1,3 +1,4 @@
+using Data;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
@@ -71,7 +72,7 @@ public sealed class SaveFileContainerTests : IDisposable
     public void A_cleared_level_survives_the_next_launch()
     {
         var profile = Launch();
-        profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Garrow)]);
+        profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Garrow)]);
         profile.OnLevelCleared(900, [SidekickEnum.Garrow]);
         PlayerDataContainer.Release();
 

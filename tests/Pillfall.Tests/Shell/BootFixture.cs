@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -6,6 +7,7 @@ using Game;
 using Pillfall.Tests.Data;
 using Player;
 using Services;
+using Shell;
 using Singletons;
 using UI;
 using Utils;

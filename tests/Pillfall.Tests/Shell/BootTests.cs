@@ -1,6 +1,8 @@
+using Data;
 using Game;
 using Pillfall.Tests.Data;
 using Services;
+using Shell;
 using Singletons;
 using UI;
 

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Platform;
 using Engine.Resources;
 using Pillfall.Tests.Data;
+using Shell;
 using Singletons;
 using Utils;
 

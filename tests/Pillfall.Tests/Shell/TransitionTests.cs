@@ -1,10 +1,12 @@
+using Data;
 using Engine;
 using Engine.Resources;
-using Pillfall.Tests.Play;
 using Game;
 using Pillfall.Tests.Data;
+using Pillfall.Tests.Play;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 using Utils;
 

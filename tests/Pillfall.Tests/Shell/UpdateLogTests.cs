@@ -1,8 +1,10 @@
+using Data;
 using Engine;
 using Engine.Resources;
 using Engine.UI;
 using Game;
 using Pillfall.Tests.Data;
+using Shell;
 using Singletons;
 using UI;
 

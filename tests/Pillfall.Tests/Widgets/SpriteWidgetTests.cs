@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Level;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Serializable;

@@ -1,0 +1,31 @@
+using Engine.Resources;
+using Utils;
+
+namespace Data;
+
+/// <summary>The tutorial slides of one level: a title, a picture stem and one text per slide.</summary>
+public sealed class TutorialData(int levelNum, TranslatableText title, string baseName, IReadOnlyList<TranslatableText> descriptions)
+{
+    public const string Folder = "Data/Tutorials";
+
+    public int LevelNum { get; } = levelNum;
+    public TranslatableText TitleText { get; } = title;
+
+    /// <summary>The title in the current language.</summary>
+    public string Title => TitleText.ToString();
+
+    /// <summary>Stem of the slide picture names.</summary>
+    public string BaseName { get; } = baseName;
+
+    public IReadOnlyList<TranslatableText> Descriptions { get; } = descriptions;
+
+    public static void Register(ResourceStore store) => store.RegisterReader(Read);
+
+    static TutorialData Read(TextAsset asset)
+    {
+        var f = JsonFields.Parse(asset);
+        var data = new TutorialData(f.Int("levelNum"), f.Text("title"), f.String("baseName"), f.Texts("descriptions"));
+        f.EnsureAllRead();
+        return data;
+    }
+}
