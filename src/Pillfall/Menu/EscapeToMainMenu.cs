@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Services;
+using UI.Navigation;
 
 namespace Menu;
 

@@ -7,6 +7,7 @@ using Player;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 using Utils;
 
 namespace Menu;

@@ -11,6 +11,7 @@ using Services;
 using Shell;
 using Singletons;
 using UI;
+using UI.Navigation;
 using UI.Parameters;
 
 namespace Menu;

@@ -5,6 +5,7 @@ using Engine.Text;
 using Engine.UI;
 using Services;
 using UI;
+using UI.Navigation;
 using Utils;
 
 namespace Menu;

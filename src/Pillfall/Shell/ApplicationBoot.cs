@@ -6,6 +6,7 @@ using Player;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 
 namespace Shell;
 

@@ -7,6 +7,7 @@ using Engine.UI;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 
 namespace Shell;
 

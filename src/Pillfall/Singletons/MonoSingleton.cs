@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Hosting;
 using Services;
+using UI.Navigation;
 using Utils;
 
 namespace Singletons;

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Services;
 using Singletons;
+using UI.Navigation;
 using Utils;
 
 namespace UI;

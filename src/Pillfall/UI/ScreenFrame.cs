@@ -3,6 +3,7 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Services;
+using UI.Navigation;
 using Utils;
 
 namespace UI;

@@ -10,6 +10,7 @@ using Player;
 using Services;
 using Shell;
 using Singletons;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Menus;
 

@@ -10,6 +10,7 @@ using Services;
 using Shell;
 using Singletons;
 using UI;
+using UI.Navigation;
 using Utils;
 
 namespace Pillfall.Tests.Shell;

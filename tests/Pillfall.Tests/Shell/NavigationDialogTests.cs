@@ -1,6 +1,7 @@
 using Pillfall.Tests.Data;
 using Services;
 using UI;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Shell;
 

@@ -8,6 +8,7 @@ using Serializable;
 using Services;
 using Shell;
 using Singletons;
+using UI.Navigation;
 using Utils;
 
 namespace Pillfall.Tests.Shell;

@@ -10,6 +10,7 @@ using Serializable;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 using Utils;
 
 namespace Player.Achievements;

@@ -1,4 +1,5 @@
 using Services;
+using UI.Navigation;
 
 namespace UI.Screens;
 

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
+using Data;
 using Game;
+using Level.Attacks;
 using Level.Sidekicks;
 
-namespace Level.Attacks;
+namespace Game;
 
 /// <summary>Plugs the attacks into the data and the level driver when the game's code is loaded.</summary>
 internal static class AttackSeams

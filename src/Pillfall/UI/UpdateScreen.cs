@@ -6,7 +6,7 @@ using Engine.UI;
 using UI;
 using Utils;
 
-namespace Shell;
+namespace UI;
 
 /// <summary>
 /// The "Update Screen" template: a darkened backdrop, a tall rounded panel with the welcome line,

@@ -1,7 +1,7 @@
 using Data;
 using Serializable;
 
-namespace Level.Sidekicks;
+namespace Data;
 
 /// <summary>What the game data and the profile need of a level sidekick: its identity.</summary>
 public interface ILevelSidekick

@@ -1,12 +1,13 @@
 using Engine;
 using Engine.Hosting;
 using Player;
+using Services;
 using Shell;
 using Singletons;
 using UI;
 using Utils;
 
-namespace Services;
+namespace UI.Navigation;
 
 /// <summary>
 /// Scene changes, each through the transition screen; the ones that would lose a level's progress

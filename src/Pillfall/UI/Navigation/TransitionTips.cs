@@ -1,6 +1,6 @@
 using Utils;
 
-namespace Shell;
+namespace UI.Navigation;
 
 /// <summary>The gameplay tips of the loading screen; one is drawn at random for every level load.</summary>
 public static class TransitionTips

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Hosting;
 
-namespace Services;
+namespace UI.Navigation;
 
 /// <summary>
 /// The one place where scene changes are asked for. This file holds what the application-wide

@@ -4,7 +4,7 @@ using Engine.Platform;
 using UI;
 using Utils;
 
-namespace Services;
+namespace UI;
 
 /// <summary>
 /// Offers a rewarded advert through a badged button: once the advert is loaded the button shows

@@ -12,7 +12,7 @@ using static Services.AudioChannelsManager;
 using Data;
 using Singletons;
 
-namespace Shell;
+namespace UI.Navigation;
 
 /// <summary>
 /// Covers every scene change: the doors close, the scene is replaced behind them, and they open

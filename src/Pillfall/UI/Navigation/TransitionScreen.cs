@@ -7,7 +7,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Services;
 
-namespace Shell;
+namespace UI.Navigation;
 
 /// <summary>
 /// The "Transition Screen" template: two doors that slide in from the sides and meet in the middle,

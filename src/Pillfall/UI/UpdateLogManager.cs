@@ -6,9 +6,10 @@ using Engine.UI;
 using Game;
 using Singletons;
 using UI;
+using UI.Navigation;
 using Utils;
 
-namespace Shell;
+namespace UI;
 
 /// <summary>
 /// The panel listing what changed in this version of the game, in four groups (the last update,
@@ -37,7 +38,7 @@ public sealed class UpdateLogManager : CanvasPanelManager
     /// <summary>Creates "Update Screen" at the top level of the scene and shows its panel.</summary>
     public static UpdateLogManager ShowNew()
     {
-        var node = GameLoop.Current.Templates.Instantiate(TemplateName, Services.SceneNavigationManager.SceneRoot);
+        var node = GameLoop.Current.Templates.Instantiate(TemplateName, SceneNavigationManager.SceneRoot);
         var panel = node.GetComponentInChildren<UpdateLogManager>()
             ?? throw new InvalidOperationException($"Template '{TemplateName}' has no update log.");
         panel.Show();
