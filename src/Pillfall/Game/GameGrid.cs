@@ -16,7 +16,7 @@ namespace Game;
 /// through its events, owns the pool of falling objects, hands landed objects to the board, deletes the
 /// resulting matches and produces the feedback of every destruction.
 /// </summary>
-public sealed class GameGrid : Behaviour
+public sealed class GameGrid : Behaviour, IAttackBoard
 {
     public const int DropBonus = 20;
     public const float DefaultTileSize = 100f;

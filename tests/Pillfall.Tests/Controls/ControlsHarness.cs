@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Sidekicks;
 using Pillfall.Tests.Play;
@@ -106,9 +107,9 @@ public sealed class TeamSidekick(SidekickEnum serial) : ISidekick
     public Gauge Cooldown { get; } = new(0, 1);
     public bool IsReady => false;
 
-    public void SetAttackContext(GridManager level) { }
+    public void SetAttackContext(IAttackLevel level) { }
     public void TryActivating() => activationRequests++;
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => true;
     public void TriggerAttack(Action onComplete) => onComplete();
     public void Tick() { }

@@ -104,9 +104,9 @@ public class BotGameTests
     public void The_bot_fires_its_sidekicks_and_every_attack_adds_up()
     {
         // Each sidekick's attack slices three germs, one after another.
-        static LevelAttack Slices(GridManager level, Level.Sidekicks.Sidekick _) => new(level, 3,
+        static LevelAttack Slices(IAttackLevel level, Level.Sidekicks.Sidekick _) => new(level, 3,
             new ObjMoveSet<Level.Germs.Germ>(grid => grid.Stack.OfType<Level.Germs.Germ>(),
-                germ => level.Grid.Attack(germ.Coordinates.Copy(), new HitData(SidekickClass.Slice))));
+                germ => level.Board.Attack(germ.Coordinates.Copy(), new HitData(SidekickClass.Slice))));
         using var run = Attacks.AttackFixture.WithBuilder(Slices,
             () => LevelRun.Campaign(7, 1, Serializable.SidekickEnum.Orrin, Serializable.SidekickEnum.Garrow));
         Assert.Equal(2, run.driver.sidekicks.Count);

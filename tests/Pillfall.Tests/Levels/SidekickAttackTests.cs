@@ -29,9 +29,9 @@ sealed class TestSidekick(bool passive = false, bool unvarying = false) : ISidek
     public Gauge Cooldown { get; } = new(3, 3);
     public bool IsReady => false;
 
-    public void SetAttackContext(GridManager level) { }
+    public void SetAttackContext(IAttackLevel level) { }
     public void TryActivating() { }
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => true;
     public void TriggerAttack(Action onComplete) => onComplete();
     public void StopTurnCounting() { }

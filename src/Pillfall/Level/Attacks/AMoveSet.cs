@@ -24,7 +24,7 @@ public abstract class AMoveSet : IMoveSet
 
     public virtual Queue<Action> GetMoves(TileInfo info) => new(movesGenerator(info));
 
-    public virtual IEnumerable<Coordinates> GetSelection(GridManager level) => filter(IAttackBuilder.ImplicitGrid(level));
+    public virtual IEnumerable<Coordinates> GetSelection(IAttackLevel level) => filter(IAttackBuilder.ImplicitGrid(level));
 
     public virtual bool IsNotVerified() => additionalConditions.Exists(condition => !condition());
 

@@ -9,17 +9,17 @@ namespace Level.Attacks;
 /// <see cref="LevelAttack"/>. Every call must make an independent attack, since asking whether an
 /// entity can attack builds one that is thrown away.
 /// </summary>
-public class AttackBuilder<T>(Func<GridManager, T, LevelAttack> customBuilder)
+public class AttackBuilder<T>(Func<IAttackLevel, T, LevelAttack> customBuilder)
 {
-    protected readonly Func<GridManager, T, LevelAttack> customBuilder = customBuilder;
+    protected readonly Func<IAttackLevel, T, LevelAttack> customBuilder = customBuilder;
 
-    public LevelAttack Build(GridManager level, T t) => customBuilder(level, t);
+    public LevelAttack Build(IAttackLevel level, T t) => customBuilder(level, t);
 }
 
 /// <summary>An attack of a sidekick.</summary>
-public class SidekickAttackBuilder(Func<GridManager, Sidekick, LevelAttack> customBuilder)
+public class SidekickAttackBuilder(Func<IAttackLevel, Sidekick, LevelAttack> customBuilder)
     : AttackBuilder<Sidekick>(customBuilder);
 
 /// <summary>An attack of any germ.</summary>
-public class GermAttackBuilder(Func<GridManager, Germ, LevelAttack> customBuilder)
+public class GermAttackBuilder(Func<IAttackLevel, Germ, LevelAttack> customBuilder)
     : AttackBuilder<Germ>(customBuilder);

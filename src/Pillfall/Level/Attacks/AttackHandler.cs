@@ -13,7 +13,7 @@ public class AttackHandler<T>(AttackBuilder<T> attackBuilder, T entity, bool use
     readonly AttackBuilder<T> attackBuilder = attackBuilder;
     readonly bool userInput = userInput;
     readonly T entity = entity;
-    GridManager? level;
+    IAttackLevel? level;
 
     /// <summary>Raised when the attack plays its first target.</summary>
     public GameEvent onAttackStart = new();
@@ -25,15 +25,15 @@ public class AttackHandler<T>(AttackBuilder<T> attackBuilder, T entity, bool use
 
     public bool UserInput => userInput;
 
-    public GridManager Level => level
+    public IAttackLevel Level => level
         ?? throw new InvalidOperationException($"The attack of {entity} is not bound to a level yet.");
 
     /// <summary>A new attack at every read.</summary>
     public LevelAttack NewAttack => attackBuilder.Build(Level, entity);
 
-    public void Init(GridManager level) => this.level = level;
+    public void Init(IAttackLevel level) => this.level = level;
 
-    public bool IsBoundTo(GridManager level) => ReferenceEquals(this.level, level);
+    public bool IsBoundTo(IAttackLevel level) => ReferenceEquals(this.level, level);
 
     public bool CantAttack() => NewAttack.CantProcess();
 

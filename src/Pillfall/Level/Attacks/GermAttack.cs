@@ -18,7 +18,7 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
     public const int ManaThefts = 5;
     public const int BlockHealthFromBasic = 2;
 
-    GermAttack(Func<GridManager, CooldownGerm, IMoveSet> moveSet)
+    GermAttack(Func<IAttackLevel, CooldownGerm, IMoveSet> moveSet)
         : base((level, germ) => new LevelAttack(level, moveSet(level, germ)))
     {
     }
@@ -83,13 +83,13 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
 
     /// <summary>The germ takes another of the level's colours.</summary>
     public static GermAttack Recolor => new((level, germ) =>
-        new MoveSet(() => germ.Repaint(level.colors.Where(c => c != germ.Color).GetRandom()))
-            .AddCondition(() => level.colors.Exists(c => c != germ.Color)));
+        new MoveSet(() => germ.Repaint(level.Colors.Where(c => c != germ.Color).GetRandom()))
+            .AddCondition(() => level.Colors.Any(c => c != germ.Color)));
 
     /// <summary>Five units of mana stolen from one active sidekick; nothing without one.</summary>
     public static GermAttack StealManaFromRandomSidekick => new((level, germ) => new MoveSet(() =>
     {
-        var actives = level.sidekicks.Where(s => !s.IsPassive).ToList();
+        var actives = level.Sidekicks.Where(s => !s.IsPassive).ToList();
         if (actives.Count == 0) return;
         var victim = actives.GetRandom();
         for (var i = 0; i < ManaThefts; i++) germ.StealMana(victim);
@@ -109,9 +109,9 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
     static GermAttack Paralyze(int turns) => new((level, _) =>
         new MoveSet(() =>
         {
-            var victim = level.sidekicks.GetRandom();
+            var victim = level.Sidekicks.GetRandom();
             victim.AddEffect(new ParalysisEffect(victim, turns));
-        }).AddCondition(() => level.sidekicks.Count > 0));
+        }).AddCondition(() => level.Sidekicks.Count > 0));
 
     static void Fog(CooldownGerm spoof, Germ target)
     {
@@ -128,15 +128,15 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
         spoof.OnDestruction.Add(lift);
     }
 
-    static List<ColorInfo> IncongruousColors(GridManager level) =>
+    static List<ColorInfo> IncongruousColors(IAttackLevel level) =>
     [
-        .. FullGameData.ColorRecord.Where(c => !level.colors.Contains(c)).Select(FullGameData.GetMaterializedColor),
+        .. FullGameData.ColorRecord.Where(c => !level.Colors.Contains(c)).Select(FullGameData.GetMaterializedColor),
     ];
 
     // The tile where pills enter and the eight around it: a germ there would block the next pill.
-    static bool IsSpawnArea(GridManager level, Coordinates c)
+    static bool IsSpawnArea(IAttackLevel level, Coordinates c)
     {
-        var spawn = level.Grid.SpawnCoordinates;
+        var spawn = level.Board.SpawnCoordinates;
         return Math.Abs(c.X - spawn.X) <= 1 && Math.Abs(c.Y - spawn.Y) <= 1;
     }
 }

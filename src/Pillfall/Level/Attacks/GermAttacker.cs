@@ -15,7 +15,7 @@ public sealed class GermAttacker : IAttackingEntity
 
     public readonly CooldownGerm germ;
     public readonly AttackHandler<CooldownGerm> attackHandler;
-    GridManager? currentLevel;
+    IAttackLevel? currentLevel;
     bool listening;
 
     GermAttacker(CooldownGerm germ)
@@ -29,10 +29,10 @@ public sealed class GermAttacker : IAttackingEntity
 
     public static GermAttacker Of(CooldownGerm germ) => attackers.GetValue(germ, g => new GermAttacker(g));
 
-    public GridManager? CurrentLevel => currentLevel;
+    public IAttackLevel? CurrentLevel => currentLevel;
 
     /// <summary>Binds the attack to the level; its start plays the germ's attack sound, and a tox germ's death launches its last attack.</summary>
-    public void InitAttackHandler(GridManager level)
+    public void InitAttackHandler(IAttackLevel level)
     {
         currentLevel = level;
         attackHandler.Init(level);
@@ -64,7 +64,7 @@ public static class CooldownGermAttacks
 {
     public static GermAttacker Attacker(this CooldownGerm germ) => GermAttacker.Of(germ);
 
-    public static void InitAttackHandler(this CooldownGerm germ, GridManager level) => germ.Attacker().InitAttackHandler(level);
+    public static void InitAttackHandler(this CooldownGerm germ, IAttackLevel level) => germ.Attacker().InitAttackHandler(level);
 
     public static bool CantAttack(this CooldownGerm germ) => germ.Attacker().CantAttack();
 

@@ -1,5 +1,4 @@
 using Engine.Resources;
-using Game;
 using Level;
 using Services;
 using Utils;
@@ -9,7 +8,7 @@ namespace Level.Attacks;
 /// <summary>
 /// What an attack asks of the in-level interface: dim the grid, offer targets to the player and
 /// resolve them, highlight the possible targets, and play the attack's sounds. The level HUD
-/// implements it beside <see cref="ILevelHud"/>; a HUD that does not is served by
+/// implements it beside the rest of the level's interface; a HUD that does not is served by
 /// <see cref="HeadlessAttackHud"/>.
 /// </summary>
 public interface IAttackHud
@@ -54,10 +53,4 @@ public class HeadlessAttackHud : IAttackHud
     public virtual void ResetHighlight() { }
     public virtual void PlaySound(params SoundLabel[] labels) { }
     public virtual void PlaySidekickSound(AudioClip clip) { }
-}
-
-public static class AttackHudAccess
-{
-    /// <summary>The attack side of the level's HUD.</summary>
-    public static IAttackHud AttackUI(this GridManager level) => level.UI as IAttackHud ?? HeadlessAttackHud.Instance;
 }

@@ -5,7 +5,7 @@ namespace Level.Attacks;
 public interface IAttackingEntity
 {
     /// <summary>Binds the entity's attack handler to the running level.</summary>
-    void InitAttackHandler(GridManager level);
+    void InitAttackHandler(IAttackLevel level);
 
     /// <summary>A fresh attack would have nothing to do: the level skips the entity.</summary>
     bool CantAttack();

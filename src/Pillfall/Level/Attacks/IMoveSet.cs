@@ -18,7 +18,7 @@ public interface IMoveSet
     Queue<Action> GetMoves(TileInfo info);
 
     /// <summary>The possible targets at this moment.</summary>
-    IEnumerable<Coordinates> GetSelection(GridManager level);
+    IEnumerable<Coordinates> GetSelection(IAttackLevel level);
 
     /// <summary>Some extra condition fails: the phase cannot be played.</summary>
     bool IsNotVerified();

@@ -13,7 +13,7 @@ namespace Level.Attacks;
 /// </summary>
 public class LevelAttack : ILevelAttack
 {
-    readonly GridManager level;
+    readonly IAttackLevel level;
     readonly Queue<IMoveSet> moveSets;
     IMoveSet? currentMoveSet;
     bool userInput;
@@ -33,23 +33,23 @@ public class LevelAttack : ILevelAttack
 
     readonly List<(GridObject obj, Action<GridObject> onHit, Action<GridObject> onDestruction)> counters = [];
 
-    public LevelAttack(GridManager level, IEnumerable<IMoveSet> moveSets)
+    public LevelAttack(IAttackLevel level, IEnumerable<IMoveSet> moveSets)
     {
         this.level = level;
         this.moveSets = new Queue<IMoveSet>(moveSets);
         if (this.moveSets.Count > 0) currentMoveSet = this.moveSets.Peek();
     }
 
-    public LevelAttack(GridManager level, params IMoveSet[] moveSets) : this(level, (IEnumerable<IMoveSet>)moveSets)
+    public LevelAttack(IAttackLevel level, params IMoveSet[] moveSets) : this(level, (IEnumerable<IMoveSet>)moveSets)
     {
     }
 
     /// <summary>The same phase queued <paramref name="iterations"/> times.</summary>
-    public LevelAttack(GridManager level, int iterations, IMoveSet moveSet) : this(level, Enumerable.Repeat(moveSet, iterations))
+    public LevelAttack(IAttackLevel level, int iterations, IMoveSet moveSet) : this(level, Enumerable.Repeat(moveSet, iterations))
     {
     }
 
-    public GridManager Level => level;
+    public IAttackLevel Level => level;
 
     /// <summary>The player chooses this phase's target.</summary>
     public bool RequiresInput => userInput && currentMoveSet is { Unselectable: false };
@@ -85,7 +85,7 @@ public class LevelAttack : ILevelAttack
         onComplete.Add(() =>
         {
             onAttackComplete();
-            level.Grid.ResetPitch();
+            level.Board.ResetPitch();
             level.AttackUI().ResetHighlight();
             StopCounting();
         });

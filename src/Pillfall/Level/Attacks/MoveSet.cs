@@ -28,7 +28,7 @@ public class MoveSet : AMoveSet
     /// One step per object of the filter, in its order, on the objects that match when the phase
     /// starts; the target drawn plays no part. No matching object: the phase cannot be played.
     /// </summary>
-    public static ObjMoveSet<T> SelectAll<T>(GridManager level, float speed, Func<Grid, IEnumerable<T>> filter, Action<T> action)
+    public static ObjMoveSet<T> SelectAll<T>(IAttackLevel level, float speed, Func<Grid, IEnumerable<T>> filter, Action<T> action)
         where T : GridObject =>
         new(info => filter(IAttackBuilder.ImplicitGrid(level)).ToList().Select(obj => (Action)(() => action(obj))), speed, filter);
 }

@@ -49,14 +49,14 @@ public sealed partial class Booster : IAttackingEntity
     public string SpritePath => "Sprites/Boosters/" + spriteName;
 
     /// <summary>Binds every booster to the level that starts.</summary>
-    public static void Init(GridManager level)
+    public static void Init(IAttackLevel level)
     {
         foreach (var booster in Boosters.Values) booster.InitAttackHandler(level);
     }
 
-    public void InitAttackHandler(GridManager level) => attackHandler.Init(level);
+    public void InitAttackHandler(IAttackLevel level) => attackHandler.Init(level);
 
-    public bool IsBoundTo(GridManager level) => attackHandler.IsBoundTo(level);
+    public bool IsBoundTo(IAttackLevel level) => attackHandler.IsBoundTo(level);
 
     public bool CantAttack() => attackHandler.CantAttack();
 

@@ -14,14 +14,14 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
     /// <summary>How many rows from the top a second chance clears.</summary>
     public const int DangerRows = 4;
 
-    BoosterAttack(Func<GridManager, Booster, LevelAttack> builder) : base(builder) { }
+    BoosterAttack(Func<IAttackLevel, Booster, LevelAttack> builder) : base(builder) { }
 
-    BoosterAttack(Func<GridManager, Booster, IMoveSet> step)
+    BoosterAttack(Func<IAttackLevel, Booster, IMoveSet> step)
         : base((level, booster) => new LevelAttack(level, step(level, booster))) { }
 
-    static void Hit(GridManager level, Coordinates c, HitData hit) => IAttackBuilder.AttackGrid(level, c, hit);
+    static void Hit(IAttackLevel level, Coordinates c, HitData hit) => IAttackBuilder.AttackGrid(level, c, hit);
 
-    static void Hit(GridManager level, GridObject obj, HitData hit) => IAttackBuilder.AttackGrid(level, obj, hit);
+    static void Hit(IAttackLevel level, GridObject obj, HitData hit) => IAttackBuilder.AttackGrid(level, obj, hit);
 
     /// <summary>Cancel Hammer: one heavy blow on any object.</summary>
     public static BoosterAttack DeleteObject => new((level, booster) => new ObjMoveSet<GridObject>(
@@ -50,7 +50,7 @@ public sealed class BoosterAttack : AttackBuilder<Booster>
     }));
 
     /// <summary>A flame strike at c; what still stands there catches a burn.</summary>
-    static void BurnHit(GridManager level, Booster booster, Coordinates c)
+    static void BurnHit(IAttackLevel level, Booster booster, Coordinates c)
     {
         Hit(level, c, new HitData(booster, SidekickClass.Fire) with { Color = ColorUtils.Add(booster.color, 0.2f) });
         level.ImplicitGrid.IfTileFilled(c, obj => obj.AddEffect(new Level.Effects.BurnEffect(obj, 1, 3)));

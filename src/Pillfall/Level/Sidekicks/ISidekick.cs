@@ -26,7 +26,7 @@ public interface ISidekick : IAttackingEntity, ILevelSidekick, ISidekickEffectHo
     GameEvent OnActivation { get; }
 
     /// <summary>The level the sidekick attacks in.</summary>
-    void SetAttackContext(GridManager level);
+    void SetAttackContext(IAttackLevel level);
 
     /// <summary>The player asks an active sidekick to fire (key or panel press); does nothing unless full.</summary>
     void TryActivating();

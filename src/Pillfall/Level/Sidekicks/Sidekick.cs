@@ -113,14 +113,14 @@ public abstract class Sidekick : ISidekick
 
     public void TickEffects() => effectHandler.TickEffects();
 
-    public void SetAttackContext(GridManager level) => InitAttackHandler(level);
+    public void SetAttackContext(IAttackLevel level) => InitAttackHandler(level);
 
     /// <summary>
     /// Binds the sidekick to a running level. The start of its attack pays for it (the whole gauge),
     /// plays its voice and tells the observers; the end feeds the combo, the kill streak and the
     /// attack window, then tells the observers.
     /// </summary>
-    public virtual void InitAttackHandler(GridManager level)
+    public virtual void InitAttackHandler(IAttackLevel level)
     {
         attackHandler.Init(level);
         if (boundToHandler) return;
@@ -134,7 +134,7 @@ public abstract class Sidekick : ISidekick
         var level = attackHandler.Level;
         EmptyGauge();
         if (data.ActivationSounds.Count > 0) level.AttackUI().PlaySidekickSound(sound());
-        level.Observe(o => o.OnSidekickAttackStart(level.InAttackWindow));
+        level.AnnounceSidekickAttackStart();
     }
 
     void OnAttackEnded(LevelAttack attack)
@@ -144,7 +144,7 @@ public abstract class Sidekick : ISidekick
         var kills = attack.Kills.Count();
         if (kills > 0) level.IncreaseKillStreak(kills);
         level.OpenAttackWindow();
-        level.Observe(o => o.OnSidekickAttackEnd(this, attack));
+        level.AnnounceSidekickAttackEnd(this, attack);
     }
 
     public bool CantAttack() => attackHandler.CantAttack();

@@ -26,7 +26,7 @@ public sealed partial class SidekickAttack
         new MoveSet(() => level.InjectNow(PillType.Light)),
         new MoveSet(() =>
         {
-            foreach (var member in level.sidekicks.ToList())
+            foreach (var member in level.Sidekicks.ToList())
             {
                 member.RemoveEffect(ParalysisEffect.Sample);
                 member.RemoveEffect(PoisonEffect.Sample);
@@ -47,11 +47,11 @@ public sealed partial class SidekickAttack
     /// The colour of a teammate drawn at random; alone, the first colour in play that is not the
     /// sidekick's own (its own colour when it is the only one, which leaves nothing to paint).
     /// </summary>
-    static ColorInfo AllyColor(GridManager level, Sidekick sidekick)
+    static ColorInfo AllyColor(IAttackLevel level, Sidekick sidekick)
     {
-        var others = level.sidekicks.Where(s => !ReferenceEquals(s, sidekick) && s.Serial != sidekick.Serial).ToList();
+        var others = level.Sidekicks.Where(s => !ReferenceEquals(s, sidekick) && s.Serial != sidekick.Serial).ToList();
         if (others.Count > 0) return others.GetRandom().Color;
-        foreach (var c in level.colors)
+        foreach (var c in level.Colors)
             if (!c.Equals(sidekick.Color)) return c;
         return sidekick.Color;
     }

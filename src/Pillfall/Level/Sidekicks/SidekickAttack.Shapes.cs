@@ -31,7 +31,7 @@ public sealed partial class SidekickAttack
         new PauseMove(0.6f),
         Segment(level, sidekick, new Coordinates(0, 1))));
 
-    static IMoveSet Segment(GridManager level, Sidekick sidekick, Coordinates axis) => new ObjMoveSet<GridObject>(
+    static IMoveSet Segment(IAttackLevel level, Sidekick sidekick, Coordinates axis) => new ObjMoveSet<GridObject>(
         0.1f, grid => grid.Stack,
         obj =>
         {
@@ -97,7 +97,7 @@ public sealed partial class SidekickAttack
                 {
                     var hit = ShockwaveStrike(sidekick, t, c, n, level.ImplicitGrid.IsInBounds(c));
                     if (hit.Damage > 0) Hit(level, c, hit);
-                    else level.Grid.ShowStrike(c, hit);
+                    else level.Board.ShowStrike(c, hit);
                 }
             })).ToList();
         },
@@ -127,7 +127,7 @@ public sealed partial class SidekickAttack
         false)));
 
     /// <summary>One step per ring n = 0 … count − 1: the target plus n times each direction.</summary>
-    static IEnumerable<Action> Rings(GridManager level, Coordinates t, int count, IEnumerable<Coordinates> directions, Func<int, HitData> hit) =>
+    static IEnumerable<Action> Rings(IAttackLevel level, Coordinates t, int count, IEnumerable<Coordinates> directions, Func<int, HitData> hit) =>
         Enumerable.Range(0, count).Select(n =>
         {
             var ring = Ring(t, n, directions);

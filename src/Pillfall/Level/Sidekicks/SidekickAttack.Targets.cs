@@ -69,7 +69,7 @@ public sealed partial class SidekickAttack
 
     /// <summary>A burp that shakes the screen, then strikes and stuns for 4 turns every cooldown germ not frozen.</summary>
     public static SidekickAttack StunAllGerms4Turns => new((level, sidekick) => new LevelAttack(level,
-        new ObjMoveSet<CooldownGerm>(IAttackBuilder.NonFrozenGerms, _ => level.UI.Shake(20f, 1f)),
+        new ObjMoveSet<CooldownGerm>(IAttackBuilder.NonFrozenGerms, _ => level.Shake(20f, 1f)),
         MoveSet.SelectAll<CooldownGerm>(level, 0.075f, IAttackBuilder.NonFrozenGerms, germ =>
         {
             Hit(level, germ, new HitData(sidekick, new Rgba(0.6f, 0.85f, 0.7f, 1f)));

@@ -11,25 +11,25 @@ namespace Level.Sidekicks;
 /// </summary>
 public sealed partial class SidekickAttack : SidekickAttackBuilder
 {
-    SidekickAttack(Func<GridManager, Sidekick, LevelAttack> builder) : base(builder) { }
+    SidekickAttack(Func<IAttackLevel, Sidekick, LevelAttack> builder) : base(builder) { }
 
-    SidekickAttack(Func<GridManager, Sidekick, IMoveSet> step)
+    SidekickAttack(Func<IAttackLevel, Sidekick, IMoveSet> step)
         : base((level, sidekick) => new LevelAttack(level, step(level, sidekick))) { }
 
     /// <summary>A shaped strike: white at that opacity.</summary>
     static HitData WhiteStrike(Sidekick sidekick, float alpha) => new(sidekick, new Rgba(1f, 1f, 1f, alpha));
 
-    static int Width(GridManager level) => IAttackBuilder.GridWidth(level);
+    static int Width(IAttackLevel level) => IAttackBuilder.GridWidth(level);
 
-    static int Height(GridManager level) => IAttackBuilder.GridHeight(level);
+    static int Height(IAttackLevel level) => IAttackBuilder.GridHeight(level);
 
-    static void Hit(GridManager level, Coordinates c, HitData hit) => IAttackBuilder.AttackGrid(level, c, hit);
+    static void Hit(IAttackLevel level, Coordinates c, HitData hit) => IAttackBuilder.AttackGrid(level, c, hit);
 
-    static void Hit(GridManager level, GridObject obj, HitData hit) => IAttackBuilder.AttackGrid(level, obj, hit);
+    static void Hit(IAttackLevel level, GridObject obj, HitData hit) => IAttackBuilder.AttackGrid(level, obj, hit);
 
-    static void Hit(GridManager level, GridObject obj, Sidekick sidekick) => IAttackBuilder.AttackGrid(level, obj, sidekick);
+    static void Hit(IAttackLevel level, GridObject obj, Sidekick sidekick) => IAttackBuilder.AttackGrid(level, obj, sidekick);
 
     /// <summary>One step per position, each struck with the hit that position asks for.</summary>
-    static IEnumerable<Action> StrikeEach(GridManager level, IEnumerable<Coordinates> positions, Func<Coordinates, HitData> hit) =>
+    static IEnumerable<Action> StrikeEach(IAttackLevel level, IEnumerable<Coordinates> positions, Func<Coordinates, HitData> hit) =>
         positions.Select(c => (Action)(() => Hit(level, c, hit(c)))).ToList();
 }
