@@ -53,6 +53,9 @@ public sealed class GameLoop
     public TemplateRegistry Templates { get; } = new();
     public TweenManager Tweens { get; } = new();
 
+    /// <summary>The services of the game running in this loop (its profile, data, translator…), set up by the game.</summary>
+    public GameServices GameServices { get; } = new();
+
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

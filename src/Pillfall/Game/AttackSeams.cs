@@ -15,7 +15,7 @@ internal static class AttackSeams
     internal static void Install()
     {
         LevelSidekicks.Make = LevelTeam.Make;
-        GridManager.TeamSource = LevelTeam.Of;
+        GridManager.TeamSource = StartingTeam.Of;
         // The grid binds each cooldown germ to the level as it enters the board, once.
         GameGrid.AttackerOf = germ => germ as IAttackingEntity ?? germ.Attacker();
     }

@@ -127,13 +127,11 @@ public class EffectLayerController : Behaviour, IGridEffects
         }
     }
 
-    /// <summary>"+N" rising from a destroyed object, larger for worthier objects (the interface's floating score).</summary>
-    public virtual void SpawnScoreEffect(GridObject obj, int multiplier) =>
-        UI.Level.ScoreEffectController.Create(Node).Init(obj, multiplier, TileSize);
+    /// <summary>"+N" rising from a destroyed object, larger for worthier objects: the interface's floating score, none on the bare board.</summary>
+    public virtual void SpawnScoreEffect(GridObject obj, int multiplier) { }
 
-    /// <summary>The drop bonus sinking under a hard-dropped pill, in the drop colour.</summary>
-    public virtual void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus) =>
-        UI.Level.ScoreEffectController.Create(Node).InitDropped(info, bonus, GridSprites.ToEngine(dropColor), TileSize);
+    /// <summary>The drop bonus sinking under a hard-dropped pill, in the drop colour: the interface draws it, the bare board does not.</summary>
+    public virtual void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus) { }
 
     /// <summary>A spark flying from an object to a sidekick panel.</summary>
     public virtual Node SpawnManaParticle(GridObject obj, Node panel)

@@ -29,7 +29,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
         if (Stored.IsPresent() && !IsLive(Stored.Get())) Stored.Clear();
         if (Stored.IsEmpty())
         {
-            var node = GameLoop.Current.Templates.Instantiate(resourceName, SceneNavigationManager.SceneRoot);
+            var node = GameLoop.Current.Templates.Instantiate(resourceName, GameLoop.Current.Scenes.Root);
             var created = node.GetComponent<T>()
                 ?? throw new InvalidOperationException($"Template '{resourceName}' has no {typeof(T).Name} on its root.");
             Stored.Set(created);

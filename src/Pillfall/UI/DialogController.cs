@@ -36,7 +36,7 @@ public sealed class DialogController : CanvasPanelManager
     /// <summary>A new dialog at the top level of the scene.</summary>
     public static DialogController Create()
     {
-        var node = GameLoop.Current.Templates.Instantiate(TemplateName, SceneNavigationManager.SceneRoot);
+        var node = GameLoop.Current.Templates.Instantiate(TemplateName, GameLoop.Current.Scenes.Root);
         return node.GetComponentInChildren<DialogController>()
             ?? throw new InvalidOperationException($"Template '{TemplateName}' has no dialog.");
     }

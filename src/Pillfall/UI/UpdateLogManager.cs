@@ -38,7 +38,7 @@ public sealed class UpdateLogManager : CanvasPanelManager
     /// <summary>Creates "Update Screen" at the top level of the scene and shows its panel.</summary>
     public static UpdateLogManager ShowNew()
     {
-        var node = GameLoop.Current.Templates.Instantiate(TemplateName, SceneNavigationManager.SceneRoot);
+        var node = GameLoop.Current.Templates.Instantiate(TemplateName, GameLoop.Current.Scenes.Root);
         var panel = node.GetComponentInChildren<UpdateLogManager>()
             ?? throw new InvalidOperationException($"Template '{TemplateName}' has no update log.");
         panel.Show();

@@ -221,7 +221,7 @@ public sealed class SidekickTests
         {
             var previous = LevelSidekicks.Make;
             LevelSidekicks.Make = LevelTeam.Make;
-            try { return LevelTeam.Of(f.play.Profile); }
+            try { return StartingTeam.Of(f.play.Profile); }
             finally { LevelSidekicks.Make = previous; }
         });
 

@@ -90,12 +90,15 @@ public sealed class EffectDisplayTests : IDisposable
     {
         var layer = EffectLayerController.Create(h.Grid.Node);
         layer.Init(h.Grid);
+        // The floating score is the interface's: its layer draws it over the board's own effects.
+        var hudLayer = UI.Level.HudEffectLayer.Create(h.Grid.Node);
+        hudLayer.Init(h.Grid);
         layer.SpawnPopAnim(germ);
-        layer.SpawnScoreEffect(germ, 3);
+        hudLayer.SpawnScoreEffect(germ, 3);
         layer.SpawnEffect(germ.Coordinates, SidekickClass.Slice, new Utils.Rgba(1, 0, 0));
         var chosen = new List<Coordinates>();
         var marker = layer.SpawnTarget(germ.Coordinates, chosen.Add);
-        var score = layer.Node.FindChild("Score")!.GetComponentInChildren<Engine.UI.Text>()!;
+        var score = hudLayer.Node.FindChild("Score")!.GetComponentInChildren<Engine.UI.Text>()!;
         Assert.Equal("+75", score.Value);
 
         marker.Choose();
@@ -104,6 +107,7 @@ public sealed class EffectDisplayTests : IDisposable
 
         Assert.Equal([germ.Coordinates], chosen);
         Assert.Equal(["Target"], layer.Node.Children.Select(n => n.Name));
+        Assert.Null(hudLayer.Node.FindChild("Score"));
     }
 
     public void Dispose()

@@ -85,7 +85,7 @@ public sealed class AchievementObserver : MonoSingleton<AchievementObserver>, IL
     void ShowPopup(AchievementLabel label)
     {
         var achievement = Record[label];
-        var node = GameLoop.Current.Templates.Instantiate(AchievementPopup.TemplateName, SceneNavigationManager.SceneRoot);
+        var node = GameLoop.Current.Templates.Instantiate(AchievementPopup.TemplateName, GameLoop.Current.Scenes.Root);
         var panel = node.GetComponentInChildren<AchievementController>()
             ?? throw new InvalidOperationException($"Template '{AchievementPopup.TemplateName}' has no {nameof(AchievementController)}.");
         current.Set(panel);

@@ -21,6 +21,12 @@ public sealed class HudEffectLayer : EffectLayerController
 
     EffectAnimController New() => EffectAnimController.Create(Node);
 
+    public override void SpawnScoreEffect(GridObject obj, int multiplier) =>
+        ScoreEffectController.Create(Node).Init(obj, multiplier, TileSize);
+
+    public override void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus) =>
+        ScoreEffectController.Create(Node).InitDropped(info, bonus, GridSprites.ToEngine(dropColor), TileSize);
+
     public override void SpawnPopAnim(GridObject obj) => New().InitPop(obj, grid);
 
     public override void SpawnPaintAnim(GridObject obj) => New().InitPaint(obj, grid);

@@ -1,0 +1,31 @@
+namespace Engine.Hosting;
+
+/// <summary>
+/// The services a game keeps for the life of one loop, one per type: the game's composition root
+/// adds them when it starts the game in the loop, and the game's code finds them through
+/// <see cref="GameLoop.Current"/>. Nothing here outlives its loop.
+/// </summary>
+public sealed class GameServices
+{
+    readonly Dictionary<Type, object> services = [];
+
+    /// <summary>Adds <paramref name="service"/> as this game's <typeparamref name="T"/>; a second one of a type is an error.</summary>
+    public T Add<T>(T service) where T : class
+    {
+        if (!services.TryAdd(typeof(T), service))
+            throw new InvalidOperationException($"This game already has a {typeof(T).Name}.");
+        return service;
+    }
+
+    /// <summary>This game's <typeparamref name="T"/>, or null when it has none.</summary>
+    public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>This game's <typeparamref name="T"/>; a game started without one is an error that names the type.</summary>
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"This game has no {typeof(T).Name}: the game was not started with one.");
+
+    /// <summary>This game's <typeparamref name="T"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
+    public T GetOrAdd<T>(Func<T> make) where T : class => Find<T>() ?? Add(make());
+
+    public bool Has<T>() where T : class => services.ContainsKey(typeof(T));
+}
