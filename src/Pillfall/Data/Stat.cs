@@ -1,4 +1,4 @@
-namespace Level.Sidekicks;
+namespace Data;
 
 /// <summary>The four graded qualities of a sidekick.</summary>
 public enum Stat

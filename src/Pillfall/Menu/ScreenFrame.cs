@@ -3,10 +3,11 @@ using Engine;
 using Engine.Text;
 using Engine.UI;
 using Services;
+using UI;
 using UI.Navigation;
 using Utils;
 
-namespace UI;
+namespace Menu;
 
 /// <summary>The frame of the list screens: a header with the way home and the screen's title, and a scroll view under it.</summary>
 public static class ScreenFrame
