@@ -27,5 +27,15 @@ public sealed class GameServices
     /// <summary>This game's <typeparamref name="T"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
     public T GetOrAdd<T>(Func<T> make) where T : class => Find<T>() ?? Add(make());
 
+    /// <summary>Puts <paramref name="service"/> in place of this game's <typeparamref name="T"/> (a test changing one part of its game).</summary>
+    public T Replace<T>(T service) where T : class
+    {
+        services[typeof(T)] = service;
+        return service;
+    }
+
+    /// <summary>Forgets this game's <typeparamref name="T"/>.</summary>
+    public void Remove<T>() where T : class => services.Remove(typeof(T));
+
     public bool Has<T>() where T : class => services.ContainsKey(typeof(T));
 }

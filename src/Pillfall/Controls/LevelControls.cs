@@ -20,9 +20,6 @@ public static class LevelControls
     static readonly Color StickBase = new(1f, 1f, 1f, 0.18f);
     static readonly Color StickKnob = new(1f, 1f, 1f, 0.55f);
 
-    /// <summary>Makes every level scene built from now on use these controls.</summary>
-    public static void Install() => LevelScenes.InputFactory = Build;
-
     public static LevelController Build(Node levelNode, GridManager driver)
     {
         var root = levelNode.Parent ?? levelNode;

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 namespace Data;
 
 /// <summary>
@@ -35,11 +36,15 @@ public static class AttackRecord
         };
 
     /// <summary>
-    /// Makes the builder of a name. Until the attacks plug in, attacks have no builder (null),
-    /// which only matters once a level plays them.
+    /// The builder of <paramref name="label"/>, from the running game's <see cref="AttackBuilders"/>.
+    /// A game without them has no builders (null), which only matters once a level plays the attack.
     /// </summary>
-    public static Func<string, object?> Resolve { get; set; } = _ => null;
+    public static object? Get(SidekickAttackLabel label) =>
+        GameLoop.CurrentOrNull?.GameServices.Find<AttackBuilders>()?.Resolve(BuilderNames[label]);
+}
 
-    /// <summary>The builder of <paramref name="label"/>.</summary>
-    public static object? Get(SidekickAttackLabel label) => Resolve(BuilderNames[label]);
+/// <summary>Makes the builder of an attack's name: the attacks give it to the game, the data asks it.</summary>
+public sealed class AttackBuilders(Func<string, object?> resolve)
+{
+    public object? Resolve(string builderName) => resolve(builderName);
 }

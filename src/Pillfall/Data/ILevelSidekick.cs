@@ -1,4 +1,4 @@
-using Data;
+using Engine.Hosting;
 using Serializable;
 
 namespace Data;
@@ -10,11 +10,16 @@ public interface ILevelSidekick
 }
 
 /// <summary>
-/// Makes the level sidekick of a roster entry. The level's sidekicks plug their constructors in
-/// here; until then making one is an error.
+/// Makes the level sidekick of a roster entry. The attacks give the game their constructors; a game
+/// without them can't make one.
 /// </summary>
-public static class LevelSidekicks
+public sealed class LevelSidekicks(Func<SidekickData, ILevelSidekick> make)
 {
-    public static Func<SidekickData, ILevelSidekick> Make { get; set; } =
-        data => throw new InvalidOperationException($"No level sidekick can be made of {data.Name} yet.");
+    readonly Func<SidekickData, ILevelSidekick> make = make;
+
+    /// <summary>The level sidekick of <paramref name="data"/>, made by the running game's maker.</summary>
+    public static ILevelSidekick Make(SidekickData data) =>
+        GameLoop.CurrentOrNull?.GameServices.Find<LevelSidekicks>() is { } sidekicks
+            ? sidekicks.make(data)
+            : throw new InvalidOperationException($"No level sidekick can be made of {data.Name} yet.");
 }

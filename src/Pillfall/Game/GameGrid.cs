@@ -55,9 +55,6 @@ public sealed class GameGrid : Behaviour, IAttackBoard
 
     static bool ScreenShakes => PlayerDataContainer.Parameters.screenShakes;
 
-    /// <summary>The attacking side of a cooldown germ, which the grid binds to the level and queues when the countdown runs out.</summary>
-    public static Func<CooldownGerm, IAttackingEntity?> AttackerOf { get; set; } = germ => germ as IAttackingEntity;
-
     public void Init(GridManager driver)
     {
         level = driver;
@@ -212,7 +209,7 @@ public sealed class GameGrid : Behaviour, IAttackBoard
         if (obj is Germ)
         {
             obj.OnHit.Add(_ => level.UI.HurtGermIcon());
-            if (obj is CooldownGerm cooldownGerm && AttackerOf(cooldownGerm) is { } attacker)
+            if (obj is CooldownGerm cooldownGerm && LevelParts.Current.AttackerOf(cooldownGerm) is { } attacker)
             {
                 attacker.InitAttackHandler(level);
                 cooldownGerm.onGermActivation.Add(() => level.EnqueueAttack(attacker));

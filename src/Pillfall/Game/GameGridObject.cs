@@ -10,9 +10,6 @@ namespace Game;
 /// <summary>The picture of one board object on its tile.</summary>
 public class GameGridObject : Behaviour
 {
-    /// <summary>Makes the effect stack of a new visual object (the effect display plugs in here).</summary>
-    public static Func<GameGridObject, IObjectEffectStack?> CreateEffectStack { get; set; } = _ => null;
-
     public Image image = null!;
     public GridObject gridObj = null!;
     protected IObjectEffectStack? effectStack;
@@ -44,7 +41,7 @@ public class GameGridObject : Behaviour
     {
         gridObj = obj;
         image.Sprite = GridSprites.Load(obj.SpritePath + SpriteName);
-        effectStack = CreateEffectStack(this);
+        effectStack = LevelParts.Current.EffectStack(this);
         UpdateColor();
     }
 

@@ -1,5 +1,6 @@
 using Level;
 using Level.Attacks;
+using Level.Germs;
 using Level.Sidekicks;
 
 namespace Game;
@@ -15,6 +16,8 @@ public abstract partial class GridManager : IAttackLevel
     public IAttackHud AttackUI() => UI as IAttackHud ?? HeadlessAttackHud.Instance;
 
     void IAttackLevel.Shake(float strength, float duration) => UI.Shake(strength, duration);
+
+    void IAttackLevel.AnnounceGermAttackEnd(GermType type, LevelAttack attack) => LevelParts.Current.GermAttackNotice(type, attack);
 
     void IAttackLevel.AnnounceSidekickAttackStart() => Observe(o => o.OnSidekickAttackStart(InAttackWindow));
 

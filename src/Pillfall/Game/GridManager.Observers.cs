@@ -2,12 +2,6 @@ namespace Game;
 
 public abstract partial class GridManager
 {
-    /// <summary>
-    /// The achievement observer of a level, registered right after the data tracker; the achievement
-    /// code plugs its maker in.
-    /// </summary>
-    public static Func<GridManager, ILevelObserver?> AchievementObserver { get; set; } = _ => null;
-
     /// <summary>The level's statistics, first of the observers.</summary>
     protected readonly LevelDataTracker dataTracker = new();
 
@@ -16,7 +10,7 @@ public abstract partial class GridManager
     partial void AddStandardObservers(List<ILevelObserver> list)
     {
         list.Add(dataTracker);
-        if (AchievementObserver(this) is { } achievements) list.Add(achievements);
+        if (LevelParts.Current.AchievementObserver(this) is { } achievements) list.Add(achievements);
         list.Add(new StatisticsObserver(playerData.Statistics, playerData.CurrentMissionNum, this));
         list.Add(new ScoreAccoladeObserver(this));
     }

@@ -51,9 +51,6 @@ public abstract partial class GridManager : Behaviour
     public GameEvent onLevelResume = new();
     public GameEvent onBulletTimeEnd = new();
 
-    /// <summary>Builds the team of a level from the profile; the sidekick code plugs its own maker in.</summary>
-    public static Func<PlayerData, IReadOnlyList<ISidekick>> TeamSource { get; set; } = _ => [];
-
     public float SpeedMultiplier { get; private set; }
     public int Score { get; private set; }
     public int Combo { get; private set; }
@@ -140,7 +137,7 @@ public abstract partial class GridManager : Behaviour
         observers.AddRange(Collect(list => AddStandardObservers(list)));
         observers.AddRange(AdditionalObs);
 
-        foreach (var sidekick in TeamSource(playerData).DistinctBy(s => s.Serial))
+        foreach (var sidekick in LevelParts.Current.Team(playerData).DistinctBy(s => s.Serial))
         {
             sidekick.SetAttackContext(this);
             sidekick.OnActivation.Add(() => BeginAttackSequence(sidekick));

@@ -1,4 +1,5 @@
 using Data;
+using Engine.Hosting;
 using Game;
 using Level.Sidekicks;
 using Serializable;
@@ -20,10 +21,11 @@ public sealed class PlayerData
     public const int NeverLaunched = -1;
 
     /// <summary>
-    /// The achievements a profile tracks, in record order. The achievement record replaces it;
-    /// until then every label is tracked in value order.
+    /// The achievements a profile tracks: in the order of the running game's achievement record, or
+    /// every label in value order in a game without one.
     /// </summary>
-    public static Func<IEnumerable<AchievementLabel>> AchievementLabels { get; set; } = Enum.GetValues<AchievementLabel>;
+    static IEnumerable<AchievementLabel> AchievementLabels() =>
+        GameLoop.CurrentOrNull?.GameServices.Find<AchievementOrder>()?.Labels() ?? Enum.GetValues<AchievementLabel>();
 
     int loginCount = NeverLaunched;
     int currentMissionNum;

@@ -1,28 +1,28 @@
+using Engine.Hosting;
 using Engine.Resources;
-using Player;
-using UI;
 using Utils;
 
 namespace Singletons;
 
 /// <summary>
 /// Knows the current language (the player's preference) and tells the bound text fields to
-/// refresh when it changes. One instance for the whole application; the shell may wrap
-/// <see cref="Instance"/> in its singleton machinery.
+/// refresh when it changes. One per running game: the composition root gives the game one that
+/// reads the profile; a game started without one, or no game at all, reads English.
 /// </summary>
-public sealed class TextTranslator
+public sealed class TextTranslator(Func<Language> language)
 {
     public const string IconPathFormat = "Images/Icons/{0} Icon";
 
-    static TextTranslator? instance;
+    static readonly TextTranslator English = new(() => Language.Eng);
 
-    List<Action> onLanguageUpdated = [];
+    readonly Func<Language> language = language;
+    List<ILanguageListener> onLanguageUpdated = [];
 
-    /// <summary>The single translator, made on first use.</summary>
-    public static TextTranslator Instance => instance ??= new TextTranslator();
+    /// <summary>The running game's translator.</summary>
+    public static TextTranslator Instance => GameLoop.CurrentOrNull?.GameServices.GetOrAdd(() => new TextTranslator(() => Language.Eng)) ?? English;
 
     /// <summary>Read from the player's preferences at every call, so a toggle shows at once.</summary>
-    public static Language Language => PlayerDataContainer.Preferences.Language;
+    public static Language Language => Instance.language();
 
     public static Sprite Icon => ResourceStore.Current.Load<Sprite>(string.Format(IconPathFormat, Language));
 
@@ -39,9 +39,9 @@ public sealed class TextTranslator
 
     public static string GetText(TranslatableTextPool pool) => pool.GetRandom(Language);
 
-    public static void Subscribe(TranslatableTextManager manager) => Instance.onLanguageUpdated.Add(manager.UpdateText);
+    public static void Subscribe(ILanguageListener listener) => Instance.onLanguageUpdated.Add(listener);
 
-    public static void Unsubscribe(TranslatableTextManager manager) => Instance.onLanguageUpdated.Remove(manager.UpdateText);
+    public static void Unsubscribe(ILanguageListener listener) => Instance.onLanguageUpdated.Remove(listener);
 
     /// <summary>Drops every subscription; the scene being left owns the subscribed fields.</summary>
     public static void UnsubscribeAll() => Instance.onLanguageUpdated = [];
@@ -49,9 +49,6 @@ public sealed class TextTranslator
     /// <summary>Refreshes every subscribed field, in subscription order.</summary>
     public static void OnLanguageUpdated()
     {
-        foreach (var refresh in Instance.onLanguageUpdated.ToList()) refresh();
+        foreach (var listener in Instance.onLanguageUpdated.ToList()) listener.UpdateText();
     }
-
-    /// <summary>Forgets the instance when the application quits.</summary>
-    public static void Release() => instance = null;
 }

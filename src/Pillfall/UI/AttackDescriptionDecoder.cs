@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using global::Level;
-using global::Level.Effects;
-using global::Level.Sidekicks;
 using Data;
+using Level;
+using Level.Effects;
+using Level.Sidekicks;
 using Singletons;
 using Utils;
 

@@ -7,7 +7,7 @@ namespace UI;
 /// Binds a text pair to one text field and redraws it in the current language, with a small
 /// "pop" of the text, whenever the language changes.
 /// </summary>
-public sealed class TranslatableTextManager
+public sealed class TranslatableTextManager : ILanguageListener
 {
     public const float PopScale = 0.9f;
     public const float PopSeconds = 1f;

@@ -16,15 +16,12 @@ public sealed class AchievementPopupTests : IDisposable
 {
     readonly ShellFixture game;
     readonly FakeAchievementLevel level = new();
-    readonly Func<GridManager, ILevelObserver?> previousMaker = GridManager.AchievementObserver;
-    readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
-    readonly Action<Level.Germs.GermType, LevelAttack> previousNotice = GermAttacker.GermAttackNotice;
     readonly AchievementObserver observer;
 
     public AchievementPopupTests()
     {
         (game, var store) = AchievementGame.Start();
-        AchievementSetup.Install(game.Host.Loop.Templates, store);
+        AchievementSetup.Register(game.Host.Loop, store);
         PlayerDataContainer.PlayerData.ResetData();
         game.Language = Language.Eng;
         observer = AchievementObserver.InstanceOf(level);
@@ -32,9 +29,6 @@ public sealed class AchievementPopupTests : IDisposable
 
     public void Dispose()
     {
-        GridManager.AchievementObserver = previousMaker;
-        PlayerData.AchievementLabels = previousLabels;
-        GermAttacker.GermAttackNotice = previousNotice;
         game.Dispose();
     }
 

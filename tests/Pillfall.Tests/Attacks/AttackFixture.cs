@@ -1,4 +1,5 @@
 using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
@@ -69,15 +70,14 @@ public sealed class AttackFixture : IDisposable
     public readonly PlayHarness play;
     public readonly AttackHudLog hud = new();
 
-    public AttackFixture(Func<IList<ColorInfo>, Grid>? board = null, bool lockPill = true, int seed = 7)
+    public AttackFixture(Func<IList<ColorInfo>, Grid>? board = null, bool lockPill = true, int seed = 7, LevelParts? parts = null)
     {
         play = new PlayHarness(d =>
         {
             if (board is not null) d.board = board;
             d.levelUI = hud;
             d.extraObservers.Add(new OrderLog(hud.calls));
-        }, seed);
-        ShellTemplates.Register(play.host.Loop.Templates);
+        }, seed, parts);
         if (lockPill) Driver.LockControllables();
         hud.calls.Clear();
     }
@@ -122,17 +122,22 @@ public sealed class AttackFixture : IDisposable
     static SidekickAttackData AttackData =>
         new(SidekickAttackLabel.ThrowStone, PrecisionFilter.Random, TargetType.Frags, 1, "1", NoText);
 
+    /// <summary>Every roster attack is <paramref name="attack"/>.</summary>
+    public static AttackBuilders Builders(Func<IAttackLevel, Sidekick, LevelAttack> attack) => new(_ => new SidekickAttackBuilder(attack));
+
+    /// <summary>While <paramref name="make"/> runs, the current game builds every roster attack with <paramref name="attack"/>.</summary>
     public static T WithBuilder<T>(Func<IAttackLevel, Sidekick, LevelAttack> attack, Func<T> make)
     {
-        var previous = AttackRecord.Resolve;
-        AttackRecord.Resolve = _ => new SidekickAttackBuilder(attack);
+        var services = GameLoop.Current.GameServices;
+        var previous = services.Get<AttackBuilders>();
+        services.Replace(Builders(attack));
         try
         {
             return make();
         }
         finally
         {
-            AttackRecord.Resolve = previous;
+            services.Replace(previous);
         }
     }
 

@@ -69,16 +69,8 @@ public sealed class GermAttackTests
         });
         var spike = At<SpikeGerm>(f, 2, 2);
         LevelAttack? finished = null;
-        var previous = GermAttacker.GermAttackNotice;
-        GermAttacker.GermAttackNotice = (type, attack) => finished = attack;
-        try
-        {
-            Attack(spike);
-        }
-        finally
-        {
-            GermAttacker.GermAttackNotice = previous;
-        }
+        f.play.ChangeParts(p => p with { GermAttackNotice = (type, attack) => finished = attack });
+        Attack(spike);
 
         Assert.Equal(2, f.Board.FragStack.Count());
         Assert.True(f.Board[new Coordinates(4, 2)].IsPresent());

@@ -1,4 +1,5 @@
 using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
@@ -21,18 +22,40 @@ public sealed class GameDataScope : IDisposable
     static readonly string ShippedResources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     readonly ResourceStore previousStore = ResourceStore.Current;
-    readonly Func<SidekickData, ILevelSidekick> previousFactory = LevelSidekicks.Make;
 
-    public GameDataScope(Language language = Language.Eng, int seed = 7)
+    /// <summary>State for one test in <paramref name="loop"/> (a game of its own when none is given).</summary>
+    public GameDataScope(Language language = Language.Eng, int seed = 7, GameLoop? loop = null)
     {
+        Loop = loop ?? new GameLoop();
         RandomUtils.Seed(seed);
-        LevelSidekicks.Make = data => new FakeLevelSidekick(data.Serial);
+        Join(Loop);
         Profile = new PlayerData();
         PlayerDataContainer.UseDebugProfile(Profile);
         Language = language;
     }
 
     public PlayerData Profile { get; }
+
+    /// <summary>The game these tests run in.</summary>
+    public GameLoop Loop { get; }
+
+    /// <summary>
+    /// Gives another game (a new run of the application in the same test) this scope's sidekick maker
+    /// and attack builders, and makes it current.
+    /// </summary>
+    public void Join(GameLoop loop)
+    {
+        loop.MakeCurrent();
+        loop.GameServices.Replace(Loop.GameServices.Find<LevelSidekicks>() ?? new LevelSidekicks(data => new FakeLevelSidekick(data.Serial)));
+        loop.GameServices.Replace(Loop.GameServices.Find<AttackBuilders>() ?? SidekickAttackCatalogue.AsBuilders());
+        loop.GameServices.Replace(Loop.GameServices.Find<TextTranslator>() ?? new TextTranslator(() => PlayerDataContainer.Preferences.Language));
+    }
+
+    /// <summary>Roster entries make the real level sidekicks (instead of ones that only carry their serial).</summary>
+    public void UseLevelSidekicks() => Loop.GameServices.Replace(new LevelSidekicks(LevelTeam.Make));
+
+    /// <summary>Every roster attack is built by <paramref name="builders"/>.</summary>
+    public void UseAttackBuilders(AttackBuilders builders) => Loop.GameServices.Replace(builders);
 
     public Language Language
     {
@@ -68,7 +91,6 @@ public sealed class GameDataScope : IDisposable
         FullGameData.Use(null);
         PlayerDataContainer.Forget();
         TextTranslator.UnsubscribeAll();
-        LevelSidekicks.Make = previousFactory;
         ResourceStore.Current = previousStore;
     }
 }

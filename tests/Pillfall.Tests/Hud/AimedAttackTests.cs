@@ -1,4 +1,5 @@
 using Data;
+using Engine.Hosting;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
@@ -10,7 +11,7 @@ public sealed class AimedAttackTests : IDisposable
 {
     readonly HudLevel level = new(profile: p =>
     {
-        LevelSidekicks.Make = LevelTeam.Make;
+        GameLoop.Current.GameServices.Replace(new LevelSidekicks(LevelTeam.Make));
         p.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
     });
 

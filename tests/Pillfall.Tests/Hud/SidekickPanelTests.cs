@@ -17,18 +17,16 @@ namespace Pillfall.Tests.Hud;
 public sealed class SidekickPanelTests : IDisposable
 {
     readonly ShellFixture game;
-    readonly Func<string, object?> previousResolve = AttackRecord.Resolve;
 
     public SidekickPanelTests()
     {
         game = AchievementGame.Start().Game;
         // An attack with nothing to do: every request to fire fails.
-        AttackRecord.Resolve = _ => new SidekickAttackBuilder((level, _) => new LevelAttack(level));
+        game.Host.Loop.GameServices.Replace(new AttackBuilders(_ => new SidekickAttackBuilder((level, _) => new LevelAttack(level))));
     }
 
     public void Dispose()
     {
-        AttackRecord.Resolve = previousResolve;
         game.Dispose();
     }
 

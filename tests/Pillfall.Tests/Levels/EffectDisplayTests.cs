@@ -12,14 +12,12 @@ namespace Pillfall.Tests.Levels;
 [Collection(GameStateCollection.Name)]
 public sealed class EffectDisplayTests : IDisposable
 {
-    readonly Func<GameGridObject, IObjectEffectStack?> previous = GameGridObject.CreateEffectStack;
     readonly PlayHarness h;
     readonly BasicGerm germ;
 
     public EffectDisplayTests()
     {
-        GameGridObject.CreateEffectStack = EffectStackController.AttachTo;
-        h = new PlayHarness(d => d.board = _ => new Grid(6, 8));
+        h = new PlayHarness(d => d.board = _ => new Grid(6, 8), parts: LevelParts.Bare with { EffectStack = EffectStackController.AttachTo });
         germ = new BasicGerm(new Coordinates(2, 0), h.Color(0));
         h.Board.Put(germ);
     }
@@ -113,6 +111,5 @@ public sealed class EffectDisplayTests : IDisposable
     public void Dispose()
     {
         h.Dispose();
-        GameGridObject.CreateEffectStack = previous;
     }
 }

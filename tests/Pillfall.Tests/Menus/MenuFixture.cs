@@ -42,6 +42,7 @@ public sealed class MenuFixture : IDisposable
         Language = Language.Eng;
         Toast = new NullToast();
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = new NullLinkOpener(), Audio = new NullAudioBackend() }, Step);
+        scope.Join(Host.Loop);
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         MenuScenes.Register(Host.Loop);

@@ -46,6 +46,7 @@ public sealed class TeamMenuFixture : IDisposable
         prepare?.Invoke(Profile);
 
         Host = new HeadlessHost(new PlatformServices { Audio = Audio }, 0.1f);
+        scope.Join(Host.Loop);
         ShellTemplates.Register(Host.Loop.Templates);
         Host.Loop.Scenes.Register("Test", root =>
         {

@@ -70,6 +70,7 @@ public sealed class BootFixture : IDisposable
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = Links, Audio = Audio }, Step);
         Loads.Clear();
+        scope.Join(Host.Loop);
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         foreach (var label in Enum.GetValues<SceneLabel>().Where(l => l != missing))

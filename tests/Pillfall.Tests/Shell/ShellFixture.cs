@@ -21,13 +21,13 @@ public sealed class ShellFixture : IDisposable
 
     public ShellFixture(float step = 0.1f, int seed = 7, params IResourceProvider[] providers)
     {
-        scope = new GameDataScope(seed: seed);
-        ResourceStore.Current = new ResourceStore(null, providers);
-        GameLog.ErrorSink = Errors.Add;
         Audio = new NullAudioBackend();
         Vibration = new NullVibration();
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, step);
-        ShellTemplates.Register(Host.Loop.Templates);
+        scope = new GameDataScope(seed: seed, loop: Host.Loop);
+        ResourceStore.Current = new ResourceStore(null, providers);
+        GameLog.ErrorSink = Errors.Add;
+        PillfallGame.StartServices(Host.Loop);
         Host.Loop.Scenes.Register("Test", _ => { });
         Host.Loop.Scenes.Register("Other", _ => { });
         Host.LoadScene("Test");

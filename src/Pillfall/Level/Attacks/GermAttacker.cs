@@ -24,9 +24,6 @@ public sealed class GermAttacker : IAttackingEntity
         attackHandler = new AttackHandler<CooldownGerm>(GermAttack.Of(germ), germ, false);
     }
 
-    /// <summary>Told when a germ's attack ended (the achievements watch the spike germs).</summary>
-    public static Action<GermType, LevelAttack> GermAttackNotice { get; set; } = (_, _) => { };
-
     public static GermAttacker Of(CooldownGerm germ) => attackers.GetValue(germ, g => new GermAttacker(g));
 
     public IAttackLevel? CurrentLevel => currentLevel;
@@ -39,7 +36,7 @@ public sealed class GermAttacker : IAttackingEntity
         if (listening) return;
         listening = true;
         attackHandler.onAttackStart.Add(() => attackHandler.Level.AttackUI().PlaySound(germ.AttackSound));
-        attackHandler.onAttackEnd.Add(attack => GermAttackNotice(germ.Type, attack));
+        attackHandler.onAttackEnd.Add(attack => currentLevel?.AnnounceGermAttackEnd(germ.Type, attack));
         if (germ is ToxGerm tox) tox.onDeathAttack.Add(() => TriggerAttack(GermAttack.ParalyzeSidekick2Turns));
     }
 
@@ -53,7 +50,8 @@ public sealed class GermAttacker : IAttackingEntity
         if (currentLevel is null) return;
         var run = attack.Build(currentLevel, germ);
         if (run.CantProcess()) return;
-        run.Trigger(() => { }, () => GermAttackNotice(germ.Type, run));
+        var level = currentLevel;
+        run.Trigger(() => { }, () => level.AnnounceGermAttackEnd(germ.Type, run));
     }
 
     public override string ToString() => $"{germ.Type} germ at {germ.Coordinates}";

@@ -1,6 +1,7 @@
+using Game;
+using Level.Germs;
 using Level.Sidekicks;
 using Utils;
-using Game;
 
 namespace Level.Attacks;
 
@@ -47,6 +48,9 @@ public interface IAttackLevel
 
     /// <summary>Opens the window in which the player's attack runs in bullet time.</summary>
     void OpenAttackWindow();
+
+    /// <summary>A cooldown germ's attack ended, queued or not.</summary>
+    void AnnounceGermAttackEnd(GermType type, LevelAttack attack);
 
     /// <summary>Tells the level's observers that a sidekick attack starts.</summary>
     void AnnounceSidekickAttackStart();

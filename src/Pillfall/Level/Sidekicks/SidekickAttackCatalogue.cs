@@ -43,6 +43,6 @@ public static class SidekickAttackCatalogue
     /// <summary>The builder of a label.</summary>
     public static SidekickAttack Get(SidekickAttackLabel label) => Resolve(AttackRecord.BuilderNames[label]);
 
-    /// <summary>Makes <see cref="AttackRecord"/> hand out these builders.</summary>
-    public static void Install() => AttackRecord.Resolve = Resolve;
+    /// <summary>These builders, for the game to hand to its data.</summary>
+    public static AttackBuilders AsBuilders() => new(Resolve);
 }

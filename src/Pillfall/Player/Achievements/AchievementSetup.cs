@@ -1,5 +1,5 @@
+using Engine.Hosting;
 using Engine.Resources;
-using Engine.Scenes;
 using Game;
 using Level;
 using Level.Attacks;
@@ -8,12 +8,13 @@ using UI;
 
 namespace Player.Achievements;
 
-/// <summary>Plugs the achievements into the game: the observer's and the pop-up's templates, the record (whose
-/// order the profile follows), the levels.</summary>
+/// <summary>The achievements' share of the game: the observer's and the pop-up's templates and the record, whose
+/// order the profile follows.</summary>
 public static class AchievementSetup
 {
-    public static void Install(TemplateRegistry templates, ResourceStore store)
+    public static void Register(GameLoop loop, ResourceStore store)
     {
+        var templates = loop.Templates;
         templates.Register(AchievementObserver.TemplateName, () =>
         {
             var node = new Engine.Node(AchievementObserver.TemplateName);
@@ -22,9 +23,6 @@ public static class AchievementSetup
         });
         templates.Register(AchievementPopup.TemplateName, AchievementPopup.Build);
         AchievementRecord.Register(store);
-        PlayerData.AchievementLabels = () => AchievementRecord.List.Select(a => a.Label);
-        GridManager.AchievementObserver = AchievementObserver.InstanceOf;
-        // Every cooldown germ's attack, queued or not, sends its notice: a spike germ can hurt the player's own explosive.
-        GermAttacker.GermAttackNotice = AchievementObserver.OnGermAttack;
+        loop.GameServices.Add(new AchievementOrder(() => AchievementRecord.List.Select(a => a.Label)));
     }
 }

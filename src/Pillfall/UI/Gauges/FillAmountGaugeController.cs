@@ -1,5 +1,6 @@
 using Engine.Tweens;
 using Engine.UI;
+using Level;
 using Level.Effects;
 using Utils;
 
@@ -22,7 +23,7 @@ public class FillAmountGaugeController : AGaugeController
     public void Init(Effect effect, Engine.Resources.Sprite? icon = null)
     {
         if (effect is TimedEffect timed) Init(timed.remainingTurns);
-        else Init((global::Level.ICooldownEntity)effect);
+        else Init((ICooldownEntity)effect);
         if (icon is null) return;
         foreach (var image in Node.GetComponentsInChildren<Image>(true)) image.Sprite = icon;
     }

@@ -40,16 +40,6 @@ public static class LevelHudBuilder
     public static readonly Vector2 DeckSize = new(ColumnWidth, 620);
     public static readonly Vector2 DeckPosition = new(ColumnX, -820);
 
-    /// <summary>
-    /// Makes every level scene built from now on use this interface and its grid animations (the
-    /// attacks' strikes, drop trails, bursts, floating scores). Call it after the effect display's install.
-    /// </summary>
-    public static void Install()
-    {
-        LevelScenes.HudFactory = Create;
-        LevelScenes.EffectsFactory = HudEffectLayer.Create;
-    }
-
     /// <summary>The factory the level scenes use: the HUD goes under the scene root, takes the grid area in and deals the level's boosters.</summary>
     public static ILevelHud Create(Node root, GridManager level)
     {

@@ -4,10 +4,10 @@ using Engine.Hosting;
 using Engine.Tweens;
 using Engine.UI;
 using Game;
-using global::Level;
-using global::Level.Germs;
-using global::Level.Sidekicks;
+using Level;
 using Level.Attacks;
+using Level.Germs;
+using Level.Sidekicks;
 using Player;
 using Serializable;
 using Services;
@@ -132,7 +132,6 @@ public sealed partial class LevelUIController
         {
             ISidekick s => (HudColors.Of(s.Color), 0.5f),
             Germ => (new Color(0.9f, 0.3f, 0.4f), 0.2f),
-            _ when BoosterColor(entity) is { } c => (c, 0.4f),
             _ => (Color.Clear, -1f),
         };
         if (target < 0f) return;
@@ -140,9 +139,6 @@ public sealed partial class LevelUIController
         focusScreen.Color = color with { A = 0.4f };
         focusTween = focusScreen.DOFade(target, 0.5f);
     }
-
-    /// <summary>The colour of a booster's focus; the booster code plugs it in.</summary>
-    public static Func<IAttackingEntity, Color?> BoosterColor { get; set; } = _ => null;
 
     public void LeaveFocus()
     {

@@ -1,13 +1,13 @@
 using System.Numerics;
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Tweens;
 using Engine.UI;
 using Game;
-using global::Level;
-using global::Level.Germs;
-using global::Level.Sidekicks;
-using Data;
+using Level;
+using Level.Germs;
+using Level.Sidekicks;
 using Player;
 using Serializable;
 using Services;

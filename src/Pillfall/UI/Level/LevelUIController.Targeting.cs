@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Resources;
 using Game;
-using global::Level;
+using Level;
 using Level.Attacks;
 using Services;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
-using global::Level;
+using Level;
 using Utils;
 
 namespace UI.Level;

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game;
-using global::Level;
+using Level;
 using Utils;
 
 namespace UI.Level;

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 using Game;
-using global::Level;
+using Level;
 
 namespace UI.Level;
 

@@ -5,6 +5,7 @@ using Player;
 using Serializable;
 using Services;
 using static Services.AudioChannelsManager;
+using Level;
 using Utils;
 
 namespace UI.Parameters;
@@ -97,8 +98,8 @@ public sealed class ParametersController : Behaviour
 
     void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
 
-    /// <summary>The HUD's accent colour of a level; the HUD plugs its own in.</summary>
-    public static Func<GridManager, Color> AccentOf { get; set; } = _ => new Color(1f, 0.82f, 0.23f);
+    /// <summary>The accent colour of the settings opened from a level.</summary>
+    public static Color AccentOf(GridManager level) => new(1f, 0.82f, 0.23f);
 
     /// <summary>Opened from the pause screen: closing runs <paramref name="callback"/>.</summary>
     public ParametersController Init(GridManager level, Action callback) => Init(level, callback, AccentOf(level));
@@ -141,12 +142,12 @@ public sealed class ParametersController : Behaviour
 
     public void SetDefaultRotationClockwise(bool on)
     {
-        if (on) Parameters.defaultRotation = global::Level.Rotation.Clockwise;
+        if (on) Parameters.defaultRotation = Rotation.Clockwise;
     }
 
     public void SetDefaultRotationCounterClockwise(bool on)
     {
-        if (on) Parameters.defaultRotation = global::Level.Rotation.CounterClockwise;
+        if (on) Parameters.defaultRotation = Rotation.CounterClockwise;
     }
 
     public void SetFlipModeFullScreen(bool on)

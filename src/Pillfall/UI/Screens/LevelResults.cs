@@ -1,5 +1,5 @@
 using Game;
-using global::Level;
+using Level;
 using Serializable;
 
 namespace UI.Screens;

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game;
 using Level.Sidekicks;
 using UI.Level;
+using UI.Parameters;
 
 namespace UI.Screens;
 
@@ -33,9 +34,8 @@ public sealed class PauseScreenController : Behaviour
     GridManager? level;
 
     /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
-    public static Action<Node, GridManager, Action, Color> SettingsPanel { get; set; } =
-        (page, level, back, accent) => UI.Parameters.SettingsPanel.Build(page).Init(level, back,
-            HudColors.Luminance(accent) > 0.62f ? UI.Parameters.ParametersController.AccentOf(level) : accent);
+    static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
+        SettingsPanel.Build(page).Init(level, back, HudColors.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
 
     public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
 
@@ -47,7 +47,7 @@ public sealed class PauseScreenController : Behaviour
         backgroundAlpha = backgroundImage.Alpha;
         team = [.. driver.sidekicks];
         var accent = (driver.levelUI as LevelUIController)?.AccentColor ?? Color.White;
-        SettingsPanel(settingsPage, driver, HideSettings, accent);
+        BuildSettings(settingsPage, driver, HideSettings, accent);
         var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
         if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
