@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Resources;
 using Level.Effects;
 using Level.Sidekicks;
@@ -9,7 +10,7 @@ namespace Data;
 /// <summary>
 /// The root of the game's data, loaded once from "Data/Full Game Data": the version, the colour
 /// catalogue, the campaign levels, the roster and the tutorials. Every lookup is static and reaches
-/// the one loaded root.
+/// the root the running game loaded.
 /// </summary>
 public sealed partial class FullGameData
 {
@@ -17,27 +18,28 @@ public sealed partial class FullGameData
     public const string SidekicksFolder = "Data/Sidekicks";
     public const string RandomSidekickPath = "Data/Sidekicks/Random";
 
-    static FullGameData? current;
-
     readonly string version;
     readonly Dictionary<int, TutorialData> tutorials = [];
     readonly Dictionary<SidekickEnum, SidekickData> sidekickSerials = [];
     readonly List<ActiveSidekickData> activeSidekicks = [];
     readonly List<PassiveSidekickData> passiveSidekicks = [];
+    RandomSidekickData? randomSidekick;
 
     FullGameData(string version) => this.version = version;
 
     /// <summary>The random-pick entry of the roster.</summary>
-    public static RandomSidekickData RandomSidekickData { get; private set; } = null!;
+    public static RandomSidekickData RandomSidekickData => Get().randomSidekick!;
 
-    /// <summary>The loaded root; the first call loads it from the current resource store.</summary>
-    public static FullGameData Get() => current ?? Load(ResourceStore.Current);
+    static GameServices Services => GameLoop.Current.GameServices;
 
-    /// <summary>Loads the root from <paramref name="store"/> and makes it the one every lookup reaches.</summary>
+    /// <summary>The running game's root; the first call loads it from the current resource store.</summary>
+    public static FullGameData Get() => Services.Find<FullGameData>() ?? Load(ResourceStore.Current);
+
+    /// <summary>Loads the root from <paramref name="store"/> and makes it the one every lookup of the running game reaches.</summary>
     public static FullGameData Load(ResourceStore store)
     {
         RegisterReaders(store);
-        return current = store.Load<FullGameData>(ResourcePath);
+        return Services.Replace(store.Load<FullGameData>(ResourcePath));
     }
 
     /// <summary>Teaches <paramref name="store"/> every data file of the game.</summary>
@@ -75,7 +77,11 @@ public sealed partial class FullGameData
     public IReadOnlyList<PassiveSidekickData> PassiveSidekicks => passiveSidekicks;
 
     /// <summary>Installs a root built in code (tests, tools) as the one every lookup reaches.</summary>
-    internal static void Use(FullGameData? root) => current = root;
+    internal static void Use(FullGameData? root)
+    {
+        if (root is null) Services.Remove<FullGameData>();
+        else Services.Replace(root);
+    }
 
     /// <summary>A root built in code: no files, no colour catalogue.</summary>
     internal static FullGameData Build(string version, IEnumerable<int> levelNums, IEnumerable<SidekickData> roster, IEnumerable<TutorialData>? tutorials = null)
@@ -87,7 +93,7 @@ public sealed partial class FullGameData
             {
                 case ActiveSidekickData active: root.activeSidekicks.Add(active); break;
                 case PassiveSidekickData passive: root.passiveSidekicks.Add(passive); break;
-                case RandomSidekickData random: RandomSidekickData = random; break;
+                case RandomSidekickData random: root.randomSidekick = random; break;
             }
         }
         root.IndexSidekicks(roster.OfType<RandomSidekickData>().FirstOrDefault());
@@ -102,15 +108,16 @@ public sealed partial class FullGameData
         var root = new FullGameData(f.String("version"));
         var catalogue = f.String("colorRecord");
         f.EnsureAllRead();
-        var previous = current;
-        current = root;
+        // Sidekicks ask the root for their colours while it loads.
+        var previous = Services.Find<FullGameData>();
+        Services.Replace(root);
         try
         {
             root.Enable(store, catalogue);
         }
         catch
         {
-            current = previous;
+            Use(previous);
             throw;
         }
         return root;
@@ -125,8 +132,8 @@ public sealed partial class FullGameData
         LoadColors(store, colorRecordPath);
         activeSidekicks.AddRange(store.LoadAll<ActiveSidekickData>(SidekicksFolder));
         passiveSidekicks.AddRange(store.LoadAll<PassiveSidekickData>(SidekicksFolder));
-        RandomSidekickData = store.Load<RandomSidekickData>(RandomSidekickPath);
-        IndexSidekicks(RandomSidekickData);
+        randomSidekick = store.Load<RandomSidekickData>(RandomSidekickPath);
+        IndexSidekicks(randomSidekick);
         foreach (var tutorial in store.LoadAll<TutorialData>(TutorialData.Folder)) AddTutorial(tutorial, TutorialData.Folder);
         RegisterLevels(store);
     }

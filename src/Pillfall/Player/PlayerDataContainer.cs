@@ -1,18 +1,17 @@
+using Engine.Hosting;
 using Serializable;
 
 namespace Player;
 
 /// <summary>
 /// Holds the profile for the whole run: loads it on first use and writes it back at the fixed
-/// moments (after a reset, a cleared level, a confirmed team, and when the run ends). The shell
-/// may wrap <see cref="Instance"/> in its singleton machinery; the save file plugs in as
-/// <see cref="Store"/> before first use.
+/// moments (after a reset, a cleared level, a confirmed team, and when the run ends). One per
+/// running game, made on first use from the game's <see cref="IPlayerDataStore"/> (a profile in
+/// memory when the game has none).
 /// </summary>
 public sealed class PlayerDataContainer
 {
     public const string DataFileName = "PlayerData";
-
-    static PlayerDataContainer? instance;
 
     readonly IPlayerDataStore store;
     readonly PlayerData playerData = new();
@@ -28,11 +27,11 @@ public sealed class PlayerDataContainer
         this.debugData = debugData ?? new PlayerData();
     }
 
-    /// <summary>Where profiles are kept; read when the container is first made.</summary>
-    public static IPlayerDataStore Store { get; set; } = new InMemoryPlayerDataStore();
+    static GameServices Services => GameLoop.Current.GameServices;
 
-    /// <summary>The container, made and loaded on first use.</summary>
-    public static PlayerDataContainer Instance => instance ??= Create(Store);
+    /// <summary>The running game's container, made and loaded on first use.</summary>
+    public static PlayerDataContainer Instance =>
+        Services.GetOrAdd(() => Create(Services.Find<IPlayerDataStore>() ?? new InMemoryPlayerDataStore()));
 
     public static PlayerData PlayerData => Instance.Current;
     public static LevelParameters Parameters => PlayerData.Parameters;
@@ -46,18 +45,18 @@ public sealed class PlayerDataContainer
     /// <summary>The end of the run: the profile is written and the container forgotten.</summary>
     public static void Release()
     {
-        instance?.SaveProfile();
-        instance = null;
+        Services.Find<PlayerDataContainer>()?.SaveProfile();
+        Services.Remove<PlayerDataContainer>();
     }
 
     /// <summary>Installs a profile kept in memory and never saved (tests, tools); no game data is needed.</summary>
     internal static void UseDebugProfile(PlayerData? data = null)
     {
-        instance = new PlayerDataContainer(new InMemoryPlayerDataStore(), useDebugData: true, data);
+        Services.Replace(new PlayerDataContainer(new InMemoryPlayerDataStore(), useDebugData: true, data));
     }
 
     /// <summary>Forgets the container without saving.</summary>
-    internal static void Forget() => instance = null;
+    internal static void Forget() => Services.Remove<PlayerDataContainer>();
 
     static PlayerDataContainer Create(IPlayerDataStore store)
     {

@@ -20,9 +20,13 @@ namespace Shell;
 /// </summary>
 public static class PillfallGame
 {
-    /// <summary>The whole game in <paramref name="loop"/>; <paramref name="customize"/> may change the parts of its levels (tests).</summary>
-    public static void Start(GameLoop loop, Func<LevelParts, LevelParts>? customize = null)
+    /// <summary>
+    /// The whole game in <paramref name="loop"/>, its profile kept in <paramref name="store"/> (in memory
+    /// when none is given); <paramref name="customize"/> may change the parts of its levels (tests).
+    /// </summary>
+    public static void Start(GameLoop loop, IPlayerDataStore? store = null, Func<LevelParts, LevelParts>? customize = null)
     {
+        if (store is not null) loop.GameServices.Replace(store);
         var full = LevelParts.Bare with
         {
             Hud = LevelHudBuilder.Create,

@@ -11,17 +11,15 @@ namespace Singletons;
 /// active scene, kept across scene loads, and forgotten when the application quits.
 /// </summary>
 /// <remarks>
-/// Each game loop runs on its own thread (the engine's current loop is per thread), so the stored
-/// instance is kept per thread too; an instance whose node is gone or that belongs to another loop
-/// counts as absent.
+/// The instance belongs to the running game: it is kept with the loop's services, and one whose
+/// node is gone or that belongs to another loop counts as absent.
 /// </remarks>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 {
-    [ThreadStatic] static Optional<T>? instance;
-
-    static Optional<T> Stored => instance ??= new Optional<T>();
-
     GameLoop? owner;
+
+    /// <summary>The running game's instance holder.</summary>
+    static Optional<T> Stored => GameLoop.Current.GameServices.GetOrAdd(() => new Optional<T>());
 
     /// <summary>The live instance, made from <paramref name="resourceName"/> when there is none.</summary>
     protected static T GetInstance(string resourceName, Action<T>? initAction = null)
@@ -56,6 +54,6 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 
     protected override void OnApplicationQuit()
     {
-        if (Stored.IsPresent() && ReferenceEquals(Stored.Get(), this)) Stored.Clear();
+        if (owner?.GameServices.Find<Optional<T>>() is { } stored && stored.IsPresent() && ReferenceEquals(stored.Get(), this)) stored.Clear();
     }
 }

@@ -16,6 +16,8 @@ public sealed class GestureTests : IDisposable
     readonly HeadlessHost host = new();
     readonly List<string> fired = [];
 
+    public GestureTests() => scope.Join(host.Loop);
+
     public void Dispose()
     {
         KeyBinding.ResetAll();

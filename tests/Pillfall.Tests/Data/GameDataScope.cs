@@ -49,6 +49,15 @@ public sealed class GameDataScope : IDisposable
         loop.GameServices.Replace(Loop.GameServices.Find<LevelSidekicks>() ?? new LevelSidekicks(data => new FakeLevelSidekick(data.Serial)));
         loop.GameServices.Replace(Loop.GameServices.Find<AttackBuilders>() ?? SidekickAttackCatalogue.AsBuilders());
         loop.GameServices.Replace(Loop.GameServices.Find<TextTranslator>() ?? new TextTranslator(() => PlayerDataContainer.Preferences.Language));
+        if (ReferenceEquals(loop, Loop)) return;
+        Carry<PlayerDataContainer>(loop);
+        Carry<FullGameData>(loop);
+        Carry<IPlayerDataStore>(loop);
+    }
+
+    void Carry<T>(GameLoop loop) where T : class
+    {
+        if (Loop.GameServices.Find<T>() is { } service) loop.GameServices.Replace(service);
     }
 
     /// <summary>Roster entries make the real level sidekicks (instead of ones that only carry their serial).</summary>

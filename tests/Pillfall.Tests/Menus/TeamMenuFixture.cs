@@ -28,7 +28,6 @@ public sealed class TeamMenuFixture : IDisposable
          "Sounds/Announcer/announcer-en", "Sounds/Announcer/announcer-fr"];
 
     readonly GameDataScope scope;
-    readonly IPlayerDataStore previousStore = PlayerDataContainer.Store;
 
     public TeamMenuFixture(Action<PlayerData>? prepare = null, int seed = 7, Action<SidekickMenuCanvas>? built = null)
     {
@@ -40,7 +39,7 @@ public sealed class TeamMenuFixture : IDisposable
         FullGameData.Load(store);
 
         Saves = new InMemoryPlayerDataStore(emptySave: true);
-        PlayerDataContainer.Store = Saves;
+        scope.Loop.GameServices.Replace<IPlayerDataStore>(Saves);
         PlayerDataContainer.Forget();
         Profile.Preferences.language = Language.Eng;
         prepare?.Invoke(Profile);
@@ -108,7 +107,6 @@ public sealed class TeamMenuFixture : IDisposable
 
     public void Dispose()
     {
-        PlayerDataContainer.Store = previousStore;
         scope.Dispose();
     }
 

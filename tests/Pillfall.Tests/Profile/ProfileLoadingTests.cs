@@ -1,4 +1,5 @@
 using Data;
+using Engine.Hosting;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
@@ -106,16 +107,8 @@ public class ProfileLoadingTests
 
     static PlayerData LoadThrough(IPlayerDataStore store)
     {
-        var previous = PlayerDataContainer.Store;
         PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = store;
-        try
-        {
-            return PlayerDataContainer.PlayerData;
-        }
-        finally
-        {
-            PlayerDataContainer.Store = previous;
-        }
+        GameLoop.Current.GameServices.Replace(store);
+        return PlayerDataContainer.PlayerData;
     }
 }

@@ -10,7 +10,6 @@ namespace Pillfall.Tests.Profile;
 public sealed class SaveFileContainerTests : IDisposable
 {
     readonly string directory = Directory.CreateTempSubdirectory("pillfall-profile-").FullName;
-    readonly IPlayerDataStore previousStore = PlayerDataContainer.Store;
     readonly GameDataScope scope = new();
     readonly List<string> log = [];
 
@@ -22,8 +21,6 @@ public sealed class SaveFileContainerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = previousStore;
         scope.Dispose();
         Directory.Delete(directory, recursive: true);
     }
@@ -34,8 +31,8 @@ public sealed class SaveFileContainerTests : IDisposable
     PlayerData Launch()
     {
         PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = new PlayerDataFile(new DirectoryStorage(directory), log.Add,
-            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), PlayerDataFile.TryOnScratchProfile);
+        scope.Loop.GameServices.Replace<IPlayerDataStore>(new PlayerDataFile(new DirectoryStorage(directory), log.Add,
+            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), PlayerDataFile.TryOnScratchProfile));
         return PlayerDataContainer.PlayerData;
     }
 
