@@ -14,8 +14,12 @@ public sealed class AdsInitializer : Behaviour, IAdInitializationListener
     public string iOSGameId = "pillfall-ios";
     public bool testMode = true;
 
-    /// <summary>Where warnings go; the standard error stream unless a host or test redirects them.</summary>
-    public static Action<string> WarningSink { get; set; } = message => Console.Error.WriteLine(message);
+    /// <summary>Where warnings go: the running game's <see cref="AdWarnings"/>, or the standard error stream.</summary>
+    static void Warn(string message)
+    {
+        if (GameLoop.CurrentOrNull?.GameServices.Find<AdWarnings>() is { } warnings) warnings.Write(message);
+        else Console.Error.WriteLine(message);
+    }
 
     static IAdvertising Advertising => GameLoop.Current.Services.Advertising;
 
@@ -27,5 +31,11 @@ public sealed class AdsInitializer : Behaviour, IAdInitializationListener
 
     public void OnInitializationComplete() { }
 
-    public void OnInitializationFailed(AdError error, string message) => WarningSink($"{FailurePrefix}{error} - {message}");
+    public void OnInitializationFailed(AdError error, string message) => Warn($"{FailurePrefix}{error} - {message}");
+}
+
+/// <summary>Where one game's advertising warnings go.</summary>
+public sealed class AdWarnings(Action<string> write)
+{
+    public void Write(string message) => write(message);
 }

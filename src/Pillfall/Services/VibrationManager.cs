@@ -21,8 +21,8 @@ public sealed class VibrationManager : Behaviour
     /// <summary>A sidekick's activation.</summary>
     public static readonly long[] SidekickActivationPattern = [0, 50, 50, 75];
 
-    // The platform's service is initialised once, whichever manager uses it first.
-    [ThreadStatic] static IVibration? initialised;
+    /// <summary>The game's vibration service was initialised (once, by whichever manager uses it first).</summary>
+    sealed class Initialised;
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 
@@ -30,12 +30,13 @@ public sealed class VibrationManager : Behaviour
     {
         get
         {
-            var service = GameLoop.Current.Services.Vibration;
-            if (!ReferenceEquals(initialised, service))
+            var loop = GameLoop.Current;
+            var service = loop.Services.Vibration;
+            loop.GameServices.GetOrAdd(() =>
             {
                 service.Initialize();
-                initialised = service;
-            }
+                return new Initialised();
+            });
             return service;
         }
     }

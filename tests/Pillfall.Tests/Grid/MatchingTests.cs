@@ -186,16 +186,8 @@ public class MatchingTests
     public void An_empty_match_is_logged_not_thrown()
     {
         var logged = new List<string>();
-        var previous = Utils.GameLog.ErrorSink;
-        Utils.GameLog.ErrorSink = logged.Add;
-        try
-        {
-            Assert.True(new Match([], super: false).IsEmpty);
-        }
-        finally
-        {
-            Utils.GameLog.ErrorSink = previous;
-        }
+        new Engine.Hosting.GameLoop().GameServices.Add(new Utils.ErrorLog(logged.Add));
+        Assert.True(new Match([], super: false).IsEmpty);
         Assert.Equal(["Match can't be empty"], logged);
     }
 

@@ -64,9 +64,8 @@ public class WidgetTests
 
     sealed class RecordScope : IDisposable
     {
-        readonly Func<AccoladeRecord> previous = ScoreAccoladeController.Records;
-        public RecordScope(AccoladeRecord record) => ScoreAccoladeController.Records = () => record;
-        public void Dispose() => ScoreAccoladeController.Records = previous;
+        public RecordScope(AccoladeRecord record) => Engine.Hosting.GameLoop.Current.GameServices.Replace(record);
+        public void Dispose() => Engine.Hosting.GameLoop.Current.GameServices.Remove<AccoladeRecord>();
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class LevelRun : IDisposable
     const string SceneName = "Bot Level";
 
     readonly GameDataScope scope;
-    public readonly HeadlessHost host = new(timeStep: 1f / 60f);
+    public readonly HeadlessHost host;
     public readonly AccoladeHud hud = new();
     public GridManager driver = null!;
     public readonly LevelBot bot;
@@ -37,6 +37,10 @@ public sealed class LevelRun : IDisposable
     LevelRun(int seed, Func<Engine.Node, GridManager> build, Action<GameDataScope>? prepare = null, AttackBuilders? builders = null,
         LevelParts? parts = null)
     {
+        // A game watching this test (a soak run) hears this level's errors.
+        var watcher = GameLoop.CurrentOrNull?.GameServices.Find<ErrorLog>();
+        host = new HeadlessHost(timeStep: 1f / 60f);
+        if (watcher is not null) host.Loop.GameServices.Add(watcher);
         scope = new GameDataScope(seed: seed, loop: host.Loop);
         if (builders is not null) scope.UseAttackBuilders(builders);
         scope.LoadShippedRoot();

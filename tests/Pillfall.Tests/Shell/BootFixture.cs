@@ -35,8 +35,6 @@ public sealed class BootFixture : IDisposable
 
     readonly GameDataScope scope;
     readonly SceneLabel? missing;
-    readonly Action<string> previousSink = GameLog.ErrorSink;
-    readonly Func<Node, Action?> previousTutorial = TransitionScreenManager.LevelTutorial;
 
     /// <param name="missing">A scene this build lacks.</param>
     public BootFixture(string? dataFolder = null, SceneLabel? missing = null)
@@ -47,7 +45,6 @@ public sealed class BootFixture : IDisposable
         FullGameData.Use(null);
         FullGameData.Load(store);
         ResourceStore.Current = store;
-        GameLog.ErrorSink = Errors.Add;
         Launch();
     }
 
@@ -71,6 +68,7 @@ public sealed class BootFixture : IDisposable
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = Links, Audio = Audio }, Step);
         Loads.Clear();
         scope.Join(Host.Loop);
+        Host.Loop.GameServices.Add(new ErrorLog(Errors.Add));
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         foreach (var label in Enum.GetValues<SceneLabel>().Where(l => l != missing))
@@ -111,8 +109,6 @@ public sealed class BootFixture : IDisposable
 
     public void Dispose()
     {
-        TransitionScreenManager.LevelTutorial = previousTutorial;
-        GameLog.ErrorSink = previousSink;
         scope.Dispose();
     }
 }

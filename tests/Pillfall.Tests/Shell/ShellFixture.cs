@@ -17,7 +17,6 @@ namespace Pillfall.Tests.Shell;
 public sealed class ShellFixture : IDisposable
 {
     readonly GameDataScope scope;
-    readonly Action<string> previousSink = GameLog.ErrorSink;
 
     public ShellFixture(float step = 0.1f, int seed = 7, params IResourceProvider[] providers)
     {
@@ -26,7 +25,7 @@ public sealed class ShellFixture : IDisposable
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, step);
         scope = new GameDataScope(seed: seed, loop: Host.Loop);
         ResourceStore.Current = new ResourceStore(null, providers);
-        GameLog.ErrorSink = Errors.Add;
+        Host.Loop.GameServices.Add(new ErrorLog(Errors.Add));
         PillfallGame.StartServices(Host.Loop);
         Host.Loop.Scenes.Register("Test", _ => { });
         Host.Loop.Scenes.Register("Other", _ => { });
@@ -44,7 +43,6 @@ public sealed class ShellFixture : IDisposable
 
     public void Dispose()
     {
-        GameLog.ErrorSink = previousSink;
         scope.Dispose();
     }
 }

@@ -112,11 +112,11 @@ public sealed class TransitionTests : IDisposable
     {
         var calls = new List<string>();
         Node? builtRoot = null;
-        TransitionScreenManager.LevelTutorial = root =>
+        game.Loop.GameServices.Add(new LevelTutorialFinder(root =>
         {
             builtRoot = root;
             return () => calls.Add("tutorial");
-        };
+        }));
 
         SecondsUntilOpening(SceneLabel.LevelGrid, () => calls.Add("caller"));
         game.FinishTransition();

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine;
 using Engine.Text;
@@ -28,8 +29,8 @@ public sealed class ScoreAccoladeController : Behaviour
     float baseFontSize;
     bool hidden;
 
-    /// <summary>The records of every accolade type and the exclamation pools.</summary>
-    public static Func<AccoladeRecord> Records { get; set; } = AccoladeRecord.Get;
+    /// <summary>The records of every accolade type and the exclamation pools: the running game's own, or the shipped ones.</summary>
+    public static AccoladeRecord Records() => GameLoop.Current.GameServices.Find<AccoladeRecord>() ?? AccoladeRecord.Get();
 
     public bool IsHidden => hidden;
     public int Severity { get; private set; }

@@ -43,8 +43,10 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     /// <summary>
     /// Called once a level scene has been built behind the doors, with the scene's root; answers
     /// the level driver's tutorial operation, which runs when the level is revealed (null: none).
+    /// A game may give its own <see cref="LevelTutorialFinder"/> (tests).
     /// </summary>
-    public static Func<Node, Action?> LevelTutorial { get; set; } = DriverTutorial;
+    static Action? LevelTutorial(Node sceneRoot) =>
+        GameLoop.Current.GameServices.Find<LevelTutorialFinder>() is { } finder ? finder.Find(sceneRoot) : DriverTutorial(sceneRoot);
 
     /// <summary>The scene's level driver waits for the doors to open before it shows its tutorial.</summary>
     static Action? DriverTutorial(Node sceneRoot)
@@ -202,4 +204,10 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
         levelTutorial = null;
         locked = false;
     }
+}
+
+/// <summary>Finds, in a level scene built behind the doors, what to run when the doors open.</summary>
+public sealed class LevelTutorialFinder(Func<Node, Action?> find)
+{
+    public Action? Find(Node sceneRoot) => find(sceneRoot);
 }
