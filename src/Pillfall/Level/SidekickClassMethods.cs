@@ -42,5 +42,5 @@ public static class SidekickClassMethods
         _ => throw OutOfRange(@class),
     };
 
-    static ArgumentOutOfRangeException OutOfRange(SidekickClass @class) => new("class", @class, "Not an attack class.");
+    static ArgumentOutOfRangeException OutOfRange(SidekickClass @class) => new(nameof(@class), @class, "Not an attack class.");
 }

@@ -35,7 +35,7 @@ public sealed class TranslatableText : ITranslatableText
             {
                 case Language.Eng: engTxt = text; break;
                 case Language.Fra: fraTxt = text; break;
-                default: throw new ArgumentOutOfRangeException(nameof(language), language, null);
+                default: throw new InvalidOperationException($"A text has no slot for {language}.");
             }
         }
     }
