@@ -53,6 +53,9 @@ public sealed class GameLoop
     public TemplateRegistry Templates { get; } = new();
     public TweenManager Tweens { get; } = new();
 
+    /// <summary>This loop's resource store, when it has one of its own (see <see cref="Resources.ResourceStore.Current"/>).</summary>
+    public Resources.ResourceStore? Resources { get; set; }
+
     /// <summary>The services of the game running in this loop (its profile, data, translator…), set up by the game.</summary>
     public GameServices GameServices { get; } = new();
 

@@ -1,11 +1,13 @@
+using Engine.Hosting;
 using Engine.Input;
 
 namespace Controls;
 
 /// <summary>
 /// One action of the level's fixed key table: the keys (any of them), the gamepad buttons and the
-/// stick direction that trigger it, and what its press, hold and release do. The table is global:
-/// the controller re-binds the callbacks at every focus change, so only the latest object hears keys.
+/// stick direction that trigger it, and what its press, hold and release do. Each running game has
+/// its table; the controller re-binds the callbacks at every focus change, so only the latest object
+/// hears keys.
 /// </summary>
 public sealed class KeyBinding
 {
@@ -27,28 +29,51 @@ public sealed class KeyBinding
         this.stick = stick;
     }
 
-    public static readonly KeyBinding LeftKey = new([Key.Left, Key.Q], [GamepadButton.DpadLeft], StickDirection.Left);
-    public static readonly KeyBinding RightKey = new([Key.Right, Key.D], [GamepadButton.DpadRight], StickDirection.Right);
-    public static readonly KeyBinding DownKey = new([Key.Down, Key.S], [GamepadButton.DpadDown], StickDirection.Down);
-    public static readonly KeyBinding DefaultFlipKey = new([Key.Up, Key.Z], [GamepadButton.DpadUp]);
-    public static readonly KeyBinding FlipCcwKey = new([Key.C, Key.L], [GamepadButton.West]);
-    public static readonly KeyBinding FlipKey = new([Key.V, Key.M], [GamepadButton.East]);
-    public static readonly KeyBinding DropKey = new([Key.Space], [GamepadButton.South]);
-    public static readonly KeyBinding HoldKey = new([Key.H], [GamepadButton.North]);
-    public static readonly KeyBinding LeftSidekickKey = new([Key.Keypad1, Key.Alpha1], [GamepadButton.LeftShoulder]);
-    public static readonly KeyBinding RightSidekickKey = new([Key.Keypad2, Key.Alpha2], [GamepadButton.RightShoulder]);
-    public static readonly KeyBinding PauseKey = new([Key.P, Key.Escape], [GamepadButton.Start]);
-    public static readonly KeyBinding DebugKey = new([Key.N, Key.W], []);
+    /// <summary>The key table of one running game: each game's bindings carry that game's callbacks.</summary>
+    sealed class Table
+    {
+        public static Table Current => GameLoop.Current.GameServices.GetOrAdd(() => new Table());
+
+        public readonly KeyBinding Left = new([Key.Left, Key.Q], [GamepadButton.DpadLeft], StickDirection.Left);
+        public readonly KeyBinding Right = new([Key.Right, Key.D], [GamepadButton.DpadRight], StickDirection.Right);
+        public readonly KeyBinding Down = new([Key.Down, Key.S], [GamepadButton.DpadDown], StickDirection.Down);
+        public readonly KeyBinding DefaultFlip = new([Key.Up, Key.Z], [GamepadButton.DpadUp]);
+        public readonly KeyBinding FlipCcw = new([Key.C, Key.L], [GamepadButton.West]);
+        public readonly KeyBinding Flip = new([Key.V, Key.M], [GamepadButton.East]);
+        public readonly KeyBinding Drop = new([Key.Space], [GamepadButton.South]);
+        public readonly KeyBinding Hold = new([Key.H], [GamepadButton.North]);
+        public readonly KeyBinding LeftSidekick = new([Key.Keypad1, Key.Alpha1], [GamepadButton.LeftShoulder]);
+        public readonly KeyBinding RightSidekick = new([Key.Keypad2, Key.Alpha2], [GamepadButton.RightShoulder]);
+        public readonly KeyBinding Pause = new([Key.P, Key.Escape], [GamepadButton.Start]);
+        public readonly KeyBinding Debug = new([Key.N, Key.W], []);
+        public readonly IReadOnlyList<KeyBinding> All;
+        public readonly IReadOnlyList<KeyBinding> Pill;
+
+        Table()
+        {
+            All = [Left, Right, Down, DefaultFlip, FlipCcw, Flip, Drop, Hold, LeftSidekick, RightSidekick, Debug];
+            Pill = [.. All.Take(7)];
+        }
+    }
+
+    public static KeyBinding LeftKey => Table.Current.Left;
+    public static KeyBinding RightKey => Table.Current.Right;
+    public static KeyBinding DownKey => Table.Current.Down;
+    public static KeyBinding DefaultFlipKey => Table.Current.DefaultFlip;
+    public static KeyBinding FlipCcwKey => Table.Current.FlipCcw;
+    public static KeyBinding FlipKey => Table.Current.Flip;
+    public static KeyBinding DropKey => Table.Current.Drop;
+    public static KeyBinding HoldKey => Table.Current.Hold;
+    public static KeyBinding LeftSidekickKey => Table.Current.LeftSidekick;
+    public static KeyBinding RightSidekickKey => Table.Current.RightSidekick;
+    public static KeyBinding PauseKey => Table.Current.Pause;
+    public static KeyBinding DebugKey => Table.Current.Debug;
 
     /// <summary>Every binding but the pause key, in table order.</summary>
-    public static readonly IReadOnlyList<KeyBinding> AllKeys =
-    [
-        LeftKey, RightKey, DownKey, DefaultFlipKey, FlipCcwKey, FlipKey, DropKey,
-        HoldKey, LeftSidekickKey, RightSidekickKey, DebugKey,
-    ];
+    public static IReadOnlyList<KeyBinding> AllKeys => Table.Current.All;
 
     /// <summary>The bindings that steer the focused object: the first seven.</summary>
-    public static readonly IReadOnlyList<KeyBinding> PillKeys = [.. AllKeys.Take(7)];
+    public static IReadOnlyList<KeyBinding> PillKeys => Table.Current.Pill;
 
     /// <summary>The frame's input of the running loop.</summary>
     public void ProcessInputs() => ProcessInputs(InputState.Current);

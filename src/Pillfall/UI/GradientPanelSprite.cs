@@ -16,7 +16,10 @@ public static class GradientPanelSprite
 
     public static Sprite Make(Color top, Color bottom)
     {
-        if (made.TryGetValue((top, bottom), out var sprite)) return sprite;
+        lock (made)
+        {
+            if (made.TryGetValue((top, bottom), out var known)) return known;
+        }
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
@@ -29,8 +32,8 @@ public static class GradientPanelSprite
             pixels[i + 2] = Byte(c.B);
             pixels[i + 3] = Byte(alpha);
         }
-        sprite = new Sprite($"gradient panel {top.ToHex()}-{bottom.ToHex()}", Size, Size, pixels) { Border = new Vector4(Border) };
-        made[(top, bottom)] = sprite;
+        var sprite = new Sprite($"gradient panel {top.ToHex()}-{bottom.ToHex()}", Size, Size, pixels) { Border = new Vector4(Border) };
+        lock (made) made[(top, bottom)] = sprite;
         return sprite;
     }
 

@@ -11,7 +11,6 @@ using UI;
 
 namespace Pillfall.Tests.Achievements;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AchievementPopupTests : IDisposable
 {
     readonly ShellFixture game;

@@ -11,7 +11,6 @@ using Player.Achievements;
 
 namespace Pillfall.Tests.Achievements;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AchievementRulesTests : IDisposable
 {
     /// <summary>The level, its rules and the profile of one case, with the events fed in the driver's order.</summary>

@@ -10,7 +10,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GermAttackTests
 {
     /// <summary>A board of 6 × 8 with what the test puts on it; colours by index in the level's colours.</summary>

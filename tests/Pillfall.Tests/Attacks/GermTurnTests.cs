@@ -8,7 +8,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GermTurnTests
 {
     /// <summary>A level with a spike germ in the bottom-left corner and a frag beside it, the pill free to fall.</summary>

@@ -9,7 +9,6 @@ using Services;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelAttackTests
 {
     const float Frame = PlayHarness.Frame;

@@ -12,7 +12,6 @@ using Utils;
 namespace Pillfall.Tests.Attacks;
 
 /// <summary>What the attacks aim at, when they can't start, and what they do to the board and the team.</summary>
-[Collection(GameStateCollection.Name)]
 public class SidekickAttacksBoardTests
 {
     static readonly (SidekickEnum, ColorEnum, SidekickClass, int)[] Pair =

@@ -8,7 +8,6 @@ using Utils;
 namespace Pillfall.Tests.Attacks;
 
 /// <summary>Where, in what order and how fast each attack strikes, on small boards with one target.</summary>
-[Collection(GameStateCollection.Name)]
 public class SidekickAttacksTests
 {
     /// <summary>A block germ of health 3 in the middle of a 5 × 5 board: it survives every strike of damage 1.</summary>

@@ -11,7 +11,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickTests
 {
     /// <summary>The turns (from 1) on which the sidekick's attack started.</summary>

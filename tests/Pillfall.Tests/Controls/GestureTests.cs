@@ -9,7 +9,6 @@ using Pillfall.Tests.Data;
 namespace Pillfall.Tests.Controls;
 
 /// <summary>Taps and swipes, the joystick's sectors and the key table's frame rules, each on its own.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GestureTests : IDisposable
 {
     readonly GameDataScope scope = new();

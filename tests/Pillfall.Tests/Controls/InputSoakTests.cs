@@ -8,7 +8,6 @@ using ControlType = Controls.ControlType;
 namespace Pillfall.Tests.Controls;
 
 /// <summary>Random keys, buttons, clicks and drags through every state of a level, which must stay whole.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class InputSoakTests
 {
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Down, Key.Up, Key.C, Key.V, Key.Space, Key.H, Key.Alpha1, Key.Alpha2, Key.P, Key.Escape, Key.N];

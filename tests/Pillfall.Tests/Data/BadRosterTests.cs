@@ -7,7 +7,6 @@ using Level.Sidekicks;
 namespace Pillfall.Tests.Data;
 
 /// <summary>Broken data files fail while loading, saying which file and which field.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BadRosterTests : IDisposable
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");

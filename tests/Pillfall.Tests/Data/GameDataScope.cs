@@ -11,17 +11,15 @@ using Utils;
 namespace Pillfall.Tests.Data;
 
 /// <summary>
-/// Installs game state for one test and puts it back afterwards: a data root (the shipped one or
-/// one built in code), a profile kept in memory, the language, a seeded random generator and level
-/// sidekicks that only carry their serial.
+/// The game state of one test, in a game of its own: a data root (the shipped one or one built in
+/// code), a profile kept in memory, the language, a seeded random generator and level sidekicks that
+/// only carry their serial.
 /// </summary>
 public sealed class GameDataScope : IDisposable
 {
     public sealed record FakeLevelSidekick(SidekickEnum Serial) : ILevelSidekick;
 
     static readonly string ShippedResources = Path.Combine(AppContext.BaseDirectory, "Resources");
-
-    readonly ResourceStore previousStore = ResourceStore.Current;
 
     /// <summary>State for one test in <paramref name="loop"/> (a game of its own when none is given).</summary>
     public GameDataScope(Language language = Language.Eng, int seed = 7, GameLoop? loop = null)
@@ -50,6 +48,7 @@ public sealed class GameDataScope : IDisposable
         loop.GameServices.Replace(Loop.GameServices.Find<AttackBuilders>() ?? SidekickAttackCatalogue.AsBuilders());
         loop.GameServices.Replace(Loop.GameServices.Find<TextTranslator>() ?? new TextTranslator(() => PlayerDataContainer.Preferences.Language));
         if (ReferenceEquals(loop, Loop)) return;
+        if (Loop.Resources is { } resources) loop.Resources = resources;
         Carry<PlayerDataContainer>(loop);
         Carry<FullGameData>(loop);
         Carry<IPlayerDataStore>(loop);
@@ -95,11 +94,6 @@ public sealed class GameDataScope : IDisposable
         return root;
     }
 
-    public void Dispose()
-    {
-        FullGameData.Use(null);
-        PlayerDataContainer.Forget();
-        TextTranslator.UnsubscribeAll();
-        ResourceStore.Current = previousStore;
-    }
+    /// <summary>Nothing to put back: the state lives in the test's own game, which ends with the test.</summary>
+    public void Dispose() => TextTranslator.UnsubscribeAll();
 }

@@ -6,7 +6,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AimedAttackTests : IDisposable
 {
     readonly HudLevel level = new(profile: p =>

@@ -11,7 +11,6 @@ using LevelController = Controls.LevelController;
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The level interface answering the driver: countdown, score, combo, hold slot, labels and colours.</summary>
-[Collection(GameStateCollection.Name)]
 public class LevelHudTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using UI.Level;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickPanelTests : IDisposable
 {
     readonly ShellFixture game;

@@ -11,7 +11,6 @@ using Utils;
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The HUD's small widgets on their own: speed flames, accolade banners, floating scores.</summary>
-[Collection(GameStateCollection.Name)]
 public class WidgetTests
 {
     static LevelUIController BuildHud(ShellFixture shell) => LevelHudBuilder.Build(shell.Root);

@@ -7,7 +7,6 @@ using LevelController = Controls.LevelController;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class BotGameTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Pillfall.Tests.Play;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public sealed class EffectDisplayTests : IDisposable
 {
     readonly PlayHarness h;

@@ -26,7 +26,7 @@ public sealed class LevelRun : IDisposable
 
     readonly GameDataScope scope;
     public readonly HeadlessHost host;
-    public readonly AccoladeHud hud = new();
+    public readonly AccoladeHud hud;
     public GridManager driver = null!;
     public readonly LevelBot bot;
     readonly List<string> faults = [];
@@ -42,6 +42,7 @@ public sealed class LevelRun : IDisposable
         host = new HeadlessHost(timeStep: 1f / 60f);
         if (watcher is not null) host.Loop.GameServices.Add(watcher);
         scope = new GameDataScope(seed: seed, loop: host.Loop);
+        hud = new AccoladeHud();
         if (builders is not null) scope.UseAttackBuilders(builders);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());

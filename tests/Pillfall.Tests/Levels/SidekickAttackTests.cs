@@ -47,7 +47,6 @@ sealed class TestSidekick(bool passive = false, bool unvarying = false) : ISidek
 
 sealed record FinishedAttack(int HitCount, int DestroyedCount) : ILevelAttack;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickAttackTests : IDisposable
 {
     readonly AccoladeHud hud = new();

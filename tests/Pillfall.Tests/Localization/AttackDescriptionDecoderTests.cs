@@ -8,7 +8,6 @@ using Utils;
 
 namespace Pillfall.Tests.Localization;
 
-[Collection(GameStateCollection.Name)]
 public class AttackDescriptionDecoderTests
 {
     sealed class Field : IRichTextField

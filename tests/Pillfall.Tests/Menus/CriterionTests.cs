@@ -10,7 +10,6 @@ using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class CriterionTests : IDisposable
 {
     // Four sidekicks whose numbers tell every sort order apart (grades on the usual 5 × 10 grid):

@@ -11,7 +11,6 @@ using Services;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelSelectionTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -136,7 +135,6 @@ public sealed class LevelSelectionTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class SecretLevelTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: [0, 1, 2, 99, 100]);
@@ -160,7 +158,6 @@ public sealed class SecretLevelTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class GridPreviewTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -192,7 +189,6 @@ public sealed class GridPreviewTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class LongCampaignTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: Enumerable.Range(0, 24));

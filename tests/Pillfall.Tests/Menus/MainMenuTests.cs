@@ -10,7 +10,6 @@ using UI;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -167,7 +166,6 @@ public sealed class MainMenuTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class EndlessUnlockedTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: Enumerable.Range(0, 21));

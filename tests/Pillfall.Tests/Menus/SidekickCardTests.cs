@@ -7,7 +7,6 @@ using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickCardTests
 {
     [Theory]

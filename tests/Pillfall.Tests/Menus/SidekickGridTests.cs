@@ -8,7 +8,6 @@ using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickGridTests
 {
     [Fact]
@@ -133,7 +132,6 @@ public sealed class SidekickGridTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamSelectionSceneTests
 {
     [Fact]
@@ -154,7 +152,6 @@ public sealed class TeamSelectionSceneTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamMenuLanguageTests
 {
     [Fact]
@@ -192,7 +189,6 @@ public sealed class TeamMenuLanguageTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class GridScrollTests
 {
     [Fact]

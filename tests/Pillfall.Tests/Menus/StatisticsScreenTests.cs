@@ -9,7 +9,6 @@ using UI;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class StatisticsScreenTests : IDisposable
 {
     readonly MenuFixture menu = new();

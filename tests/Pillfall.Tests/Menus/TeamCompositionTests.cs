@@ -9,7 +9,6 @@ using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamCompositionTests
 {
     [Fact]
@@ -166,7 +165,6 @@ public sealed class TeamCompositionTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickMenuPanelTests
 {
     [Fact]

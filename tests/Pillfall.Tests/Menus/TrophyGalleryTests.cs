@@ -6,7 +6,6 @@ using UI;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TrophyGalleryTests : IDisposable
 {
     readonly MenuFixture menu = new();

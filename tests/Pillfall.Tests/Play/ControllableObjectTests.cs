@@ -7,7 +7,6 @@ using Utils;
 
 namespace Pillfall.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class ControllableObjectTests
 {
     static PlayHarness WithoutAutoStart(Func<IList<ColorInfo>, Grid>? board = null) => new(d =>

@@ -8,7 +8,6 @@ using Shell;
 namespace Pillfall.Tests.Play;
 
 /// <summary>Whole levels played through the scene registry and the keyboard, the clock stepped by hand.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeadlessLevelTests
 {
     static HeadlessHost NewHost()

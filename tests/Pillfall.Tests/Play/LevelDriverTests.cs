@@ -7,7 +7,6 @@ using Utils;
 
 namespace Pillfall.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class LevelDriverTests
 {
     [Fact]

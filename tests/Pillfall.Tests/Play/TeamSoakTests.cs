@@ -21,7 +21,6 @@ namespace Pillfall.Tests.Play;
 /// Whole levels played through the keys by a simple bot, with the profile's team of an active and a
 /// passive sidekick and cooldown germs on the board, the level checked after every frame.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TeamSoakTests(ITestOutputHelper output)
 {
     public static TheoryData<int, SidekickEnum, SidekickEnum, GermType[], int> Runs => new()

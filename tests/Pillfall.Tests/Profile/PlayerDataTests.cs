@@ -6,7 +6,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Profile;
 
-[Collection(GameStateCollection.Name)]
 public class PlayerDataTests
 {
     static readonly SidekickData Orrin = Sidekicks.Active(SidekickEnum.Orrin);

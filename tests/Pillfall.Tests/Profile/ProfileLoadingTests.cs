@@ -6,7 +6,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Profile;
 
-[Collection(GameStateCollection.Name)]
 public class ProfileLoadingTests
 {
     static GameDataScope Campaign()

@@ -6,7 +6,6 @@ using Serializable;
 namespace Pillfall.Tests.Profile;
 
 /// <summary>The profile container over the real save file, in a directory of its own.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SaveFileContainerTests : IDisposable
 {
     readonly string directory = Directory.CreateTempSubdirectory("pillfall-profile-").FullName;

@@ -9,7 +9,6 @@ using Utils;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AdvertTests
 {
     /// <summary>An advertising service that records the requests and answers nothing by itself.</summary>

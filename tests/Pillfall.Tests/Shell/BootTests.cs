@@ -8,7 +8,6 @@ using UI;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BootTests : IDisposable
 {
     readonly BootFixture game = new();

@@ -5,7 +5,6 @@ using UI.Navigation;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class NavigationDialogTests : IDisposable
 {
     readonly BootFixture game = new();

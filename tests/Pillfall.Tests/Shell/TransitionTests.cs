@@ -13,7 +13,6 @@ using Utils;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TransitionTests : IDisposable
 {
     readonly BootFixture game = new();

@@ -10,7 +10,6 @@ using UI;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class UpdateLogTests : IDisposable
 {
     readonly List<IDisposable> cleanUp = [];

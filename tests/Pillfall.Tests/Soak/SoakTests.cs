@@ -11,7 +11,6 @@ namespace Pillfall.Tests.Soak;
 /// The bot plays every campaign level with every kind of team, and endless games to their end, while
 /// <see cref="SoakRun"/> watches. Set PILLFALL_SOAK=1 to play each game with more seeds.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 [Trait("Category", "Soak")]
 public class SoakTests
 {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Engine.Hosting;
 using Game;
 using Level.Attacks;
 using Utils;
@@ -7,12 +8,22 @@ namespace Level.Items;
 
 /// <summary>
 /// A consumable item that plays one attack on the grid without a sidekick; its targets are always the
-/// player's to choose. The seven boosters exist once for the whole program; a level binds them to
-/// itself when it starts.
+/// player's to choose. The seven boosters exist once in a running game; a level binds them to itself
+/// when it starts.
 /// </summary>
 public sealed partial class Booster : IAttackingEntity
 {
-    public static readonly IReadOnlyDictionary<BoosterType, Booster> Boosters = new Dictionary<BoosterType, Booster>
+    /// <summary>The running game's boosters, by kind.</summary>
+    public static IReadOnlyDictionary<BoosterType, Booster> Boosters =>
+        GameLoop.Current.GameServices.GetOrAdd(() => new Set()).All;
+
+    /// <summary>The seven boosters of one game.</summary>
+    sealed class Set
+    {
+        public readonly IReadOnlyDictionary<BoosterType, Booster> All = Make();
+    }
+
+    static Dictionary<BoosterType, Booster> Make() => new()
     {
         [BoosterType.CancelHammer] = new(BoosterType.CancelHammer, BoosterAttack.DeleteObject, new Rgba(0.65f, 0.9f, 0.95f)),
         [BoosterType.Blizzard] = new(BoosterType.Blizzard, BoosterAttack.FreezeAllGerms, new Rgba(0.65f, 1f, 0.95f)),

@@ -127,10 +127,13 @@ public sealed class EffectAnimController : Behaviour
     static int FrameCount(string path)
     {
         var store = ResourceStore.Current;
-        if (frameCounts.TryGetValue(path, out var known)) return known;
+        lock (frameCounts)
+        {
+            if (frameCounts.TryGetValue(path, out var known)) return known;
+        }
         var count = 0;
         while (count < MaxFrames && store.TryLoad<Sprite>(path + count, out _)) count++;
-        frameCounts[path] = count;
+        lock (frameCounts) frameCounts[path] = count;
         return count;
     }
 }
