@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
+using Serializable;
 
 namespace Pillfall.Tests.Data;
 
@@ -82,7 +83,7 @@ public sealed class BadRosterTests : IDisposable
     {
         File.Copy(Path.Combine(root, "Data/Sidekicks/Orrin.json"), Path.Combine(root, "Data/Sidekicks/Orrin Copy.json"));
         var error = LoadRoot();
-        Assert.IsType<ArgumentException>(error);
+        Assert.IsType<DataFileException>(error);
         Assert.Contains("Sidekick serial Orrin is used twice (Data/Sidekicks/Orrin and Data/Sidekicks/Orrin Copy)", error.Message);
     }
 
