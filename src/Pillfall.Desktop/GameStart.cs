@@ -41,12 +41,11 @@ static class GameStart
     /// </summary>
     public static string DataErrorLine(DataFileException e, string resourcesFolder)
     {
-        var problem = e.Message.StartsWith(e.File + ": ", StringComparison.Ordinal) ? e.Message[(e.File.Length + 2)..] : e.Message;
         var onDisk = new[] { ".json", ".txt", "" }
             .Select(ext => Path.Combine(resourcesFolder, e.File + ext))
             .FirstOrDefault(File.Exists);
         var name = onDisk is null ? e.File : Path.GetRelativePath(Path.GetDirectoryName(Path.GetFullPath(resourcesFolder))!, onDisk);
-        return $"bad data file {name}: {problem}";
+        return $"bad data file {name}: {e.Problem}";
     }
 
     /// <summary>The level and team asked for on the command line exist in the data; why not, when they do not.</summary>

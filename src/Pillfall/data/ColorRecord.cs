@@ -51,9 +51,8 @@ public sealed class ColorRecord
     public static void RegisterReader(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     /// <summary>The catalogue of a JSON text; a serial given twice is a data error naming the file.</summary>
-    public static ColorRecord? Read(TextAsset asset)
+    public static ColorRecord Read(TextAsset asset)
     {
-        if (!DataJson.IsJsonObject(asset)) return null;
         var f = JsonFields.Parse(asset);
         var shader = f.String("shader");
         var colors = new List<ColorInfo>();

@@ -8,13 +8,17 @@ namespace Serializable;
 public sealed class DataFileException : Exception
 {
     public DataFileException(string file, string problem, Exception? inner = null)
-        : base(OneLine(problem.Contains(file, StringComparison.Ordinal) ? problem : $"{file}: {problem}"), inner)
+        : base(OneLine($"{file}: {problem}"), inner)
     {
         File = file;
+        Problem = OneLine(problem);
     }
 
     /// <summary>The resource path of the faulty file ("Data/Sidekicks/Orrin").</summary>
     public string File { get; }
+
+    /// <summary>What is wrong in the file, and where: the message without the file's name.</summary>
+    public string Problem { get; }
 
     /// <summary>
     /// Runs a step of reading <paramref name="file"/>; any failure that is not already a data error
@@ -29,6 +33,7 @@ public sealed class DataFileException : Exception
         }
         catch (DataFileException)
         {
+            // Already names the file at fault, which may be another one that this file points at.
             throw;
         }
         catch (Exception e) when (e is not OutOfMemoryException)

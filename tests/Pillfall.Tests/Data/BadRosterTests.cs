@@ -101,7 +101,7 @@ public sealed class BadRosterTests : IDisposable
         var content = FakeSidekickContent.ForRoster();
         content.Remove("Sounds/Sidekicks/wisp-1");
         content.Remove("Sounds/Sidekicks/wisp-2");
-        Assert.Equal("No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
+        Assert.EndsWith(": No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
 
         content = FakeSidekickContent.ForRoster();
         content.Remove("Sprites/Sidekicks/lumo_0");
