@@ -39,7 +39,7 @@ public sealed class JsonFields
         }
         catch (JsonException e)
         {
-            throw NotJson(asset.Path, e);
+            throw NotJson(asset, e);
         }
     }
 
@@ -139,13 +139,22 @@ public sealed class JsonFields
     DataFileException Error(string problem) =>
         new(Asset, Path.Length == 0 ? $"{problem}." : $"field '{Path}': {problem}.");
 
-    /// <summary>A text that is not JSON: where the reader stopped, counted from 1 as editors do.</summary>
-    public static DataFileException NotJson(string file, JsonException e)
+    /// <summary>A text that is not JSON: where the reader stopped, in lines and characters counted from 1 as editors do.</summary>
+    static DataFileException NotJson(TextAsset asset, JsonException e)
     {
-        var where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: " : "";
+        var where = e.LineNumber is { } line ? $"line {line + 1}, column {Column(asset.Text, line, e.BytePositionInLine ?? 0)}: " : "";
         // The reader's own message repeats the position in its own terms; its first sentence says what it met.
         var what = e.Message.Split(" LineNumber:")[0].Split(" Path:")[0].TrimEnd(' ', '|', '.');
-        return new DataFileException(file, $"{where}not valid JSON ({what}).", e);
+        return new DataFileException(asset.Path, $"{where}not valid JSON ({what}).", e);
+    }
+
+    /// <summary>The reader counts bytes of UTF-8 along a line; an accented letter is one character to a person.</summary>
+    static long Column(string text, long line, long bytes)
+    {
+        var lines = text.Split('\n');
+        if (line >= lines.Length) return bytes + 1;
+        var encoded = System.Text.Encoding.UTF8.GetBytes(lines[line]);
+        return System.Text.Encoding.UTF8.GetCharCount(encoded, 0, (int)Math.Min(bytes, encoded.Length)) + 1;
     }
 
     JsonElement Get(string name, JsonValueKind kind, string what)

@@ -119,6 +119,14 @@ public sealed class DataCorruptionTests : IDisposable
         AssertOneDataError(blamed, expected);
     }
 
+    [Fact]
+    public void A_json_fault_is_placed_in_characters_not_bytes()
+    {
+        var text = "{\n  \"fra\": \"éé\" x\n}";
+        var error = Assert.Throws<DataFileException>(() => JsonFields.Parse(new TextAsset("Data/Texts", text)));
+        Assert.StartsWith("Data/Texts: line 2, column 15: not valid JSON ('x' is invalid after a value", error.Message);
+    }
+
     void AssertOneDataError(string file, string expected)
     {
         using var scope = new GameDataScope();
