@@ -19,6 +19,58 @@ static class GameStart
     }
 
     /// <summary>
+    /// Reads every data file from <paramref name="store"/> (which becomes the current store); the
+    /// line to print when one is damaged, null when all are sound.
+    /// </summary>
+    public static string? LoadData(ResourceStore store, string resourcesFolder)
+    {
+        try
+        {
+            GameDataFiles.LoadAll(store);
+            return null;
+        }
+        catch (DataFileException e)
+        {
+            return DataErrorLine(e, resourcesFolder);
+        }
+    }
+
+    /// <summary>
+    /// "bad data file Resources/Data/Sidekicks/Orrin.json: field 'damage': …": the file as it lies
+    /// beside the executable when it is one, else its resource path.
+    /// </summary>
+    public static string DataErrorLine(DataFileException e, string resourcesFolder)
+    {
+        var onDisk = new[] { ".json", ".txt", "" }
+            .Select(ext => Path.Combine(resourcesFolder, e.File + ext))
+            .FirstOrDefault(File.Exists);
+        var name = onDisk is null ? e.File : Path.GetRelativePath(Path.GetDirectoryName(Path.GetFullPath(resourcesFolder))!, onDisk);
+        return $"bad data file {name}: {e.Problem}";
+    }
+
+    /// <summary>The level and team asked for on the command line exist in the data; why not, when they do not.</summary>
+    public static string? CheckRequests(DesktopOptions options)
+    {
+        if (options.Level is { } level && !FullGameData.LevelGrids.ContainsKey(level))
+            return $"--level: there is no level {level} (levels: {LevelRanges(FullGameData.LevelGrids.Keys)})";
+        if (TeamOption.Requested is { } names && TeamOption.Parse(names).Error is { } teamError)
+            return $"{TeamOption.Name}: {teamError}";
+        return null;
+    }
+
+    /// <summary>"0-11, 14" rather than every number of a long campaign.</summary>
+    static string LevelRanges(IEnumerable<int> numbers)
+    {
+        var runs = new List<(int First, int Last)>();
+        foreach (var n in numbers.Order())
+        {
+            if (runs.Count > 0 && runs[^1].Last == n - 1) runs[^1] = (runs[^1].First, n);
+            else runs.Add((n, n));
+        }
+        return string.Join(", ", runs.Select(r => r.First == r.Last ? $"{r.First}" : $"{r.First}-{r.Last}"));
+    }
+
+    /// <summary>
     /// The one place the game is plugged in, before any scene loads: a level opened from the menus is
     /// then the same as one opened from the command line (its controls, effect display, interface and
     /// sidekick animations, the achievements watching it).

@@ -129,15 +129,19 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     }
 
     /// <summary>
-    /// GLFW without a display prints a page of warnings and leaves raylib half initialised; telling
-    /// the player plainly is kinder. Only Linux and the BSDs need a display variable.
+    /// GLFW without a display prints a page of warnings and leaves raylib half initialised, and with
+    /// a display that does not answer it crashes; telling the player plainly is kinder. Only Linux
+    /// and the BSDs need a display variable.
     /// </summary>
     static void EnsureDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
-            throw new NoDisplayException("no display available (is DISPLAY set?)");
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!DisplayProbe.AnyAnswers(x11, wayland, runtime, DisplayProbe.DefaultTimeout))
+            throw new NoDisplayException(NoDisplayMessage);
     }
+
+    public const string NoDisplayMessage = "no display available (is DISPLAY set?)";
 }

@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Game;
+using Serializable;
 using Utils;
 
 namespace Level.Effects;
@@ -48,7 +49,7 @@ public sealed class EffectRecord
         return icon;
     }
 
-    public static void Register(ResourceStore store) => store.RegisterReader(asset => Read(asset, store));
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(asset => Read(asset, store)));
 
     static EffectRecord Read(TextAsset asset, ResourceStore store)
     {

@@ -35,7 +35,7 @@ public sealed partial class FullGameData
     void LoadColors(ResourceStore store, string colorRecordPath)
     {
         Serializable.ColorRecord.RegisterReader(store);
-        colorRecord = store.Load<ColorRecord>(colorRecordPath);
+        colorRecord = DataFileException.Guard(ResourcePath, () => store.Load<ColorRecord>(colorRecordPath), "colorRecord");
         blankColors.AddRange(colorRecord.BlankColors);
     }
 

@@ -33,17 +33,20 @@ public sealed partial class FullGameData
     /// <summary>The loaded root; the first call loads it from the current resource store.</summary>
     public static FullGameData Get() => current ?? Load(ResourceStore.Current);
 
-    /// <summary>Loads the root from <paramref name="store"/> and makes it the one every lookup reaches.</summary>
+    /// <summary>
+    /// Loads the root from <paramref name="store"/> and makes it the one every lookup reaches. Any
+    /// fault of the data is a <see cref="DataFileException"/> naming the file.
+    /// </summary>
     public static FullGameData Load(ResourceStore store)
     {
         RegisterReaders(store);
-        return current = store.Load<FullGameData>(ResourcePath);
+        return current = DataFileException.Guard(ResourcePath, () => store.Load<FullGameData>(ResourcePath));
     }
 
     /// <summary>Teaches <paramref name="store"/> every data file of the game.</summary>
     public static void RegisterReaders(ResourceStore store)
     {
-        store.RegisterReader(asset => Read(asset, store));
+        store.RegisterReader(DataFileException.Guarded(asset => Read(asset, store)));
         SidekickDataReader.Register(store);
         TutorialData.Register(store);
         UpdateLogData.Register(store);
@@ -91,7 +94,7 @@ public sealed partial class FullGameData
             }
         }
         root.IndexSidekicks(roster.OfType<RandomSidekickData>().FirstOrDefault());
-        foreach (var tutorial in tutorials ?? []) root.AddTutorial(tutorial, $"level {tutorial.LevelNum}");
+        foreach (var tutorial in tutorials ?? []) root.AddTutorial(tutorial, $"tutorial of level {tutorial.LevelNum}");
         root.AddLevelNumbers(levelNums);
         return root;
     }
@@ -127,7 +130,7 @@ public sealed partial class FullGameData
         passiveSidekicks.AddRange(store.LoadAll<PassiveSidekickData>(SidekicksFolder));
         RandomSidekickData = store.Load<RandomSidekickData>(RandomSidekickPath);
         IndexSidekicks(RandomSidekickData);
-        foreach (var tutorial in store.LoadAll<TutorialData>(TutorialData.Folder)) AddTutorial(tutorial, TutorialData.Folder);
+        foreach (var tutorial in store.LoadAll<TutorialData>(TutorialData.Folder)) AddTutorial(tutorial, tutorial.AssetName);
         RegisterLevels(store);
     }
 
@@ -138,13 +141,15 @@ public sealed partial class FullGameData
         foreach (var data in entries)
         {
             if (!sidekickSerials.TryAdd(data.Serial, data))
-                throw new ArgumentException($"Sidekick serial {data.Serial} is used twice ({sidekickSerials[data.Serial].AssetName} and {data.AssetName}).");
+                throw new DataFileException(data.AssetName,
+                    $"field 'serial': Sidekick serial {data.Serial} is used twice ({sidekickSerials[data.Serial].AssetName} and {data.AssetName}).");
         }
     }
 
-    void AddTutorial(TutorialData tutorial, string where)
+    void AddTutorial(TutorialData tutorial, string file)
     {
         if (!tutorials.TryAdd(tutorial.LevelNum, tutorial))
-            throw new ArgumentException($"Two tutorials of {where} belong to level {tutorial.LevelNum}.");
+            throw new DataFileException(file,
+                $"field 'levelNum': level {tutorial.LevelNum} already has a tutorial ({tutorials[tutorial.LevelNum].AssetName}).");
     }
 }

@@ -147,7 +147,7 @@ public abstract class SidekickData
         AttackData.Enable(assetName);
         LoadSounds(store, assetName);
         LoadSpriteAndIllu(store, assetName);
-        Color = FullGameData.GetMaterializedColor(ColorSerial);
+        Color = DataFileException.Guard(assetName, () => FullGameData.GetMaterializedColor(ColorSerial), "colorSerial");
         if (failedAttemptMessages.IsEmpty) failedAttemptMessages = DefaultMsg;
     }
 

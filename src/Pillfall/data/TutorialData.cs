@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Serializable;
 using Utils;
 
 namespace Game;
@@ -9,6 +10,9 @@ public sealed class TutorialData(int levelNum, TranslatableText title, string ba
     public const string Folder = "Data/Tutorials";
 
     public int LevelNum { get; } = levelNum;
+
+    /// <summary>The file the tutorial was read from, named in data errors.</summary>
+    public string AssetName { get; private init; } = $"tutorial of level {levelNum}";
     public TranslatableText TitleText { get; } = title;
 
     /// <summary>The title in the current language.</summary>
@@ -19,12 +23,12 @@ public sealed class TutorialData(int levelNum, TranslatableText title, string ba
 
     public IReadOnlyList<TranslatableText> Descriptions { get; } = descriptions;
 
-    public static void Register(ResourceStore store) => store.RegisterReader(Read);
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     static TutorialData Read(TextAsset asset)
     {
         var f = JsonFields.Parse(asset);
-        var data = new TutorialData(f.Int("levelNum"), f.Text("title"), f.String("baseName"), f.Texts("descriptions"));
+        var data = new TutorialData(f.Int("levelNum"), f.Text("title"), f.String("baseName"), f.Texts("descriptions")) { AssetName = asset.Path };
         f.EnsureAllRead();
         return data;
     }

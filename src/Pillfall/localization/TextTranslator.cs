@@ -41,7 +41,11 @@ public sealed class TextTranslator
 
     public static void Subscribe(TranslatableTextManager manager) => Instance.onLanguageUpdated.Add(manager.UpdateText);
 
+    /// <summary>Removes the manager's refresh; nothing happens when it is not subscribed (any more).</summary>
     public static void Unsubscribe(TranslatableTextManager manager) => Instance.onLanguageUpdated.Remove(manager.UpdateText);
+
+    /// <summary>How many fields a language change would refresh now.</summary>
+    public static int SubscriptionCount => Instance.onLanguageUpdated.Count;
 
     /// <summary>Drops every subscription; the scene being left owns the subscribed fields.</summary>
     public static void UnsubscribeAll() => Instance.onLanguageUpdated = [];

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
+using Serializable;
 
 namespace Pillfall.Tests.Data;
 
@@ -82,7 +83,7 @@ public sealed class BadRosterTests : IDisposable
     {
         File.Copy(Path.Combine(root, "Data/Sidekicks/Orrin.json"), Path.Combine(root, "Data/Sidekicks/Orrin Copy.json"));
         var error = LoadRoot();
-        Assert.IsType<ArgumentException>(error);
+        Assert.IsType<DataFileException>(error);
         Assert.Contains("Sidekick serial Orrin is used twice (Data/Sidekicks/Orrin and Data/Sidekicks/Orrin Copy)", error.Message);
     }
 
@@ -100,7 +101,7 @@ public sealed class BadRosterTests : IDisposable
         var content = FakeSidekickContent.ForRoster();
         content.Remove("Sounds/Sidekicks/wisp-1");
         content.Remove("Sounds/Sidekicks/wisp-2");
-        Assert.Equal("No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
+        Assert.EndsWith(": No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
 
         content = FakeSidekickContent.ForRoster();
         content.Remove("Sprites/Sidekicks/lumo_0");
