@@ -1,0 +1,104 @@
+using Pillfall.Tests.Data;
+using Player;
+using Serializable;
+
+namespace Pillfall.Tests.Profile;
+
+/// <summary>
+/// A real saved profile spoiled in many ways: every one either loads into a working profile or is
+/// kept aside as damaged with one line in the log. Nothing else may come out of the load.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SaveFileMutationTests : IDisposable
+{
+    readonly GameDataScope scope = new();
+    readonly byte[] saved;
+    readonly byte[] other;
+
+    public SaveFileMutationTests()
+    {
+        scope.LoadShippedRoot();
+        saved = SaveProfiles.Bytes(SaveProfiles.Played());
+        var fresh = new PlayerData();
+        fresh.ResetData();
+        other = SaveProfiles.Bytes(fresh);
+    }
+
+    public void Dispose() => scope.Dispose();
+
+    /// <summary>Every record kind of the format (0 to 17, 21 and 22), and a few beyond.</summary>
+    static readonly byte[] RecordKinds = [.. Enumerable.Range(0, 24).Select(b => (byte)b), 0x7F, 0x80, 0xFF];
+
+    IEnumerable<(string What, byte[] Content)> Mutations()
+    {
+        var random = new Random(20261225);
+        for (int at = 0; at < saved.Length; at++)
+        {
+            foreach (byte value in RecordKinds.Concat([(byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)]))
+            {
+                if (saved[at] == value) continue;
+                var content = (byte[])saved.Clone();
+                content[at] = value;
+                yield return ($"byte {at} set to 0x{value:X2}", content);
+            }
+        }
+        for (int length = 1; length < saved.Length; length++)
+            yield return ($"cut to {length} bytes", saved[..length]);
+        for (int i = 0; i < 400; i++)
+        {
+            int a = random.Next(saved.Length), b = random.Next(a, saved.Length + 1);
+            yield return ($"bytes {a} to {b} cut out", [.. saved[..a], .. saved[b..]]);
+            yield return ($"bytes {a} to {b} doubled", [.. saved[..b], .. saved[a..b], .. saved[b..]]);
+            int c = random.Next(other.Length);
+            yield return ($"the first {a} bytes followed by another profile's from {c}", [.. saved[..a], .. other[c..]]);
+            int d = random.Next(saved.Length);
+            yield return ($"bytes {a} to {b} copied over {d}", Overwritten(saved, saved[a..b], d));
+        }
+    }
+
+    static byte[] Overwritten(byte[] content, byte[] part, int at)
+    {
+        var result = (byte[])content.Clone();
+        part.AsSpan(0, Math.Min(part.Length, result.Length - at)).CopyTo(result.AsSpan(at));
+        return result;
+    }
+
+    [Fact]
+    public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged()
+    {
+        var escaped = new List<string>();
+        int loaded = 0, damaged = 0;
+        foreach (var (what, content) in Mutations())
+        {
+            var storage = new MemoryStorage();
+            storage.Files[PlayerDataFile.FileName] = content;
+            var log = new List<string>();
+            var store = new PlayerDataFile(storage, log.Add, () => new DateTime(2026, 12, 25, 12, 0, 0, DateTimeKind.Utc),
+                PlayerDataFile.TryOnScratchProfile);
+            try
+            {
+                if (store.Load() is { } record)
+                {
+                    new PlayerData().LoadDataFrom(record);
+                    loaded++;
+                }
+                else if (!store.Exists && storage.Files.Keys.SequenceEqual(["PlayerData.dat.damaged-20261225T120000Z"])
+                    && storage.Files.Values.Single() == content && log.Count == 1 && log[0].Contains("is damaged"))
+                {
+                    damaged++;
+                }
+                else
+                {
+                    escaped.Add($"{what}: neither loaded nor kept aside ({string.Join(" | ", log)})");
+                }
+            }
+            catch (Exception e)
+            {
+                escaped.Add($"{what}: {e.GetType().Name}: {e.Message}");
+            }
+        }
+
+        Assert.True(escaped.Count == 0, $"{escaped.Count} escaped, e.g.\n{string.Join("\n", escaped.Take(12))}");
+        Assert.True(loaded > 0 && damaged > 0, $"{loaded} loaded, {damaged} damaged");
+    }
+}
