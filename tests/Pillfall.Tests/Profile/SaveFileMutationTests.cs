@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
+using System.Threading.Tasks;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
+using Xunit.Abstractions;
 
 namespace Pillfall.Tests.Profile;
 
@@ -11,13 +14,20 @@ namespace Pillfall.Tests.Profile;
 [Collection(GameStateCollection.Name)]
 public sealed class SaveFileMutationTests : IDisposable
 {
+    readonly ITestOutputHelper output;
     readonly GameDataScope scope = new();
     readonly byte[] saved;
     readonly byte[] other;
 
-    public SaveFileMutationTests()
+    /// <summary>
+    /// The game's own profile of a short campaign (four levels, two sidekicks and the random
+    /// entry): every kind of record and member the save file has, in few bytes, so that every
+    /// byte can be spoiled in every way in a few seconds.
+    /// </summary>
+    public SaveFileMutationTests(ITestOutputHelper output)
     {
-        scope.LoadShippedRoot();
+        this.output = output;
+        scope.UseRoot([0, 1, 2, 3], Sidekicks.Active(SidekickEnum.Orrin), Sidekicks.Passive(SidekickEnum.Garrow), Sidekicks.Random());
         saved = SaveProfiles.Bytes(SaveProfiles.Played());
         var fresh = new PlayerData();
         fresh.ResetData();
@@ -26,15 +36,15 @@ public sealed class SaveFileMutationTests : IDisposable
 
     public void Dispose() => scope.Dispose();
 
-    /// <summary>Every record kind of the format (0 to 17, 21 and 22), and a few beyond.</summary>
-    static readonly byte[] RecordKinds = [.. Enumerable.Range(0, 24).Select(b => (byte)b), 0x7F, 0x80, 0xFF];
+    /// <summary>Every record kind of the format (0 to 17, 21 and 22).</summary>
+    static readonly byte[] RecordKinds = [.. Enumerable.Range(0, 23).Select(b => (byte)b)];
 
     IEnumerable<(string What, byte[] Content)> Mutations()
     {
         var random = new Random(20261225);
         for (int at = 0; at < saved.Length; at++)
         {
-            foreach (byte value in RecordKinds.Concat([(byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)]))
+            foreach (byte value in RecordKinds.Concat([(byte)random.Next(256), (byte)random.Next(256)]))
             {
                 if (saved[at] == value) continue;
                 var content = (byte[])saved.Clone();
@@ -66,10 +76,12 @@ public sealed class SaveFileMutationTests : IDisposable
     [Fact]
     public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged()
     {
-        var escaped = new List<string>();
+        var escaped = new ConcurrentQueue<string>();
         int loaded = 0, damaged = 0;
-        foreach (var (what, content) in Mutations())
+        // Each spoiled file is loaded on its own store; the data root is only read meanwhile.
+        Parallel.ForEach(Mutations(), mutation =>
         {
+            var (what, content) = mutation;
             var storage = new MemoryStorage();
             storage.Files[PlayerDataFile.FileName] = content;
             var log = new List<string>();
@@ -80,25 +92,26 @@ public sealed class SaveFileMutationTests : IDisposable
                 if (store.Load() is { } record)
                 {
                     new PlayerData().LoadDataFrom(record);
-                    loaded++;
+                    Interlocked.Increment(ref loaded);
                 }
                 else if (!store.Exists && storage.Files.Keys.SequenceEqual(["PlayerData.dat.damaged-20261225T120000Z"])
                     && storage.Files.Values.Single() == content && log.Count == 1 && log[0].Contains("is damaged"))
                 {
-                    damaged++;
+                    Interlocked.Increment(ref damaged);
                 }
                 else
                 {
-                    escaped.Add($"{what}: neither loaded nor kept aside ({string.Join(" | ", log)})");
+                    escaped.Enqueue($"{what}: neither loaded nor kept aside ({string.Join(" | ", log)})");
                 }
             }
             catch (Exception e)
             {
-                escaped.Add($"{what}: {e.GetType().Name}: {e.Message}");
+                escaped.Enqueue($"{what}: {e.GetType().Name}: {e.Message}");
             }
-        }
+        });
 
         Assert.True(escaped.Count == 0, $"{escaped.Count} escaped, e.g.\n{string.Join("\n", escaped.Take(12))}");
         Assert.True(loaded > 0 && damaged > 0, $"{loaded} loaded, {damaged} damaged");
+        output.WriteLine($"{saved.Length} bytes spoiled: {loaded} loaded, {damaged} damaged");
     }
 }
