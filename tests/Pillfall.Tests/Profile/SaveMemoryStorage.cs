@@ -7,7 +7,9 @@ sealed class MemoryStorage : IPersistentStorage
 {
     public readonly Dictionary<string, byte[]> Files = [];
 
-    public byte[]? ReadAll(string name) => Files.GetValueOrDefault(name);
+    public byte[]? ReadAll(string name, int maxLength) => Files.GetValueOrDefault(name);
+
+    public bool RemoveUnfinishedReplace(string name) => false;
 
     public void Replace(string name, Action<Stream> write)
     {
