@@ -7,6 +7,8 @@ using Serializable;
 /// Starting the game on a save file built to cost the loader: 16 MB of class records each inline
 /// in the one before, and a long-played profile followed by 14 MB of records nothing refers to.
 /// Each run loads the file from a data folder as the game does (and sets it aside as damaged).
+/// The same two kinds of file just under the save file's size limit show what one costs when it
+/// is read through.
 /// </summary>
 [MemoryDiagnoser]
 public class HostileSaveFileBenchmarks
@@ -15,12 +17,17 @@ public class HostileSaveFileBenchmarks
     byte[] deepInline = null!;
     byte[] unreferenced = null!;
 
+    [Params(false, true)]
+    public bool JustUnderTheSizeLimit { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         directory = Directory.CreateTempSubdirectory("pillfall-bench-").FullName;
-        deepInline = HostileStreams.DeepInline(16_000_000);
-        unreferenced = HostileStreams.UnreferencedRecords(SaveFileFormat.ToBytes(SampleProfiles.Full()), 14_000_000);
+        byte[] saved = SaveFileFormat.ToBytes(SampleProfiles.Full());
+        int limit = SaveFileFormat.MaxLength;
+        deepInline = HostileStreams.DeepInline(JustUnderTheSizeLimit ? limit - 16 : 16_000_000);
+        unreferenced = HostileStreams.UnreferencedRecords(saved, JustUnderTheSizeLimit ? limit - saved.Length - 16 : 14_000_000);
     }
 
     [GlobalCleanup]

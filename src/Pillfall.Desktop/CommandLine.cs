@@ -26,6 +26,8 @@ public static class CommandLine
           --team NAME,NAME       play with this sidekick team ("Random" draws one)
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
+
+        One copy of the game plays a profile folder at a time; a second one leaves with exit code 75.
         """;
 
     const int MaxWindowSide = 16384;

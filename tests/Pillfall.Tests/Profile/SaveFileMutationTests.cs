@@ -52,9 +52,15 @@ public sealed class SaveFileMutationTests : IDisposable
                 yield return ($"byte {at} set to 0x{value:X2}", content);
             }
         }
+        foreach (var reshaped in Reshaped(saved, other, random, 400)) yield return reshaped;
+    }
+
+    /// <summary>Every cut, and seeded runs of bytes taken out, doubled, copied elsewhere or followed by another profile.</summary>
+    static IEnumerable<(string What, byte[] Content)> Reshaped(byte[] saved, byte[] other, Random random, int count)
+    {
         for (int length = 1; length < saved.Length; length++)
             yield return ($"cut to {length} bytes", saved[..length]);
-        for (int i = 0; i < 400; i++)
+        for (int i = 0; i < count; i++)
         {
             int a = random.Next(saved.Length), b = random.Next(a, saved.Length + 1);
             yield return ($"bytes {a} to {b} cut out", [.. saved[..a], .. saved[b..]]);
@@ -74,12 +80,25 @@ public sealed class SaveFileMutationTests : IDisposable
     }
 
     [Fact]
-    public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged()
+    public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged() => AllLoadOrAreKeptAside(saved, Mutations());
+
+    [Fact]
+    public void A_profile_of_the_shipped_campaign_reshaped_loads_or_is_kept_aside_as_damaged()
+    {
+        scope.LoadShippedRoot();
+        byte[] played = SaveProfiles.Bytes(SaveProfiles.Played());
+        var fresh = new PlayerData();
+        fresh.ResetData();
+
+        AllLoadOrAreKeptAside(played, Reshaped(played, SaveProfiles.Bytes(fresh), new Random(7), 200));
+    }
+
+    void AllLoadOrAreKeptAside(byte[] saved, IEnumerable<(string What, byte[] Content)> mutations)
     {
         var escaped = new ConcurrentQueue<string>();
         int loaded = 0, damaged = 0;
         // Each spoiled file is loaded on its own store; the data root is only read meanwhile.
-        Parallel.ForEach(Mutations(), mutation =>
+        Parallel.ForEach(mutations, mutation =>
         {
             var (what, content) = mutation;
             var storage = new MemoryStorage();

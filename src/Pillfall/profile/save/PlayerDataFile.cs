@@ -8,8 +8,9 @@ namespace Serializable;
 /// <list type="bullet">
 /// <item>No file: a first launch; the file appears with the first save.</item>
 /// <item>An empty file: there, but holding no record (the profile is reset and saved).</item>
-/// <item>A damaged file (unreadable, truncated, foreign, impossible values, or a record the
-/// profile cannot take in, such as a team member the game does not know): set aside as
+/// <item>A damaged file (unreadable, truncated, foreign, impossible values, longer or made of
+/// more, deeper or stray records than any profile writes, or a record the profile cannot take
+/// in, such as a team member the game does not know): set aside as
 /// "PlayerData.dat.damaged-&lt;time&gt;" and logged; the store then holds nothing, so the game
 /// starts as on a first launch without overwriting the player's only copy.</item>
 /// </list>
