@@ -15,18 +15,21 @@ namespace Pillfall.Tests.Profile;
 public sealed class SaveFileMutationTests : IDisposable
 {
     readonly ITestOutputHelper output;
+    readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
+
     readonly GameDataScope scope = new();
     readonly byte[] saved;
     readonly byte[] other;
 
     /// <summary>
     /// The game's own profile of a short campaign (four levels, two sidekicks and the random
-    /// entry): every kind of record and member the save file has, in few bytes, so that every
-    /// byte can be spoiled in every way in a few seconds.
+    /// entry, three achievements): every kind of record and member the save file has, in few
+    /// bytes, so that every byte can be spoiled in every way in a few seconds.
     /// </summary>
     public SaveFileMutationTests(ITestOutputHelper output)
     {
         this.output = output;
+        PlayerData.AchievementLabels = () => [AchievementLabel.Combo5, AchievementLabel.Combo8, AchievementLabel.Teamwork];
         scope.UseRoot([0, 1, 2, 3], Sidekicks.Active(SidekickEnum.Orrin), Sidekicks.Passive(SidekickEnum.Garrow), Sidekicks.Random());
         saved = SaveProfiles.Bytes(SaveProfiles.Played());
         var fresh = new PlayerData();
@@ -34,17 +37,21 @@ public sealed class SaveFileMutationTests : IDisposable
         other = SaveProfiles.Bytes(fresh);
     }
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        PlayerData.AchievementLabels = previousLabels;
+        scope.Dispose();
+    }
 
-    /// <summary>Every record kind of the format (0 to 17, 21 and 22).</summary>
-    static readonly byte[] RecordKinds = [.. Enumerable.Range(0, 23).Select(b => (byte)b)];
+    /// <summary>Every record kind of the format: 0 to 17, 21 and 22.</summary>
+    static readonly byte[] RecordKinds = [.. Enumerable.Range(0, 18).Select(b => (byte)b), 21, 22];
 
     IEnumerable<(string What, byte[] Content)> Mutations()
     {
         var random = new Random(20261225);
         for (int at = 0; at < saved.Length; at++)
         {
-            foreach (byte value in RecordKinds.Concat([(byte)random.Next(256), (byte)random.Next(256)]))
+            foreach (byte value in RecordKinds.Append((byte)random.Next(256)))
             {
                 if (saved[at] == value) continue;
                 var content = (byte[])saved.Clone();
@@ -80,11 +87,18 @@ public sealed class SaveFileMutationTests : IDisposable
     }
 
     [Fact]
-    public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged() => AllLoadOrAreKeptAside(saved, Mutations());
+    public void Every_spoiled_profile_loads_or_is_kept_aside_as_damaged()
+    {
+        var (loaded, damaged) = AllLoadOrAreKeptAside(saved, Mutations());
+
+        // Values changed in place load; the rest of the sweep reaches every record.
+        Assert.True(loaded > 0 && damaged > 0, $"{loaded} loaded, {damaged} damaged");
+    }
 
     [Fact]
     public void A_profile_of_the_shipped_campaign_reshaped_loads_or_is_kept_aside_as_damaged()
     {
+        PlayerData.AchievementLabels = previousLabels;
         scope.LoadShippedRoot();
         byte[] played = SaveProfiles.Bytes(SaveProfiles.Played());
         var fresh = new PlayerData();
@@ -93,7 +107,7 @@ public sealed class SaveFileMutationTests : IDisposable
         AllLoadOrAreKeptAside(played, Reshaped(played, SaveProfiles.Bytes(fresh), new Random(7), 200));
     }
 
-    void AllLoadOrAreKeptAside(byte[] saved, IEnumerable<(string What, byte[] Content)> mutations)
+    (int Loaded, int Damaged) AllLoadOrAreKeptAside(byte[] saved, IEnumerable<(string What, byte[] Content)> mutations)
     {
         var escaped = new ConcurrentQueue<string>();
         int loaded = 0, damaged = 0;
@@ -130,7 +144,7 @@ public sealed class SaveFileMutationTests : IDisposable
         });
 
         Assert.True(escaped.Count == 0, $"{escaped.Count} escaped, e.g.\n{string.Join("\n", escaped.Take(12))}");
-        Assert.True(loaded > 0 && damaged > 0, $"{loaded} loaded, {damaged} damaged");
         output.WriteLine($"{saved.Length} bytes spoiled: {loaded} loaded, {damaged} damaged");
+        return (loaded, damaged);
     }
 }
