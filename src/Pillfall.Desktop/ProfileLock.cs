@@ -36,6 +36,24 @@ public sealed class ProfileLock : IDisposable
     /// <summary>The line a second copy says before it leaves.</summary>
     public static string InUseMessage(string folder) => $"Pillfall: the profile in {folder} is in use by another copy of the game";
 
+    /// <summary>
+    /// The start of a run: the lock on <paramref name="folder"/>, or null when another copy holds
+    /// it (said in one line on <paramref name="error"/>: this copy must leave without writing).
+    /// A folder that cannot be locked at all is said too, and the game plays on.
+    /// </summary>
+    public static ProfileLock? TakeOrSay(string folder, TextWriter error)
+    {
+        var taken = Take(folder);
+        if (taken.InUse)
+        {
+            error.WriteLine(InUseMessage(folder));
+            return null;
+        }
+        if (taken.Problem is { } problem)
+            error.WriteLine($"Pillfall: the profile in {folder} cannot be locked ({problem}); the game plays on without the lock.");
+        return taken;
+    }
+
     /// <summary>Locks <paramref name="folder"/> (made if missing) for this process.</summary>
     public static ProfileLock Take(string folder)
     {

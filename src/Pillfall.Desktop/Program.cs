@@ -61,14 +61,8 @@ namespace Pillfall.Desktop
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
             GameStart.PrepareProfile(options);
-            using var profileLock = ProfileLock.Take(PersistentDataDirectory.Path);
-            if (profileLock.InUse)
-            {
-                Console.Error.WriteLine(ProfileLock.InUseMessage(PersistentDataDirectory.Path));
-                return ProfileLock.InUseExitCode;
-            }
-            if (profileLock.Problem is { } problem)
-                Console.Error.WriteLine($"Pillfall: the profile in {PersistentDataDirectory.Path} cannot be locked ({problem}); playing on without the lock.");
+            using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
+            if (profileLock is null) return ProfileLock.InUseExitCode;
 
             try
             {

@@ -25,6 +25,21 @@ public sealed class ProfileLockTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_locked_is_said_once_and_the_game_plays_on()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(data)!);
+        File.WriteAllText(data, "a file where the folder should be");
+        var error = new StringWriter();
+
+        using var taken = ProfileLock.TakeOrSay(Path.Combine(data, "inside"), error);
+
+        Assert.NotNull(taken);
+        Assert.False(taken.InUse);
+        Assert.Contains("cannot be locked", error.ToString());
+        Assert.Single(error.ToString().TrimEnd().Split('\n'));
+    }
+
+    [Fact]
     public void A_second_copy_of_the_game_says_so_and_leaves_without_writing()
     {
         using var held = ProfileLock.Take(data);

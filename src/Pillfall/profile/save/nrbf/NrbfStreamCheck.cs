@@ -243,13 +243,13 @@ public sealed class NrbfStreamCheck
     void CheckEveryRecordIsReached(int rootId)
     {
         if (!owners.TryGetValue(rootId, out int rootOwner) || rootOwner != rootId || !classRecords.Contains(rootId))
-            throw Damaged($"the root, record {rootId}, is not an object record of the stream");
+            throw Unreached($"the root, record {rootId}, is not an object record of the stream");
 
         var edges = new Dictionary<int, List<int>>();
         foreach (var (from, to) in references)
         {
             if (!owners.TryGetValue(to, out int target) || libraries.Contains(to))
-                throw Damaged($"a reference to record {to}, which is not an object of the stream");
+                throw Unreached($"a reference to record {to}, which is not an object of the stream");
             if (!edges.TryGetValue(from, out var list)) edges[from] = list = [];
             list.Add(target);
         }
@@ -263,9 +263,9 @@ public sealed class NrbfStreamCheck
                     if (reached.Add(target)) pending.Push(target);
 
         foreach (int id in topLevel)
-            if (!reached.Contains(id)) throw Damaged($"record {id}, which nothing refers to");
+            if (!reached.Contains(id)) throw Unreached($"record {id}, which nothing refers to");
         foreach (int id in libraries)
-            if (!usedLibraries.Contains(id)) throw Damaged($"library {id}, which no class is of");
+            if (!usedLibraries.Contains(id)) throw Unreached($"library {id}, which no class is of");
     }
 
     void Count(int start)
@@ -338,4 +338,7 @@ public sealed class NrbfStreamCheck
 
     NrbfFormatException Damaged(string problem, int? at = null) =>
         new($"not a readable object graph ({problem}, at byte {at ?? position})");
+
+    /// <summary>A fault of the whole graph, found once every record is read: it has no one place.</summary>
+    static NrbfFormatException Unreached(string problem) => new($"not a readable object graph ({problem})");
 }
