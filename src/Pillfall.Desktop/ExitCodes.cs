@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>A data file of the game is damaged; the one line printed names the file and the fault.</summary>
     public const int BadData = 3;
+
+    /// <summary>Another copy of the game holds the profile folder; this one leaves without writing anything.</summary>
+    public const int ProfileInUse = 75;
 }

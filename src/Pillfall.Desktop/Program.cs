@@ -59,6 +59,8 @@ namespace Pillfall.Desktop
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
             GameStart.PrepareProfile(options);
+            using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
+            if (profileLock is null) return ProfileLock.InUseExitCode;
 
             // Everything that can be refused is refused before a window opens.
             if (GameStart.LoadData(store, resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
