@@ -146,6 +146,12 @@ public static class LevelSelectionScene
         var tutorialIcon = new Node("Tutorial Icon", node).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
         MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Kit("star"), MenuKit.Gold).Node.Stretch();
 
+        var focus = new Node("Focus Glow", node).Stretch(-10, -10, -10, -10);
+        var glow = MenuKit.Panel(focus, MenuKit.Gold with { A = 0.3f }, 48f);
+        glow.RaycastTarget = false;
+        focus.SetActive(false);
+
+        box.focusGlow = focus;
         box.background = background;
         box.button = button;
         box.levelNumber = number;
