@@ -16,18 +16,19 @@ public sealed class LevelListViewport
 
     readonly ScrollView scroll;
     readonly Node view, content;
-    readonly List<(CanvasGroup Group, float Top, float Bottom)> boxes = [];
+    readonly List<(CanvasGroup Group, Node Face, float Top, float Bottom)> boxes = [];
 
-    public LevelListViewport(ScrollView scroll, IEnumerable<Node> boxNodes)
+    /// <param name="boxNodes">Each box with the node that holds what it draws over its background.</param>
+    public LevelListViewport(ScrollView scroll, IEnumerable<(Node Box, Node Face)> boxNodes)
     {
         this.scroll = scroll;
         view = scroll.Viewport ?? scroll.Node;
         content = scroll.Content ?? throw new InvalidOperationException("The level list's scroll view has no content.");
         var top = content.WorldRect.YMax;
-        foreach (var node in boxNodes)
+        foreach (var (node, face) in boxNodes)
         {
             var rect = node.WorldRect;
-            boxes.Add((node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>(), top - rect.YMax, top - rect.Y));
+            boxes.Add((node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>(), face, top - rect.YMax, top - rect.Y));
         }
     }
 
@@ -46,7 +47,7 @@ public sealed class LevelListViewport
     /// <summary>The scroll that brings box <paramref name="index"/> fully into view with the least movement.</summary>
     public float ScrollShowing(int index, float padding)
     {
-        var (_, top, bottom) = boxes[index];
+        var (_, _, top, bottom) = boxes[index];
         var from = Scrolled;
         var shown = Math.Clamp(from, bottom + padding - ViewHeight, top - padding);
         return Math.Clamp(shown, 0f, Range);
@@ -62,10 +63,13 @@ public sealed class LevelListViewport
     {
         var from = Scrolled - DrawMargin;
         var to = Scrolled + ViewHeight + DrawMargin;
-        foreach (var (group, top, bottom) in boxes)
+        foreach (var (group, face, top, bottom) in boxes)
         {
-            var alpha = bottom >= from && top <= to ? 1f : 0f;
-            if (group.Alpha != alpha) group.Alpha = alpha;
+            var near = bottom >= from && top <= to;
+            if (face.ActiveSelf == near) continue;
+            // The group keeps the background from drawing; the inactive face also spares the frame's walk over the tree.
+            group.Alpha = near ? 1f : 0f;
+            face.SetActive(near);
         }
     }
 }

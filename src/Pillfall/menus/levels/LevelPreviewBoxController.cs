@@ -33,6 +33,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     /// <summary>The images of the high-score zone that show the record team, one per member.</summary>
     public readonly List<Image> teamSlots = [];
     public GridPreviewController gridPreview = null!;
+    /// <summary>Holds everything drawn over the box's background.</summary>
+    public Node face = null!;
     /// <summary>The glow over the box the keyboard points at.</summary>
     public Node focusGlow = null!;
 
