@@ -92,6 +92,10 @@ public static class TutorialScreen
         var description = new Node("Description", node).Stretch(60, 180, 60, 800);
         var text = description.AddComponent<Text>();
         text.FontSize = 44f;
+        // The texts that name both the keys and the gestures run long: they shrink rather than spill.
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = 30f;
         text.Alignment = TextAlignment.Top;
         text.Color = Color.White;
         var slide = node.AddComponent<TutorialSlideController>();
