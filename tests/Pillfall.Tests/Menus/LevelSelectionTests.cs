@@ -280,7 +280,7 @@ public sealed class FullCampaignListTests : IDisposable
         (Key Key, int Level)[] presses =
         [
             (Key.Down, 10 + columns), (Key.Up, 10), (Key.Right, 11), (Key.Left, 10),
-            (Key.End, 99), (Key.Home, 0), (Key.Up, 0),
+            (Key.End, 99), (Key.Down, 99), (Key.Home, 0), (Key.Up, 0), (Key.Right, 1), (Key.Up, 1), (Key.Left, 0),
         ];
         foreach (var (key, level) in presses)
         {

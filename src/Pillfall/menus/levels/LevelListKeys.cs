@@ -27,21 +27,23 @@ public sealed class LevelListKeys(IReadOnlyList<LevelPreviewBoxController> boxes
     {
         if (boxes.Count == 0) return false;
         var page = Math.Max(1, rowsInView - 1) * columns;
+        // A step off the list's edge stays put; a page or Home and End stop at the ends.
         int? target =
-            input.IsPressed(Key.Up) ? Focus - columns :
-            input.IsPressed(Key.Down) ? Focus + columns :
-            input.IsPressed(Key.Left) ? Focus - 1 :
-            input.IsPressed(Key.Right) ? Focus + 1 :
-            input.IsPressed(Key.PageUp) ? Focus - page :
-            input.IsPressed(Key.PageDown) ? Focus + page :
+            input.IsPressed(Key.Up) ? Step(-columns) :
+            input.IsPressed(Key.Down) ? Step(columns) :
+            input.IsPressed(Key.Left) ? Step(-1) :
+            input.IsPressed(Key.Right) ? Step(1) :
+            input.IsPressed(Key.PageUp) ? Math.Max(0, Focus - page) :
+            input.IsPressed(Key.PageDown) ? Math.Min(boxes.Count - 1, Focus + page) :
             input.IsPressed(Key.Home) ? 0 :
             input.IsPressed(Key.End) ? boxes.Count - 1 :
             null;
-        if (target is not { } index) return false;
-        var before = Focus;
-        SetFocus(Math.Clamp(index, 0, boxes.Count - 1));
-        return Focus != before;
+        if (target is not { } index || index == Focus) return false;
+        SetFocus(index);
+        return true;
     }
+
+    int Step(int by) => Focus + by is var index && index >= 0 && index < boxes.Count ? index : Focus;
 
     /// <summary>Enter plays the focused level when it is open.</summary>
     public void Confirm(InputState input)
