@@ -148,8 +148,12 @@ public static class LevelSelectionScene
         var tutorialIcon = new Node("Tutorial Icon", face).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
         MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Kit("star"), MenuKit.Gold).Node.Stretch();
 
-        var focus = new Node("Focus Glow", face).Stretch(-10, -10, -10, -10);
-        var glow = MenuKit.Panel(focus, MenuKit.Gold with { A = 0.3f }, 48f);
+        // A gold rim round the box the keyboard points at, its inside left nearly clear.
+        var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
+        var glow = focus.AddComponent<Image>();
+        glow.Sprite = MenuKit.Kit("next_box");
+        glow.Type = ImageType.Sliced;
+        glow.Color = MenuKit.Gold;
         glow.RaycastTarget = false;
         focus.SetActive(false);
 
