@@ -125,6 +125,10 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
             m => string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
             _ => EndlessLabel.ToString());
         nextHint.Alpha = GhostAlpha;
+        level.IfMissionElse(m =>
+        {
+            if (!PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial) FullGameData.GetTutorial(m.MissionNum).IfPresent(TutorialManager.Prepare);
+        });
 
         background.Color = Color.White;
         backgroundBlur.Strength = 0f;

@@ -62,8 +62,7 @@ public sealed class TutorialManager : CanvasPanelManager
         for (var n = 0; n < maxSlides; n++)
         {
             var slide = slideTemplate(slides);
-            var number = maxSlides == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlidePathFormat, tutorial.BaseName, number);
+            var path = SlidePath(tutorial, n);
             slide.Init(tutorial.Descriptions[n].ToString(), LoadSlide(path));
             slide.Node.AnchoredPosition += new Vector2(n * width, 0f);
             if (n < maxSlides - 1) slide.OnSwipeLeft(NextSlide);
@@ -88,6 +87,16 @@ public sealed class TutorialManager : CanvasPanelManager
 
     /// <summary>The picture paths asked for, slide by slide.</summary>
     public List<string> SlidePaths { get; } = [];
+
+    /// <summary>The picture path of slide <paramref name="n"/>: numbered unless the tutorial has one slide.</summary>
+    public static string SlidePath(TutorialData tutorial, int n) => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        SlidePathFormat, tutorial.BaseName, tutorial.Descriptions.Count == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Draws the tutorial's pictures ahead, while the level is still behind the transition, so the panel opens without a stall.</summary>
+    public static void Prepare(TutorialData tutorial)
+    {
+        for (var n = 0; n < tutorial.Descriptions.Count; n++) ResourceStore.Current.TryLoad<Sprite>(SlidePath(tutorial, n), out _);
+    }
 
     static Sprite? LoadSlide(string path)
     {
