@@ -85,7 +85,17 @@ public partial class Grid
     /// <summary>In bounds and empty; false outside the grid.</summary>
     public bool IsEmptyTile(Coordinates c) => IsInBounds(c) && this[c].IsEmpty();
 
-    bool IsEmptyBelow(PillFrag frag) => IsEmptyTile(frag.Coordinates + Direction.Down);
+    public bool IsEmptyTile(int x, int y) => x >= 0 && x < width && y >= 0 && y < height && columns[x][y].IsEmpty();
+
+    /// <summary>The tile next to c that way is in bounds and empty (asked every frame by a falling pill).</summary>
+    public bool IsEmptyTile(Coordinates c, Direction direction)
+    {
+        var (dx, dy) = EnumMethods.Offset(direction);
+        int x = c.X + dx, y = c.Y + dy;
+        return IsEmptyTile(x, y);
+    }
+
+    bool IsEmptyBelow(PillFrag frag) => IsEmptyTile(frag.Coordinates, Direction.Down);
 
     void IfInBounds(Coordinates c, Action<Coordinates> action)
     {
