@@ -48,7 +48,7 @@ public class PillFrag : GridObject, IPillObject
 
     public void Shift(Direction direction)
     {
-        coordinates.Add(EnumMethods.Vector(direction));
+        coordinates.Add(direction);
         OnShift.Invoke();
     }
 
