@@ -78,7 +78,7 @@ public partial class Grid
 
     public List<Match> AllMatchesFound => matchManager.AllMatchesFound();
 
-    public bool HasMatches => AllMatchesFound.Count > 0;
+    public bool HasMatches => matchManager.AnyMatch();
 
     public bool IsInBounds(Coordinates c) => c.X >= 0 && c.X < width && c.Y >= 0 && c.Y < height;
 
@@ -193,20 +193,25 @@ public partial class Grid
         }
     }
 
+    /// <summary>The unsupported frags in stack order (column by column from the left, each bottom-up).</summary>
     List<PillFrag> GetFloatingObjects()
     {
         var floating = new List<PillFrag>();
-        foreach (var frag in FragStack)
+        for (var x = 0; x < width; x++)
         {
-            var unsupported = frag.IfLinked(
-                half => half.IsVertical
-                    ? IsEmptyBelow(half) || IsEmptyBelow(half.linked)
-                    : IsEmptyBelow(half) && IsEmptyBelow(half.linked),
-                IsEmptyBelow);
-            if (unsupported) floating.Add(frag);
+            var column = columns[x];
+            for (var y = 0; y < height; y++)
+                if (column[y].IsPresent() && column[y].Get() is PillFrag frag && IsUnsupported(frag)) floating.Add(frag);
         }
         return floating;
     }
+
+    /// <summary>A standing half needs both tiles under it filled, a lying one either; a loose frag its own.</summary>
+    bool IsUnsupported(PillFrag frag) => frag is LinkedPillFrag half
+        ? half.IsVertical
+            ? IsEmptyBelow(half) || IsEmptyBelow(half.linked)
+            : IsEmptyBelow(half) && IsEmptyBelow(half.linked)
+        : IsEmptyBelow(frag);
 
     void Set(Coordinates c, GridObject obj)
     {

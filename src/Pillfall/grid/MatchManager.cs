@@ -50,6 +50,10 @@ public sealed class MatchManager(Grid grid)
         public readonly List<GridObject> Content = [];
     }
 
+    readonly List<Find> finds = [];
+    int[]? root;
+    Chain?[]? chainOfRoot;
+
     /// <summary>
     /// The disjoint matches of the grid now: square finds first, then column finds, then row finds,
     /// then the merged ones after those that needed no merging. Matches are cleared in this order.
@@ -57,14 +61,17 @@ public sealed class MatchManager(Grid grid)
     public List<Match> AllMatchesFound()
     {
         int width = grid.width, height = grid.height;
-        var finds = new List<Find>();
+        // The working lists are the manager's own, kept from call to call: the board is searched after
+        // every landing, most often to find nothing.
+        var finds = this.finds;
+        finds.Clear();
         for (var p = 0; p < Patterns.Length; p++) FindAll(p, finds);
         if (finds.Count == 0) return [];
 
         // Finds never repeat (each has its own origin and pattern, and patterns differ in shape), so the
         // list needs no removal of duplicates before merging.
         // Every tile of a find points, through its root, at the first tile of its chain; -1 is no find.
-        var root = new int[width * height];
+        var root = this.root ??= new int[width * height];
         Array.Fill(root, -1);
         Span<int> tiles = stackalloc int[MaxFindSize];
         foreach (var find in finds)
@@ -73,7 +80,8 @@ public sealed class MatchManager(Grid grid)
             for (var t = 0; t < n; t++) Join(root, find.Origin, tiles[t]);
         }
 
-        var chainOfRoot = new Chain?[width * height];
+        var chainOfRoot = this.chainOfRoot ??= new Chain?[width * height];
+        Array.Clear(chainOfRoot);
         var chains = new List<Chain>();
         for (var i = 0; i < finds.Count; i++)
         {
@@ -92,6 +100,19 @@ public sealed class MatchManager(Grid grid)
 
         chains.Sort((a, b) => a.Passes != b.Passes ? a.Passes.CompareTo(b.Passes) : a.FirstFind.CompareTo(b.FirstFind));
         return chains.ConvertAll(c => Match.OfSorted(c.Content, c.IsSuper));
+    }
+
+    /// <summary>Some pattern completes somewhere: there is at least one match, and nothing is built to tell.</summary>
+    public bool AnyMatch()
+    {
+        foreach (var pattern in Patterns)
+            for (var x = 0; x < grid.width; x++)
+            {
+                var column = grid[x];
+                for (var y = 0; y < grid.height; y++)
+                    if (column[y].IsPresent() && IsComplete(column[y].Get(), pattern)) return true;
+            }
+        return false;
     }
 
     /// <summary>
