@@ -165,14 +165,19 @@ public partial class Grid
     });
 
     /// <summary>The path of match clearing.</summary>
-    public void Hit(Coordinates c, int damage, DestroyData data) => IfTileFilled(c, obj =>
+    public void Hit(Coordinates c, int damage, DestroyData data)
     {
+        if (!IsInBounds(c) || this[c].IsEmpty()) return;
+        var obj = this[c].Get();
         obj.DestroyData = data;
         obj.TakeHit(damage);
-    });
+    }
 
     /// <summary>The path of attacks and bonus explosions; a kind may refuse it.</summary>
-    public void Attack(Coordinates c, int damage, DestroyData data) => IfTileFilled(c, obj => obj.TakeAttack(damage, data));
+    public void Attack(Coordinates c, int damage, DestroyData data)
+    {
+        if (IsInBounds(c) && this[c].IsPresent()) this[c].Get().TakeAttack(damage, data);
+    }
 
     /// <summary>
     /// Takes unsupported frags off the board wave by wave, announcing each wave; whoever listens makes
