@@ -68,6 +68,8 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     // ---- state ----
     GridManager level = null!;
     int displayedScore;
+    // The number last written into the label in grouped form; none at first, when it is written plain.
+    int? groupedScore;
     readonly Dictionary<ColorInfo, ISidekick> sidekicks = [];
     readonly Dictionary<SidekickEnum, ISidekickPanel> sidekickPanels = [];
     Image focusScreen = null!;
@@ -105,6 +107,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
         AccentColor = PickAccentColor();
         scoreLabel.Value = HudFormat.Plain(level.Score);
+        groupedScore = null;
         displayedScore = level.Score;
 
         var records = ScoreAccoladeController.Records();
