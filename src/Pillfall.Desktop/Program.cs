@@ -77,8 +77,10 @@ namespace Pillfall.Desktop
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
+                var probe = StartupProbe.AttachIfAsked(host);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                probe?.Finish();
                 GameStart.Finish(host.Loop);
                 return 0;
             }
