@@ -39,7 +39,7 @@ results="$work/results"
 probe() {
     local label=$1 kind=$2
     shift 2
-    "$@" 2>"$work/err" >/dev/null || true
+    timeout 300 "$@" 2>"$work/err" >/dev/null || true
     grep '^probe ' "$work/err" | while read -r _ name value; do
         echo "$label $kind.$name $value" >>"$results"
     done
@@ -58,10 +58,15 @@ prepare_profile() {
         sleep 0.1
     done
     # The English flag of the language panel, in a 540 × 960 window.
+    # Held for a few frames: a slow frame would miss a press and release that fall between two polls.
     for _ in $(seq 20); do
         sleep 0.5
         kill -0 $game 2>/dev/null || break
-        xdotool mousemove --window "$window" 170 645 click 1 2>/dev/null || true
+        xdotool mousemove --window "$window" 170 568 2>/dev/null || true
+        sleep 0.3
+        xdotool mousedown 1 2>/dev/null || true
+        sleep 0.3
+        xdotool mouseup 1 2>/dev/null || true
     done
     wait $game || true
     grep -q '^probe menu-interactive-ms' "$work/prep" || { echo "could not prepare a returning profile" >&2; exit 1; }

@@ -8,8 +8,7 @@ namespace Pillfall.Desktop;
 /// Measurements for the windowed benchmark, on when PILLFALL_PROBE is set: time from process start
 /// to the first frame and to the first main-menu frame that takes input, the longest frame after
 /// it, processor time per frame once warm, and peak memory. Lines go to standard error as
-/// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive
-/// (or after N frames when no menu shows); PILLFALL_PROBE_UNCAPPED draws without the frame cap.
+/// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive; PILLFALL_PROBE_UNCAPPED draws without the frame cap.
 /// </summary>
 sealed class StartupProbe
 {
@@ -56,8 +55,7 @@ sealed class StartupProbe
             menuFrame = frame;
             Report("menu-interactive-ms", SinceStart);
         }
-        var counted = menuFrame >= 0 ? frame - menuFrame : frame;
-        if (framesAfterMenu is { } limit && counted >= limit) host.RequestStop();
+        if (framesAfterMenu is { } limit && menuFrame >= 0 && frame - menuFrame >= limit) host.RequestStop();
     }
 
     void StartCounting()

@@ -176,8 +176,6 @@ public sealed class DrawListRenderer : IDisposable
         {
             SetScissor(null);
             target.EndPass();
-            // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
-            target.RefreshMipmaps();
             var blurred = blur.Blur(target.Texture, radius);
             target.ResumePass();
             PrepareState();
@@ -230,7 +228,4 @@ public interface ICanvasTarget
 
     /// <summary>Begins the canvas pass again, keeping what it holds.</summary>
     void ResumePass();
-
-    /// <summary>Rebuilds the texture's smaller copies from what it holds now (between passes only).</summary>
-    void RefreshMipmaps();
 }

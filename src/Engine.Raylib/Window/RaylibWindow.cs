@@ -17,6 +17,7 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     static readonly Color BarColour = new(6, 8, 18, 255);
 
     RenderTexture2D canvas;
+    readonly HalvingChain halves;
     bool disposed;
 
     public RaylibWindow(WindowSettings settings)
@@ -34,8 +35,9 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         SetTargetFPS(settings.TargetFps);
 
         canvas = LoadRenderTexture((int)WindowSettings.CanvasSize.X, (int)WindowSettings.CanvasSize.Y);
-        RefreshMipmaps();
-        SetTextureFilter(canvas.Texture, TextureFilter.Trilinear);
+        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
+        halves = new HalvingChain(canvas.Texture.Width, canvas.Texture.Height);
         if (settings.Fullscreen) ToggleFullscreen();
     }
 
@@ -90,12 +92,13 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         BeginDrawing();
         ClearBackground(BarColour);
         var box = Letterbox;
-        // Shrinking the canvas to a small window reads from its mipmaps, which must match this frame.
-        if (box.Scale < 0.75f) RefreshMipmaps();
+        // Bilinear sampling down to half size still reads every canvas pixel; a smaller window first
+        // halves the canvas as often as needed, so nothing is skipped and no mipmaps are rebuilt.
+        var picture = halves.Shrink(canvas.Texture, HalvingChain.LevelFor(box.Scale));
         var (x, y, w, h) = box.Destination;
         // Render textures are stored bottom row first: flip the source rectangle.
-        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
-        DrawTexturePro(canvas.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
+        var source = new Rectangle(0, 0, picture.Width, -picture.Height);
+        DrawTexturePro(picture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
         EndDrawing();
     }
 
@@ -112,18 +115,11 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         }
     }
 
-    /// <summary>Rebuilds the canvas's smaller copies from what it holds now.</summary>
-    public unsafe void RefreshMipmaps()
-    {
-        var texture = canvas.Texture;
-        GenTextureMipmaps(ref texture);
-        canvas.Texture = texture;
-    }
-
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        halves.Dispose();
         UnloadRenderTexture(canvas);
         CloseWindow();
     }
