@@ -56,7 +56,8 @@ namespace Pillfall.Desktop
 
         static int Run(DesktopOptions options)
         {
-            IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
+            var sounds = new SynthesisedSounds();
+            IResourceProvider[] providers = [new ProceduralSprites(), sounds];
             ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
@@ -77,6 +78,7 @@ namespace Pillfall.Desktop
                 GameStart.Register(host.Loop);
                 if (options.Level is { } level) SelectLevel(level);
                 if (!TeamOption.ApplyRequested()) return 2;
+                SoundWarmUp.StartIfHeard(sounds, host.SoundIsOn);
                 var probe = StartupProbe.AttachIfAsked(host);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
