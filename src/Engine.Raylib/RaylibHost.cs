@@ -81,6 +81,8 @@ public sealed class RaylibHost : IDisposable
     public void Run(int? frames = null, string? screenshotFile = null)
     {
         var throttled = screenshotFile is null && !Uncapped;
+        // A screenshot is the canvas at its full size, whatever the window's.
+        window.FullResolution = screenshotFile is not null;
         var fps = Loop.TargetFrameRate;
         SetTargetFPS(throttled ? fps : 0);
         for (var frame = 0; frames is null || frame < frames; frame++)

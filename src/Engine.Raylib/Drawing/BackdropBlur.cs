@@ -14,7 +14,7 @@ using Color = Raylib_cs.Color;
 /// </summary>
 public sealed class BackdropBlur : IDisposable
 {
-    const int Downscale = 4, Halvings = 2;
+    const int Downscale = 4;
 
     // Nine taps of a Gaussian folded into five bilinear samples.
     const string FragmentShader = """
@@ -48,7 +48,7 @@ public sealed class BackdropBlur : IDisposable
     {
         this.canvasWidth = canvasWidth;
         this.canvasHeight = canvasHeight;
-        halves = new HalvingChain(canvasWidth, canvasHeight);
+        halves = new HalvingChain();
         shader = LoadShaderFromMemory(null, FragmentShader);
         IsAvailable = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         stepLocation = IsAvailable ? GetShaderLocation(shader, "stepUv") : -1;
@@ -64,14 +64,17 @@ public sealed class BackdropBlur : IDisposable
     public bool IsAvailable { get; }
 
     /// <summary>
-    /// Blurs <paramref name="canvas"/> by about <paramref name="radius"/> canvas pixels and answers the
+    /// Blurs <paramref name="canvas"/> (drawn at any pixel size) by about <paramref name="radius"/> canvas units and answers the
     /// blurred picture (a quarter of the canvas's size, stored like any render texture).
     /// </summary>
     public Texture2D Blur(Texture2D canvas, float radius)
     {
         int w = ping.Texture.Width, h = ping.Texture.Height;
-        // Halved twice (every canvas pixel counted once) rather than sampled down four to one at once.
-        Copy(halves.Shrink(canvas, Halvings), ping, w, h);
+        // Halved down to about the scratch size (every canvas pixel counted once) rather than sampled
+        // down four to one at once.
+        var halvings = 0;
+        for (var side = canvas.Width; side / 2 >= w; side /= 2) halvings++;
+        Copy(halves.Shrink(canvas, halvings), ping, w, h);
         if (IsAvailable && radius > 0)
         {
             // Each pair of passes spreads about four small pixels; stronger blurs repeat it rather than

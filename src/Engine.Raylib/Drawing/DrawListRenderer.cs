@@ -198,7 +198,13 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (box == scissor) return;
         scissor = box;
-        if (box is { } b) BeginScissorMode(b.Left, b.Top, b.Width, b.Height);
+        if (box is { } b)
+        {
+            // Clips are kept in canvas units; the scissor counts the target's own pixels.
+            var s = target.PixelScale;
+            var p = PixelRect.FromEdges(b.Left * s.X, b.Top * s.Y, b.Right * s.X, b.Bottom * s.Y);
+            BeginScissorMode(p.Left, p.Top, p.Width, p.Height);
+        }
         else EndScissorMode();
     }
 
@@ -219,9 +225,13 @@ public sealed class DrawListRenderer : IDisposable
 /// <summary>The render target the renderer draws into: the window's canvas.</summary>
 public interface ICanvasTarget
 {
+    /// <summary>The target's size in canvas units.</summary>
     int Width { get; }
     int Height { get; }
+    /// <summary>The target as drawn; it may hold fewer or more pixels than canvas units.</summary>
     Texture2D Texture { get; }
+    /// <summary>Target pixels per canvas unit, across and down.</summary>
+    Vector2 PixelScale { get; }
 
     /// <summary>Ends the canvas pass so its texture can be read.</summary>
     void EndPass();

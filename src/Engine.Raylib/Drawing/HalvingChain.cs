@@ -14,14 +14,8 @@ using Color = Raylib_cs.Color;
 /// </summary>
 public sealed class HalvingChain : IDisposable
 {
-    readonly int width, height;
     readonly List<RenderTexture2D> levels = [];
-
-    public HalvingChain(int width, int height)
-    {
-        this.width = width;
-        this.height = height;
-    }
+    int width, height;
 
     /// <summary>
     /// Fills copies 1 to <paramref name="level"/> from <paramref name="source"/> and answers the last
@@ -29,6 +23,13 @@ public sealed class HalvingChain : IDisposable
     /// </summary>
     public Texture2D Shrink(Texture2D source, int level)
     {
+        if (source.Width != width || source.Height != height)
+        {
+            // The source changed size (the window did): the copies follow it.
+            Dispose();
+            width = source.Width;
+            height = source.Height;
+        }
         var current = source;
         for (var i = 0; i < level; i++)
         {
@@ -45,18 +46,6 @@ public sealed class HalvingChain : IDisposable
             current = target.Texture;
         }
         return current;
-    }
-
-    /// <summary>How many halvings bring a picture shown at <paramref name="scale"/> to no less than half size.</summary>
-    public static int LevelFor(float scale)
-    {
-        var level = 0;
-        while (scale < 0.5f && level < 8)
-        {
-            scale *= 2f;
-            level++;
-        }
-        return level;
     }
 
     RenderTexture2D Level(int index)
