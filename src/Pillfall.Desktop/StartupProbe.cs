@@ -8,25 +8,28 @@ namespace Pillfall.Desktop;
 /// Measurements for the windowed benchmark, on when PILLFALL_PROBE is set: time from process start
 /// to the first frame and to the first main-menu frame that takes input, the longest frame after
 /// it, processor time per frame once warm, and peak memory. Lines go to standard error as
-/// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive; PILLFALL_PROBE_UNCAPPED draws without the frame cap.
+/// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive; PILLFALL_PROBE_UNCAPPED draws without the frame cap;
+/// PILLFALL_PROBE_WARM=N counts processor time from frame N (default 30) when no menu shows.
 /// </summary>
 sealed class StartupProbe
 {
     const string MenuScene = "Main Menu";
-    const int WarmFrames = 30, SettleFrames = 10;
+    const int SettleFrames = 10;
 
     readonly RaylibHost host;
     readonly int? framesAfterMenu;
+    readonly int warmFrames;
     readonly DateTime processStart = Process.GetCurrentProcess().StartTime;
     readonly Stopwatch frameClock = new();
     int frame, menuFrame = -1, cpuFrom = -1;
     TimeSpan warmCpu;
     double longestAfterMenu;
 
-    StartupProbe(RaylibHost host, int? framesAfterMenu)
+    StartupProbe(RaylibHost host, int? framesAfterMenu, int warmFrames)
     {
         this.host = host;
         this.framesAfterMenu = framesAfterMenu;
+        this.warmFrames = warmFrames;
     }
 
     public static StartupProbe? AttachIfAsked(RaylibHost host)
@@ -34,7 +37,8 @@ sealed class StartupProbe
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PILLFALL_PROBE"))) return null;
         int? frames = int.TryParse(Environment.GetEnvironmentVariable("PILLFALL_PROBE_FRAMES"), out var n) ? n : null;
         host.Uncapped = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PILLFALL_PROBE_UNCAPPED"));
-        var probe = new StartupProbe(host, frames);
+        var warm = int.TryParse(Environment.GetEnvironmentVariable("PILLFALL_PROBE_WARM"), out var w) ? w : 30;
+        var probe = new StartupProbe(host, frames, warm);
         host.FramePresented += probe.OnFrame;
         return probe;
     }
@@ -48,7 +52,7 @@ sealed class StartupProbe
         frameClock.Restart();
         if (frame == 1) Report("first-frame-ms", SinceStart);
         // Processor time is counted from the warm frames, or from a few frames into the menu once it shows.
-        if (frame == WarmFrames || (menuFrame >= 0 && frame == menuFrame + SettleFrames)) StartCounting();
+        if (frame == warmFrames || (menuFrame >= 0 && frame == menuFrame + SettleFrames)) StartCounting();
         if (menuFrame >= 0 && frame > menuFrame) longestAfterMenu = Math.Max(longestAfterMenu, took);
         if (menuFrame < 0 && MenuIsInteractive())
         {

@@ -16,6 +16,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly SpriteTextures textures = new();
     readonly TextPainter text;
     readonly BackdropBlur blur;
+    readonly BackdropSnapshot snapshot = new();
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
     readonly ClipRegion whole;
@@ -40,8 +41,20 @@ public sealed class DrawListRenderer : IDisposable
         clips.Clear();
         scissor = null;
         PrepareState();
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        var (reuse, take) = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
+        var start = 0;
+        if (reuse >= 0)
         {
+            // Everything up to the kept blur is already in the picture: only the clips are followed.
+            snapshot.Draw(space.Width, space.Height);
+            target.BlendAsCanvas();
+            PrepareState();
+            for (; start <= reuse; start++) FollowClip(commands[start]);
+        }
+        for (var i = start; i < commands.Count; i++)
+        {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case DrawKind.PushClip:
@@ -61,8 +74,38 @@ public sealed class DrawListRenderer : IDisposable
                     EachClipBox(command, Draw);
                     break;
             }
+            if (i == take) TakeSnapshot(i);
         }
         SetScissor(null);
+    }
+
+    void FollowClip(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.PushClip:
+                clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
+                break;
+            case DrawKind.PushInvertedClip:
+                clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
+                break;
+            case DrawKind.PopClip:
+            case DrawKind.PopInvertedClip:
+                if (clips.Count > 0) clips.Pop();
+                break;
+        }
+    }
+
+    /// <summary>What is drawn so far held still since last frame: keep the picture for the next.</summary>
+    void TakeSnapshot(int index)
+    {
+        var kept = scissor;
+        SetScissor(null);
+        target.EndPass();
+        snapshot.Take(target.Texture, index);
+        target.ResumePass();
+        PrepareState();
+        SetScissor(kept);
     }
 
     ClipRegion Current => clips.Count > 0 ? clips.Peek() : whole;
@@ -219,6 +262,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         textures.Dispose();
         blur.Dispose();
+        snapshot.Dispose();
     }
 }
 
@@ -232,6 +276,9 @@ public interface ICanvasTarget
     Texture2D Texture { get; }
     /// <summary>Target pixels per canvas unit, across and down.</summary>
     Vector2 PixelScale { get; }
+
+    /// <summary>Begins the canvas's own blending again after a draw that replaced pixels.</summary>
+    void BlendAsCanvas();
 
     /// <summary>Ends the canvas pass so its texture can be read.</summary>
     void EndPass();

@@ -99,6 +99,8 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         CanvasBlend.Begin();
     }
 
+    public void BlendAsCanvas() => CanvasBlend.Begin();
+
     /// <summary>Everything is given in canvas units: the pass scales it to the canvas's pixels.</summary>
     void ScaleToPixels()
     {
