@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 // The least a window of the game's shape can cost: a 1080 × 1920 canvas, cleared each frame and
 // scaled into a 540 × 960 window. It prints the same "probe" lines as the game under PILLFALL_PROBE,
 // so the windowed benchmark can divide one by the other.
-const int WarmFrames = 30;
+var warmFrames = int.TryParse(Environment.GetEnvironmentVariable("PILLFALL_PROBE_WARM"), out var w) ? w : 30;
 var frames = int.TryParse(Environment.GetEnvironmentVariable("PILLFALL_PROBE_FRAMES"), out var n) ? n : 600;
 var uncapped = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PILLFALL_PROBE_UNCAPPED"));
 var start = Process.GetCurrentProcess().StartTime;
@@ -30,9 +30,9 @@ for (var frame = 1; frame <= frames && !WindowShouldClose(); frame++)
     DrawTexturePro(canvas.Texture, source, new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight()), Vector2.Zero, 0, Color.White);
     EndDrawing();
     if (frame == 1) Report("first-frame-ms", (DateTime.Now - start).TotalMilliseconds);
-    if (frame == WarmFrames) warmCpu = Process.GetCurrentProcess().TotalProcessorTime;
+    if (frame == warmFrames) warmCpu = Process.GetCurrentProcess().TotalProcessorTime;
 }
-Report("frame-cpu-ms", (Process.GetCurrentProcess().TotalProcessorTime - warmCpu).TotalMilliseconds / (frames - WarmFrames));
+Report("frame-cpu-ms", (Process.GetCurrentProcess().TotalProcessorTime - warmCpu).TotalMilliseconds / (frames - warmFrames));
 var hwm = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
 Report("peak-rss-kib", double.Parse(hwm["VmHWM:".Length..].Trim().Split(' ')[0]));
 UnloadRenderTexture(canvas);

@@ -5,13 +5,20 @@
 #   bench/windowed/run.sh                       # the game built from this tree
 #   bench/windowed/run.sh old=/path/Pillfall.Desktop.dll new=/other/Pillfall.Desktop.dll
 #
-# ROUNDS (default 3), LEVEL_FRAMES and MENU_FRAMES (default 240) set the length of a series.
+# ROUNDS (default 3), LEVEL_FRAMES (default 300, counted after LEVEL_WARM = 300 frames: the level's
+# opening tweens are over) and MENU_FRAMES (default 240) set the length of a series. Needs Xvfb, xdotool.
+#
+# Figures: processor time (user + sys, every thread: the software rasteriser's too) per frame, drawn
+# as fast as possible, in level 5 and in the main menu; process start to the first frame and to the
+# first main-menu frame that takes input (a returning profile, sound on, the normal frame rate);
+# the longest frame after that; peak resident memory in the level.
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 rounds=${ROUNDS:-3}
-level_frames=${LEVEL_FRAMES:-240}
+level_frames=${LEVEL_FRAMES:-300}
+level_warm=${LEVEL_WARM:-300}
 menu_frames=${MENU_FRAMES:-240}
 work=$(mktemp -d /tmp/pillfall-windowed.XXXXXX)
 
@@ -78,12 +85,12 @@ fresh_profile() { rm -rf "$profile"; cp -r "$clean_profile" "$profile"; }
 
 for round in $(seq "$rounds"); do
     echo "round $round of $rounds" >&2
-    PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_FRAMES=$level_frames probe empty run dotnet "$empty"
+    PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_FRAMES=$((level_warm + level_frames)) PILLFALL_PROBE_WARM=$level_warm probe empty run dotnet "$empty"
     for game in "${games[@]}"; do
         label=${game%%=*} dll=${game#*=}
         fresh_profile
-        PILLFALL_PROBE=1 PILLFALL_PROBE_UNCAPPED=1 probe "$label" level \
-            dotnet "$dll" --data-dir "$profile" --mute --level 5 --frames "$level_frames"
+        PILLFALL_PROBE=1 PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_WARM=$level_warm probe "$label" level \
+            dotnet "$dll" --data-dir "$profile" --mute --level 5 --frames $((level_warm + level_frames))
         fresh_profile
         PILLFALL_PROBE=1 PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_FRAMES=$menu_frames probe "$label" menu \
             dotnet "$dll" --data-dir "$profile" --mute

@@ -6,13 +6,14 @@ namespace Pillfall.Content;
 /// <summary>
 /// Resource paths of one type, each with the recipe that makes it. Nothing is made until asked
 /// for and nothing is kept: the engine's resource store caches what it loads. <see cref="Prepare"/>
-/// can make a folder ahead of time on every core; each prepared resource is handed out once.
+/// can make a folder ahead of time on every core, <see cref="PrepareInBackground"/> some paths off
+/// the main thread; each prepared resource is handed out once.
 /// </summary>
-public abstract class ResourceCatalogue<T> : IResourceProvider where T : class
+public abstract class ResourceCatalogue<T> : IResourceProvider, IPreparingProvider where T : class
 {
     readonly Dictionary<string, Func<string, T>> recipes = new(StringComparer.Ordinal);
     readonly List<string> order = [];
-    readonly ConcurrentDictionary<string, T> prepared = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<T>> prepared = new(StringComparer.Ordinal);
 
     protected void Add(string path, Func<string, T> make)
     {
@@ -23,7 +24,8 @@ public abstract class ResourceCatalogue<T> : IResourceProvider where T : class
     public bool TryProvide(string path, Type type, out object? resource)
     {
         if (type != typeof(T)) { resource = null; return false; }
-        resource = prepared.TryRemove(path, out var ready) ? ready : recipes.TryGetValue(path, out var make) ? make(path) : null;
+        // A resource being made in the background is waited for, not made a second time.
+        resource = prepared.TryRemove(path, out var ready) ? ready.Value : recipes.TryGetValue(path, out var make) ? make(path) : null;
         return resource is not null;
     }
 
@@ -32,7 +34,27 @@ public abstract class ResourceCatalogue<T> : IResourceProvider where T : class
     /// start-up); they wait here until asked for once.
     /// </summary>
     public void Prepare(string folder = "") =>
-        System.Threading.Tasks.Parallel.ForEach(List(folder, typeof(T)).ToList(), path => prepared[path] = recipes[path](path));
+        System.Threading.Tasks.Parallel.ForEach(Queue(List(folder, typeof(T))), lazy => _ = lazy.Value);
+
+    public void PrepareInBackground(IEnumerable<string> paths, Type type)
+    {
+        if (type != typeof(T)) return;
+        var queued = Queue(paths.Where(recipes.ContainsKey));
+        if (queued.Count > 0) System.Threading.Tasks.Task.Run(() => System.Threading.Tasks.Parallel.ForEach(queued, lazy => _ = lazy.Value));
+    }
+
+    /// <summary>A waiting slot for each path not prepared yet; the ones this call added.</summary>
+    List<Lazy<T>> Queue(IEnumerable<string> paths)
+    {
+        var added = new List<Lazy<T>>();
+        foreach (var path in paths.ToList())
+        {
+            var make = recipes[path];
+            var lazy = new Lazy<T>(() => make(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (prepared.TryAdd(path, lazy)) added.Add(lazy);
+        }
+        return added;
+    }
 
     public IEnumerable<string> List(string folder, Type type)
     {

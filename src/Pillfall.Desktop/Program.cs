@@ -76,7 +76,11 @@ namespace Pillfall.Desktop
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 GameStart.Register(host.Loop);
-                if (options.Level is { } level) SelectLevel(level);
+                if (options.Level is { } level)
+                {
+                    SelectLevel(level);
+                    TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
+                }
                 if (!TeamOption.ApplyRequested()) return 2;
                 SoundWarmUp.StartIfHeard(sounds, host.SoundIsOn);
                 var probe = StartupProbe.AttachIfAsked(host);

@@ -88,6 +88,17 @@ public sealed class ResourceStore
         return FilePaths(folder).Concat(providers.SelectMany(p => p.List(folder, typeof(T)))).Where(seen.Add).ToList();
     }
 
+    /// <summary>
+    /// Has the providers start making <paramref name="paths"/> in the background (what a screen about
+    /// to open will need); paths already loaded, or given by files, are left alone.
+    /// </summary>
+    public void Prepare<T>(IEnumerable<string> paths) where T : class
+    {
+        var wanted = paths.Select(Normalize).Where(p => !cache.ContainsKey((p, typeof(T)))).ToList();
+        if (wanted.Count == 0) return;
+        foreach (var provider in providers.OfType<IPreparingProvider>()) provider.PrepareInBackground(wanted, typeof(T));
+    }
+
     public void ClearCache() => cache.Clear();
 
     static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

@@ -17,7 +17,7 @@ namespace UI;
 public sealed class TutorialManager : CanvasPanelManager
 {
     public const string TemplateName = "Tutorial Screen";
-    public const string SlidePathFormat = "Images/Tutorial Slides/tuto-{0}{1}";
+    public const string SlidePathFormat = TutorialData.SlidePathFormat;
     public const float TutorialBlur = 10f;
 
     public Node slides = null!;
@@ -59,11 +59,11 @@ public sealed class TutorialManager : CanvasPanelManager
         title.Value = tutorial.Title;
         blurEffect = blur ?? Parent.GetComponent<BlurPanel>();
         var width = Parent.Width;
+        var paths = tutorial.SlidePaths.ToList();
         for (var n = 0; n < maxSlides; n++)
         {
             var slide = slideTemplate(slides);
-            var number = maxSlides == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlidePathFormat, tutorial.BaseName, number);
+            var path = paths[n];
             slide.Init(tutorial.Descriptions[n].ToString(), LoadSlide(path));
             slide.Node.AnchoredPosition += new Vector2(n * width, 0f);
             if (n < maxSlides - 1) slide.OnSwipeLeft(NextSlide);
