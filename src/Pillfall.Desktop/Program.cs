@@ -62,6 +62,7 @@ namespace Pillfall.Desktop
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
             GameStart.PrepareProfile(options);
+            var load = StartupLoad.Start();
 
             try
             {
@@ -72,6 +73,7 @@ namespace Pillfall.Desktop
                     Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
                     Vibration = new NoVibrator(),
                 });
+                load.Wait();
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
