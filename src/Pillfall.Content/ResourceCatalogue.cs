@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Resources;
+using Pillfall.Content.Caching;
 
 namespace Pillfall.Content;
 
@@ -15,6 +16,35 @@ public abstract class ResourceCatalogue<T> : IResourceProvider, IPreparingProvid
     readonly List<string> order = [];
     readonly ConcurrentDictionary<string, Lazy<T>> prepared = new(StringComparer.Ordinal);
 
+    /// <summary>Where made resources are kept between runs (for kinds that can be written down); null keeps nothing.</summary>
+    public ContentCache? Cache { get; init; }
+
+    /// <summary>The resource as bytes for the disk cache; null when this kind is not kept.</summary>
+    protected virtual byte[]? Encode(T resource) => null;
+
+    /// <summary>A resource read back from <see cref="Encode"/>'s bytes; null or an error when they do not make one.</summary>
+    protected virtual T? Decode(string path, byte[] bytes) => null;
+
+    /// <summary>From the disk cache when it holds a sound copy, otherwise made (and kept there).</summary>
+    T Make(string path)
+    {
+        var key = $"{typeof(T).Name}:{path}";
+        if (Cache?.Read(key) is { } bytes)
+        {
+            try
+            {
+                if (Decode(path, bytes) is { } kept) return kept;
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or EndOfStreamException)
+            {
+                // A file of an older layout under this version's name: made again below.
+            }
+        }
+        var made = recipes[path](path);
+        if (Cache is not null && Encode(made) is { } encoded) Cache.Write(key, encoded);
+        return made;
+    }
+
     protected void Add(string path, Func<string, T> make)
     {
         if (!recipes.TryAdd(path, make)) throw new InvalidOperationException($"Resource '{path}' is declared twice.");
@@ -25,7 +55,7 @@ public abstract class ResourceCatalogue<T> : IResourceProvider, IPreparingProvid
     {
         if (type != typeof(T)) { resource = null; return false; }
         // A resource being made in the background is waited for, not made a second time.
-        resource = prepared.TryRemove(path, out var ready) ? ready.Value : recipes.TryGetValue(path, out var make) ? make(path) : null;
+        resource = prepared.TryRemove(path, out var ready) ? ready.Value : recipes.ContainsKey(path) ? Make(path) : null;
         return resource is not null;
     }
 
@@ -49,8 +79,7 @@ public abstract class ResourceCatalogue<T> : IResourceProvider, IPreparingProvid
         var added = new List<Lazy<T>>();
         foreach (var path in paths.ToList())
         {
-            var make = recipes[path];
-            var lazy = new Lazy<T>(() => make(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            var lazy = new Lazy<T>(() => Make(path), LazyThreadSafetyMode.ExecutionAndPublication);
             if (prepared.TryAdd(path, lazy)) added.Add(lazy);
         }
         return added;

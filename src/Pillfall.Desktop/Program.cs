@@ -56,7 +56,7 @@ namespace Pillfall.Desktop
 
         static int Run(DesktopOptions options)
         {
-            var sounds = new SynthesisedSounds();
+            var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
             IResourceProvider[] providers = [new ProceduralSprites(), sounds];
             ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
@@ -84,7 +84,7 @@ namespace Pillfall.Desktop
                     TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
                 }
                 if (!TeamOption.ApplyRequested()) return 2;
-                SoundWarmUp.StartIfHeard(sounds, host.SoundIsOn);
+                SoundWarmUp.Start(sounds, host.SoundIsOn);
                 var probe = StartupProbe.AttachIfAsked(host);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);

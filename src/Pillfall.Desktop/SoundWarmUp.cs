@@ -4,15 +4,17 @@ using Services;
 namespace Pillfall.Desktop;
 
 /// <summary>
-/// Synthesises the game's sounds in the background once the window is up, on every core but the
-/// main thread's turn: the first press of a button then finds its clip made. Muted, nothing is made
-/// ahead (a clip asked for is still made on the spot).
+/// Readies the game's sounds in the background once the window is up (from the disk cache, or
+/// synthesised on every core) so the first press of a button finds its clip made; what older
+/// builds kept is cleared away meanwhile. Muted, no sound is made ahead (a clip asked for is still
+/// made on the spot).
 /// </summary>
 static class SoundWarmUp
 {
-    public static void StartIfHeard(SynthesisedSounds sounds, bool soundIsOn)
-    {
-        if (!soundIsOn) return;
-        System.Threading.Tasks.Task.Run(() => sounds.Prepare(SoundBank.SoundsFolder));
-    }
+    public static void Start(SynthesisedSounds sounds, bool soundIsOn) =>
+        System.Threading.Tasks.Task.Run(() =>
+        {
+            sounds.Cache?.ForgetOtherVersions();
+            if (soundIsOn) sounds.Prepare(SoundBank.SoundsFolder);
+        });
 }
