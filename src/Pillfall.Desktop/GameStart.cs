@@ -19,23 +19,6 @@ static class GameStart
     }
 
     /// <summary>
-    /// Reads every data file from <paramref name="store"/> (which becomes the current store); the
-    /// line to print when one is damaged, null when all are sound.
-    /// </summary>
-    public static string? LoadData(ResourceStore store, string resourcesFolder)
-    {
-        try
-        {
-            GameDataFiles.LoadAll(store);
-            return null;
-        }
-        catch (DataFileException e)
-        {
-            return DataErrorLine(e, resourcesFolder);
-        }
-    }
-
-    /// <summary>
     /// "bad data file Resources/Data/Sidekicks/Orrin.json: field 'damage': …": the file as it lies
     /// beside the executable when it is one, else its resource path.
     /// </summary>

@@ -53,8 +53,9 @@ namespace Pillfall.Desktop
 
         static int Run(DesktopOptions options)
         {
-            IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
             var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+            var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
+            IResourceProvider[] providers = [new ProceduralSprites(), sounds];
             var store = new ResourceStore(resources, providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
@@ -62,9 +63,14 @@ namespace Pillfall.Desktop
             using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
             if (profileLock is null) return ProfileLock.InUseExitCode;
 
-            // Everything that can be refused is refused before a window opens.
-            if (GameStart.LoadData(store, resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
-            if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
+            // The data files and the profile are read on a worker while the window opens. A level or a
+            // team asked for on the command line is checked first, before any window opens.
+            var load = StartupLoad.Start(store);
+            if (options.Level is not null || TeamOption.Requested is not null)
+            {
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+                if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
+            }
 
             try
             {
@@ -75,14 +81,22 @@ namespace Pillfall.Desktop
                     Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
                     Vibration = new NoVibrator(),
                 });
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
                 GameStart.Register(host.Loop);
-                if (options.Level is { } level) SelectLevel(level);
+                if (options.Level is { } level)
+                {
+                    SelectLevel(level);
+                    TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
+                }
                 if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
+                SoundWarmUp.Start(sounds, host.SoundIsOn);
+                var probe = StartupProbe.AttachIfAsked(host);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                probe?.Finish();
                 GameStart.Finish(host.Loop);
                 return ExitCodes.Success;
             }
@@ -93,6 +107,8 @@ namespace Pillfall.Desktop
             }
             catch (NoDisplayException e)
             {
+                // A damaged data file is the fault to mend first, display or not.
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
                 return Fail(e.Message, ExitCodes.NoDisplay);
             }
             catch (DllNotFoundException e)

@@ -117,6 +117,8 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
         locked = true;
         levelLoad = SceneLabelUtils.IsLevel(label);
         if (levelLoad) PrepareLevelLook();
+        // The doors take seconds: the tutorial's slides are made meanwhile, not when they first show.
+        if (levelLoad) TutorialData.PrepareSlidesOf(PlayerDataContainer.PlayerData.CurrentMissionNum, Engine.Resources.ResourceStore.Current);
         if (onReveal is not null) onSceneReveal.Add(onReveal);
         animator.SetTrigger(CloseTrigger);
         sceneToLoad = name;

@@ -1,0 +1,41 @@
+using Engine.Resources;
+using Player;
+using Serializable;
+using Services;
+
+namespace Pillfall.Desktop;
+
+/// <summary>
+/// Reads every data file of the game and the profile on a worker while the main thread opens the
+/// window and loads the fonts; nothing else touches either until <see cref="DataError"/> is asked.
+/// </summary>
+sealed class StartupLoad
+{
+    readonly System.Threading.Tasks.Task task;
+
+    StartupLoad(System.Threading.Tasks.Task task) => this.task = task;
+
+    /// <summary>Starts reading from <paramref name="store"/>, which becomes the current store.</summary>
+    public static StartupLoad Start(ResourceStore store) => new(System.Threading.Tasks.Task.Run(() =>
+    {
+        GameDataFiles.LoadAll(store);
+        _ = PlayerDataContainer.PlayerData;
+    }));
+
+    /// <summary>
+    /// Waits for the reading to end: the line to print when a data file is damaged, null when all
+    /// are sound. Any other fault is thrown here as it was.
+    /// </summary>
+    public string? DataError(string resourcesFolder)
+    {
+        try
+        {
+            task.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (DataFileException e)
+        {
+            return GameStart.DataErrorLine(e, resourcesFolder);
+        }
+    }
+}
