@@ -63,7 +63,7 @@ namespace Pillfall.Desktop
             using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
             if (profileLock is null) return ProfileLock.InUseExitCode;
 
-            // The data files and the profile are read on a worker while the window opens. A level or a
+            // The data files are read on a worker while the window opens. A level or a
             // team asked for on the command line is checked first, before any window opens.
             var load = StartupLoad.Start(store);
             if (options.Level is not null || TeamOption.Requested is not null)

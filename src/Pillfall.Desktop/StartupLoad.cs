@@ -1,13 +1,13 @@
 using Engine.Resources;
-using Player;
 using Serializable;
 using Services;
 
 namespace Pillfall.Desktop;
 
 /// <summary>
-/// Reads every data file of the game and the profile on a worker while the main thread opens the
-/// window and loads the fonts; nothing else touches either until <see cref="DataError"/> is asked.
+/// Reads every data file of the game on a worker while the main thread opens the window and loads the
+/// fonts; nothing else touches the data until <see cref="DataError"/> is asked. The profile (a few
+/// kilobytes) is read afterwards on the main thread, so a refusal at start-up is the only line printed.
 /// </summary>
 sealed class StartupLoad
 {
@@ -16,11 +16,8 @@ sealed class StartupLoad
     StartupLoad(System.Threading.Tasks.Task task) => this.task = task;
 
     /// <summary>Starts reading from <paramref name="store"/>, which becomes the current store.</summary>
-    public static StartupLoad Start(ResourceStore store) => new(System.Threading.Tasks.Task.Run(() =>
-    {
-        GameDataFiles.LoadAll(store);
-        _ = PlayerDataContainer.PlayerData;
-    }));
+    public static StartupLoad Start(ResourceStore store) =>
+        new(System.Threading.Tasks.Task.Run(() => GameDataFiles.LoadAll(store)));
 
     /// <summary>
     /// Waits for the reading to end: the line to print when a data file is damaged, null when all
