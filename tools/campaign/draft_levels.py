@@ -79,9 +79,15 @@ def level_size(n):
     return 12, 20
 
 
+# Levels eased after the bot's games showed them a step too steep for their place on the curve.
+EASED = {20: 0.15, 30: 0.15, 35: 0.1, 47: 0.15}
+# Breathers the virus made anything but.
+VIRUS_FREE = {35}
+
+
 def intensity(n):
     """0 at level 12, about 1 at level 99, with the waves on top."""
-    base = (n - 12) / 87.0
+    base = (n - 12) / 87.0 - EASED.get(n, 0.0)
     if n in INTRO_AT: return max(0.0, base - 0.12)
     return max(0.0, base + 0.045 * WAVE[n % 10])
 
@@ -120,7 +126,7 @@ def plan(n):
     counts = {"B": basics}
     # The latest kinds come back most, the oldest now and then.
     # A virus spreads and a healer mends: one of each is plenty on a board.
-    caps = {"V": 1, "H": 1}
+    caps = {"V": 0 if n in VIRUS_FREE else 1, "H": 1}
     for i in range(cooldowns):
         weights = [0.0 if counts.get(k, 0) >= caps.get(k, 99) else 1.0 / (1 + j) for j, k in enumerate(kinds)]
         sym = rng.choices(kinds, weights)[0]
@@ -209,7 +215,8 @@ def milestone(n):
             for col, c in enumerate(line):
                 if c == "#": cells.append((left + 4 * d + col, bottom + 4 - row, row, col))
     for x, y, row, col in cells:
-        corner = row in (0, 4) and col in (0, 2)
+        # Blocks on the corners; the first milestones keep them on the foot of each digit only.
+        corner = (row == 4 or (row == 0 and n >= 40)) and col in (0, 2)
         if corner: grid[y][x] = block_symbol(n, rng)
         elif rng.random() < (0.12 if n < 40 else 0.22 + 0.1 * (n / 100)):
             sym = rng.choice(kinds[:4])

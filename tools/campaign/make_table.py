@@ -3,7 +3,12 @@
 files, the notes of draft_levels.py (tools/campaign/notes.tsv) and the bot's results (the files
 written by the sweep test, see CampaignSweepTests). Run from the repository root:
 
-    python3 tools/campaign/make_table.py RESULTS.tsv...          # writes the table
+    python3 tools/campaign/make_table.py tools/campaign/bot-results.tsv   # writes the table
+
+bot-results.tsv holds the games the table shows (four seeds a level, each team); make a new one with
+    PILLFALL_CAMPAIGN_SWEEP=4 PILLFALL_SWEEP_OUT=$PWD/tools/campaign/bot-results.tsv \
+        dotnet test tests/Pillfall.Tests --filter "FullyQualifiedName~Sweep_the_campaign"
+
     python3 tools/campaign/make_table.py --summary RESULTS.tsv... # prints the levels the bot loses
 """
 import glob
@@ -26,6 +31,8 @@ ORDER = ["Basic", "Block", "Spike", "Virus", "Healer", "Spoof", "Swop", "Tox", "
 SHORT = {"Basic": "B", "Block": "Blk", "Spike": "Spk", "Virus": "Vir", "Healer": "Hea",
          "Spoof": "Spf", "Swop": "Swp", "Tox": "Tox", "Kamo": "Kam", "Vamp": "Vmp",
          "Radioactivv": "Rad", "Ninjoo": "Nin"}
+# Levels before this one are meant to be won with no sidekick (CampaignSweep.FirstTeamLevel).
+FIRST_TEAM_LEVEL = 40
 EARLY_NOTES = {0: "first steps: four basics", 1: "sidekicks", 2: "hold", 3: "introduces Block",
                4: "blocks of health 3", 5: "3 × 3 squares", 6: "introduces Spike",
                7: "two spikes, sturdier blocks", 8: "introduces Spoof", 9: "introduces Healer",
@@ -79,10 +86,12 @@ def main():
            "`tools/campaign/draft_levels.py` and the bot's games (`CampaignSweepTests`); do not edit by hand.", "",
            f"Bot columns: wins out of {seeds} seeds with no sidekick and with the reference team "
            "(Orrin, active: slices two germs; Garrow, passive: carves an X every five turns), and the median "
-           "number of pills of the games won. Speed is the pills' starting speed multiplier, step what each "
+           "number of pills of the games won. Levels meant to be played alone are won by the bot with no sidekick "
+           f"in the test suite; from level {FIRST_TEAM_LEVEL} on the campaign expects a team, and the suite plays "
+           "them with the reference team. Speed is the pills' starting speed multiplier, step what each "
            "cleared line adds to it. Blocks are listed by health (W2, X3, Y4).", "",
-           "| Level | Size | Speed | Step | Germs | By kind | Blocks | Introduces / tests | No sidekick | Pills | Reference team | Pills |",
-           "|---:|:---:|---:|---:|---:|:---|:---|:---|:---:|---:|:---:|---:|"]
+           "| Level | Size | Speed | Step | Germs | By kind | Blocks | Introduces / tests | Meant for | No sidekick | Pills | Reference team | Pills |",
+           "|---:|:---:|---:|---:|---:|:---|:---|:---|:---|:---:|---:|:---:|---:|"]
     for n in range(0, 101):
         w, h, speed, step, germs = read_level(n)
         counts = {}
@@ -96,7 +105,7 @@ def main():
         ref_wins, ref_pills = bot_cell(results.get((n, "reference"), [])) if (n, "reference") in results else ("—", "—")
         label = "**100** (hidden)" if n == 100 else (f"**{n}**" if n % 10 == 0 and n >= 20 else str(n))
         out.append(f"| {label} | {w}×{h} | {speed:.2f} | {step:.3f} | {len(germs)} | {kinds} | {block_text} | "
-                   f"{notes.get(n, '')} | {none_wins} | {none_pills} | {ref_wins} | {ref_pills} |")
+                   f"{notes.get(n, '')} | {'alone' if n < FIRST_TEAM_LEVEL else 'a team'} | {none_wins} | {none_pills} | {ref_wins} | {ref_pills} |")
     out.append("")
     with open(TABLE, "w") as f: f.write("\n".join(out))
 

@@ -108,7 +108,7 @@ public class CampaignLevelFilesTests
     public void The_reader_of_these_tests_finds_the_faults_it_looks_for()
     {
         var faults = new List<string>();
-        ReadDrawing("B.Q\nW.", "bad.txt", [], faults);
+        ReadDrawing("B.Q\nW..", "bad.txt", [], faults);
         ReadAsset("""
             { "dimensions": { "x": 2, "y": 2 }, "speed": 1, "speedStep": 0.03, "germs": [
               { "position": { "x": 2, "y": 0 }, "type": "Basic", "color": "Random", "health": 1 },

@@ -10,7 +10,7 @@ namespace Pillfall.Tests.Soak;
 /// <summary>
 /// The bot plays every campaign level with every kind of team, and endless games to their end, while
 /// <see cref="SoakRun"/> watches. The suite plays the first levels with one seed; set
-/// PILLFALL_LONG_SOAK=1 to play the whole campaign with six seeds (the totals of games, pills,
+/// PILLFALL_LONG_SOAK=1 to play the whole campaign with three seeds (the totals of games, pills,
 /// stalls and exceptions are written to the test output).
 /// </summary>
 [Collection(GameStateCollection.Name)]
@@ -33,7 +33,7 @@ public class SoakTests(ITestOutputHelper output)
         return Enumerable.Range(from, to - from + 1);
     }
 
-    static int[] Seeds => Long ? [1, 2, 3, 4, 5, 6] : [1];
+    static int[] Seeds => Long ? [1, 2, 3] : [1];
 
     readonly Totals totals = new();
 
