@@ -71,11 +71,12 @@ FINAL = """
 
 
 def level_size(n):
-    """Boards widen and deepen in steps, so a player feels each step."""
+    """Boards widen and deepen in steps, so a player feels each step. A board's tile count stays
+    even: a sidekick's reach may be half the board."""
     if n < 20: return 10, 17
     if n < 40: return 10, 18
     if n < 60: return 11, 18
-    if n < 80: return 11, 19
+    if n < 80: return 11, 20
     return 12, 20
 
 
