@@ -87,8 +87,8 @@ public sealed class SoakRun : IDisposable
 
     /// <summary>
     /// The bot plays until the level ends; false when it is still going after the frames given. A
-    /// game that neither spawns a pill nor ends for a minute of game time is stopped as stalled, and
-    /// a game that is still going when the frames run out is a fault too.
+    /// game that neither spawns a pill nor ends for a minute of game time is stopped as stalled: a
+    /// fault. (A long game whose pills keep coming is not one: a strong team can hold a board for ever.)
     /// </summary>
     public bool PlayUntilOver(int maxFrames = 60 * 60 * 10)
     {
@@ -99,7 +99,6 @@ public sealed class SoakRun : IDisposable
         }, maxFrames) && !Stalled;
         if (Stalled)
             faults.Add($"stalled: no pill came in for {StallFrames / 60} s after {Pills} pills and the level did not end");
-        else if (!over) faults.Add($"still going after {maxFrames / 60} s of game time ({Pills} pills)");
         // A few frames after the end: nothing may still be moving the score or ending the level again.
         run.Idle(120);
         EveryFrame();

@@ -121,7 +121,7 @@ public class SoakTests(ITestOutputHelper output)
             totals.games++;
             try
             {
-                soak.PlayUntilOver();
+                if (!soak.PlayUntilOver() && !soak.Stalled) totals.unfinished++;
             }
             catch (Exception e)
             {
@@ -136,11 +136,12 @@ public class SoakTests(ITestOutputHelper output)
     }
 
     void Report() => output.WriteLine(
-        $"soak totals: {totals.games} games, {totals.pills} pills, {totals.stalls} stalls, {totals.exceptions} exceptions");
+        $"soak totals: {totals.games} games, {totals.pills} pills, {totals.stalls} stalls, {totals.exceptions} exceptions, "
+        + $"{totals.unfinished} still going after ten minutes with pills coming in");
 
     sealed class Totals
     {
-        public int games, pills, stalls, exceptions;
+        public int games, pills, stalls, exceptions, unfinished;
     }
 
     static (List<SidekickEnum> actives, List<SidekickEnum> passives, Dictionary<SidekickEnum, SidekickAttackLabel> labels) Roster()
