@@ -42,7 +42,7 @@ public sealed class LevelRegistryTests : IDisposable
     public void The_levels_shipped_with_the_game_all_read()
     {
         var levels = LevelRegistry.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        Assert.Equal(Enumerable.Range(0, 12), levels.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 101), levels.Keys.Order());
         Assert.All(levels.Values, l => Assert.True(l.GermCount > 0));
     }
 
