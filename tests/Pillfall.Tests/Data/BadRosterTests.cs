@@ -68,7 +68,7 @@ public sealed class BadRosterTests : IDisposable
     [Theory]
     [InlineData("label", "Explode", "field 'attackData.label': unknown SidekickAttackLabel 'Explode'")]
     [InlineData("maxRange", "w * ", "'Data/Sidekicks/Zeph' attack, field 'maxRange'")]
-    [InlineData("maxRange", "h / 4", "not a whole number")]
+    [InlineData("maxRange", "h / (w - w)", "Division by zero")]
     [InlineData("attackCount", 0, "field 'attackData.attackCount': must be at least 1")]
     [InlineData("spread", 2, "field 'attackData.spread': unknown field")]
     public void A_broken_attack_names_the_file_and_the_field(string field, object value, string message)
