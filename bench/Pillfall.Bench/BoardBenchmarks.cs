@@ -78,3 +78,42 @@ public class DropBenchmarks
         return grid;
     }
 }
+
+/// <summary>
+/// Match finding as the board grows, each size four times the area of the one before: a board of one
+/// colour (every find overlaps its neighbours and all merge into one match) and a full board of random
+/// colours. Both should grow in step with the area.
+/// </summary>
+[MemoryDiagnoser]
+public class MatchSizeSweepBenchmarks
+{
+    static readonly ColorInfo[] Colors =
+        [.. new[] { ColorEnum.Blank0, ColorEnum.Blank1, ColorEnum.Blank2, ColorEnum.Pink }.Select(s => new ColorInfo(default, s))];
+
+    [Params("8x16", "16x32", "32x64")]
+    public string Size { get; set; } = "8x16";
+
+    Grid oneColour = null!;
+    Grid randomColours = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var parts = Size.Split('x');
+        int width = int.Parse(parts[0]), height = int.Parse(parts[1]);
+        RandomUtils.Seed(2024);
+        oneColour = new Grid(width, height);
+        randomColours = new Grid(width, height);
+        foreach (var c in oneColour.AllTiles)
+        {
+            oneColour.Put(new PillFrag(c, Colors[0]));
+            randomColours.Put(new PillFrag(c, Colors.GetRandom()));
+        }
+    }
+
+    [Benchmark]
+    public int OneColour() => oneColour.AllMatchesFound.Count;
+
+    [Benchmark]
+    public int RandomColours() => randomColours.AllMatchesFound.Count;
+}

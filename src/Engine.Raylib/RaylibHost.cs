@@ -62,6 +62,17 @@ public sealed class RaylibHost : IDisposable
     public RaylibFonts Fonts => fonts;
     public bool SoundIsOn => sound.IsReady;
 
+    /// <summary>Raised after each frame is shown (measuring tools watch it).</summary>
+    public event Action? FramePresented;
+
+    /// <summary>Draw as fast as the machine allows rather than at the game's frame rate.</summary>
+    public bool Uncapped { get; set; }
+
+    bool stopRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the frame being drawn.</summary>
+    public void RequestStop() => stopRequested = true;
+
     /// <summary>
     /// Runs until the game quits or the window is closed; with <paramref name="frames"/>, for exactly
     /// that many frames of a fixed 1/60 s (as the headless host steps), then saves the canvas to
@@ -69,7 +80,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(int? frames = null, string? screenshotFile = null)
     {
-        var throttled = screenshotFile is null;
+        var throttled = screenshotFile is null && !Uncapped;
+        // A screenshot is the canvas at its full size, whatever the window's.
+        window.FullResolution = screenshotFile is not null;
         var fps = Loop.TargetFrameRate;
         SetTargetFPS(throttled ? fps : 0);
         for (var frame = 0; frames is null || frame < frames; frame++)
@@ -86,7 +99,8 @@ public sealed class RaylibHost : IDisposable
             toast.Draw(renderer, Loop.Clock.UnscaledTime);
             window.EndCanvas();
             window.Present();
-            if (Loop.ExitRequested) break;
+            FramePresented?.Invoke();
+            if (Loop.ExitRequested || stopRequested) break;
         }
         if (screenshotFile is not null) CanvasScreenshot.Save(window.Texture, screenshotFile);
     }

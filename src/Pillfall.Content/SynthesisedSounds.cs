@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Pillfall.Content.Audio;
+using Pillfall.Content.Caching;
 
 namespace Pillfall.Content;
 
@@ -28,6 +29,11 @@ public sealed class SynthesisedSounds : ResourceCatalogue<AudioClip>
                 }
         SidekickVoices.AddTo(Add);
     }
+
+    // Synthesis takes milliseconds a clip, reading it back far less: clips are worth keeping on disk.
+    protected override byte[] Encode(AudioClip clip) => ClipCodec.Encode(clip);
+
+    protected override AudioClip Decode(string path, byte[] bytes) => ClipCodec.Decode(bytes);
 
     /// <summary>A clip is named by its file name: the sound bank sorts clips by that name.</summary>
     public static AudioClip Make(string path, Recipe recipe, float pitch)

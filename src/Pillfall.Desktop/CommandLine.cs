@@ -26,6 +26,13 @@ public static class CommandLine
           --team NAME,NAME       play with this sidekick team ("Random" draws one)
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
+
+        Exit codes:
+          0  the game ended normally
+          1  no window could be opened (no display or OpenGL), or the screenshot could not be written
+          2  the command line is wrong (an unknown option, level or sidekick)
+          3  a data file of the game is damaged (the message names the file and the fault)
+         75  the profile folder is in use by another copy of the game (nothing is written)
         """;
 
     const int MaxWindowSide = 16384;

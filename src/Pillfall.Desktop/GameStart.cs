@@ -1,3 +1,4 @@
+using Data;
 using Engine.Hosting;
 using Engine.Resources;
 using Game;
@@ -19,8 +20,46 @@ static class GameStart
         if (options.DataDirectory is { } folder) PersistentDataDirectory.Override = Path.GetFullPath(folder);
     }
 
-    /// <summary>The game in the window's loop, started through its composition root, its profile in the save file.</summary>
-    public static void Register(GameLoop loop) => PillfallGame.Start(loop, PlayerDataFile.InDataDirectory());
+    /// <summary>
+    /// "bad data file Resources/Data/Sidekicks/Orrin.json: field 'damage': …": the file as it lies
+    /// beside the executable when it is one, else its resource path.
+    /// </summary>
+    public static string DataErrorLine(DataFileException e, string resourcesFolder)
+    {
+        var onDisk = new[] { ".json", ".txt", "" }
+            .Select(ext => Path.Combine(resourcesFolder, e.File + ext))
+            .FirstOrDefault(File.Exists);
+        var name = onDisk is null ? e.File : Path.GetRelativePath(Path.GetDirectoryName(Path.GetFullPath(resourcesFolder))!, onDisk);
+        return $"bad data file {name}: {e.Problem}";
+    }
+
+    /// <summary>The level and team asked for on the command line exist in the data; why not, when they do not.</summary>
+    public static string? CheckRequests(DesktopOptions options)
+    {
+        if (options.Level is { } level && !FullGameData.LevelGrids.ContainsKey(level))
+            return $"--level: there is no level {level} (levels: {LevelRanges(FullGameData.LevelGrids.Keys)})";
+        if (TeamOption.Requested is { } names && TeamOption.Parse(names).Error is { } teamError)
+            return $"{TeamOption.Name}: {teamError}";
+        return null;
+    }
+
+    /// <summary>"0-11, 14" rather than every number of a long campaign.</summary>
+    static string LevelRanges(IEnumerable<int> numbers)
+    {
+        var runs = new List<(int First, int Last)>();
+        foreach (var n in numbers.Order())
+        {
+            if (runs.Count > 0 && runs[^1].Last == n - 1) runs[^1] = (runs[^1].First, n);
+            else runs.Add((n, n));
+        }
+        return string.Join(", ", runs.Select(r => r.First == r.Last ? $"{r.First}" : $"{r.First}-{r.Last}"));
+    }
+
+    /// <summary>The game, its profile in the save file, made before the window so that its data can be read meanwhile.</summary>
+    public static GameServices NewGame() => PillfallGame.NewGame(PlayerDataFile.InDataDirectory());
+
+    /// <summary>The game moves into the window's loop, through its composition root.</summary>
+    public static void Register(GameLoop loop, GameServices game) => PillfallGame.Start(loop, game);
 
     /// <summary>The run is over (the window closed, or the frames asked for are drawn): the game hears that it quits, and the profile is written.</summary>
     public static void Finish(GameLoop loop)

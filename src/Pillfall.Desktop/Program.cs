@@ -21,7 +21,7 @@ namespace Pillfall.Desktop
             if (teamError is not null)
             {
                 Console.Error.WriteLine($"Pillfall: {teamError}");
-                return 2;
+                return ExitCodes.Usage;
             }
             TeamOption.Requested = team;
             switch (CommandLine.Parse(rest))
@@ -32,11 +32,11 @@ namespace Pillfall.Desktop
                 case ParsedCommandLine.Error error:
                     Console.Error.WriteLine($"Pillfall: {error.Message}");
                     Console.Error.Write(CommandLine.Usage);
-                    return 2;
+                    return ExitCodes.Usage;
                 case ParsedCommandLine.Run run:
                     return Run(run.Options);
                 default:
-                    return 2;
+                    return ExitCodes.Usage;
             }
         }
 
@@ -46,23 +46,35 @@ namespace Pillfall.Desktop
             : options.Endless ? LevelScenes.EndlessGrid
             : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
-        /// <summary>The profile plays the level asked for; a level the data lacks is refused with the known ones.</summary>
+        /// <summary>The profile plays the level asked for (known to exist: the data was checked first).</summary>
         static void SelectLevel(int level)
         {
-            var known = FullGameData.LevelGrids.Keys.Order().ToList();
-            if (!known.Contains(level))
-                throw new ArgumentException($"there is no level {level} (levels: {string.Join(", ", known)})");
             PlayerDataContainer.PlayerData.SetCurrentLevel(level);
             PlayerDataContainer.PlayerData.CurrentMission.Unlock();
         }
 
         static int Run(DesktopOptions options)
         {
-            IResourceProvider[] providers = [new ProceduralSprites(), new SynthesisedSounds()];
-            ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), providers);
+            var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+            var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
+            IResourceProvider[] providers = [new ProceduralSprites(), sounds];
+            var store = new ResourceStore(resources, providers);
             var window = new WindowSettings { Fullscreen = options.Fullscreen };
             if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
             GameStart.PrepareProfile(options);
+            using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
+            if (profileLock is null) return ProfileLock.InUseExitCode;
+
+            // The data files are read on a worker while the window opens. A level or a
+            // team asked for on the command line is checked first, before any window opens.
+            var game = GameStart.NewGame();
+            game.MakeCurrent();
+            var load = StartupLoad.Start(store, game);
+            if (options.Level is not null || TeamOption.Requested is not null)
+            {
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+                if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
+            }
 
             try
             {
@@ -73,37 +85,50 @@ namespace Pillfall.Desktop
                     Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
                     Vibration = new NoVibrator(),
                 });
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                GameStart.Register(host.Loop);
-                if (options.Level is { } level) SelectLevel(level);
-                if (!TeamOption.ApplyRequested()) return 2;
+                GameStart.Register(host.Loop, game);
+                if (options.Level is { } level)
+                {
+                    SelectLevel(level);
+                    TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
+                }
+                if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
+                SoundWarmUp.Start(sounds, host.SoundIsOn);
+                var probe = StartupProbe.AttachIfAsked(host);
                 host.Loop.Scenes.Load(StartScene(options, host));
                 host.Run(options.Frames, options.ScreenshotFile);
+                probe?.Finish();
                 GameStart.Finish(host.Loop);
-                return 0;
+                return ExitCodes.Success;
             }
-            catch (ArgumentException e) when (options.Level is not null)
+            catch (DataFileException e)
             {
-                Console.Error.WriteLine($"Pillfall: {e.Message}");
-                return 2;
+                // A resource read only once the game runs (the data files themselves were read above).
+                return Fail(GameStart.DataErrorLine(e, resources), ExitCodes.BadData);
             }
             catch (NoDisplayException e)
             {
-                Console.Error.WriteLine($"Pillfall: {e.Message}");
-                return 1;
+                // A damaged data file is the fault to mend first, display or not.
+                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+                return Fail(e.Message, ExitCodes.NoDisplay);
             }
             catch (DllNotFoundException e)
             {
-                Console.Error.WriteLine($"Pillfall: a native library is missing ({e.Message}); OpenGL and raylib are needed.");
-                return 1;
+                return Fail($"a native library is missing ({e.Message}); OpenGL and raylib are needed.", ExitCodes.NoDisplay);
             }
             catch (IOException e) when (options.ScreenshotFile is not null)
             {
-                Console.Error.WriteLine($"Pillfall: {e.Message}");
-                return 1;
+                return Fail(e.Message, ExitCodes.NoDisplay);
             }
+        }
+
+        static int Fail(string message, int exitCode)
+        {
+            Console.Error.WriteLine($"Pillfall: {message}");
+            return exitCode;
         }
     }
 }

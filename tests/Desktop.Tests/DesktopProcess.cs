@@ -29,8 +29,13 @@ static class DesktopProcess
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Runs the game with <paramref name="args"/>; under xvfb-run when asked. Answers the exit code and the error stream.</summary>
-    public static (int ExitCode, string Stderr) Run(IEnumerable<string> args, bool underXvfb, bool withoutDisplay = false)
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>; under xvfb-run when asked. Answers the exit code and
+    /// the error stream. <paramref name="assembly"/> runs another copy of the game;
+    /// <paramref name="environment"/> sets variables of its environment.
+    /// </summary>
+    public static (int ExitCode, string Stderr) Run(IEnumerable<string> args, bool underXvfb, bool withoutDisplay = false,
+        string? assembly = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : dotnet)
@@ -44,13 +49,14 @@ static class DesktopProcess
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add(dotnet);
         }
-        start.ArgumentList.Add(Assembly);
+        start.ArgumentList.Add(assembly ?? Assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -50,5 +50,7 @@ public class DesktopSmokeTests
         Assert.Equal(0, exit);
         foreach (var option in new[] { "--data-dir", "--windowed", "--fullscreen", "--mute", "--gallery", "--screenshot", "--frames" })
             Assert.Contains(option, output);
+        foreach (var code in new[] { Pillfall.Desktop.ExitCodes.Success, Pillfall.Desktop.ExitCodes.NoDisplay, Pillfall.Desktop.ExitCodes.Usage, Pillfall.Desktop.ExitCodes.BadData })
+            Assert.Matches($@"\n\s+{code}\s+\w", output);
     }
 }

@@ -58,5 +58,40 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Contains("level1.txt", error.Message);
     }
 
+    /// <summary>Counts what it makes, from any thread.</summary>
+    sealed class CountingProvider(params string[] paths) : IResourceProvider
+    {
+        int made;
+        public int Made => made;
+
+        public bool TryProvide(string path, Type type, out object? resource)
+        {
+            resource = paths.Contains(path) ? new TextAsset(path, path) : null;
+            if (resource is not null) Interlocked.Increment(ref made);
+            return resource is not null;
+        }
+
+        public IEnumerable<string> List(string folder, Type type) => paths.Where(p => p.StartsWith(folder + "/"));
+    }
+
+    [Fact]
+    public void Listing_makes_nothing_and_a_filtered_load_makes_only_what_it_keeps_in_listed_order()
+    {
+        var paths = Enumerable.Range(0, 40).Select(i => $"Sounds/clip_{i:00}").ToArray();
+        var provider = new CountingProvider(paths);
+        var store = new ResourceStore(root, provider);
+
+        Assert.Equal(paths, store.List<TextAsset>("Sounds"));
+        Assert.Equal(0, provider.Made);
+
+        // Made on several threads, handed back in the listed order, and cached for the next call.
+        var odd = store.LoadAll<TextAsset>("Sounds", p => p.EndsWith('1') || p.EndsWith('3'));
+        Assert.Equal(paths.Where(p => p.EndsWith('1') || p.EndsWith('3')), odd.Select(t => t.Text));
+        Assert.Equal(odd.Count, provider.Made);
+        Assert.Same(odd[0], store.Load<TextAsset>(odd[0].Text));
+        store.LoadAll<TextAsset>("Sounds");
+        Assert.Equal(paths.Length, provider.Made);
+    }
+
     sealed record Record(int Value);
 }

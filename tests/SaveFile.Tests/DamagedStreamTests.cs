@@ -122,6 +122,25 @@ public class DamagedStreamTests
         Assert.Contains("2000000000 slots", error.Message);
     }
 
+    public static TheoryData<string, byte[], string> CostlyStreams => new()
+    {
+        { "records inline in records", HostileStreams.DeepInline(4096), "nested more than 3 deep" },
+        { "strings nothing refers to", HostileStreams.UnreferencedRecords(SaveFileFormat.ToBytes(SampleProfiles.Fresh()), 2000), "which nothing refers to" },
+        { "more records than a profile has", HostileStreams.UnreferencedRecords(SaveFileFormat.ToBytes(SampleProfiles.Fresh()), 250_000), "more than 16384 records" },
+        { "more bytes than a profile has", HostileStreams.DeepInline(SaveFileFormat.MaxLength + 1), "more than a save file can hold" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CostlyStreams))]
+    public void A_stream_built_to_cost_the_loader_is_damaged_before_it_is_decoded(string what, byte[] content, string problem)
+    {
+        var error = Damaged(content);
+
+        Assert.Contains(problem, error.Message);
+        Assert.Null(error.InnerException); // refused by the walk over the bytes, not by the decoder
+        _ = what;
+    }
+
     [Fact]
     public void A_login_count_below_never_launched_is_damaged()
     {

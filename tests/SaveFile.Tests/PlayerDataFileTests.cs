@@ -87,14 +87,66 @@ public sealed class PlayerDataFileTests : IDisposable
         Assert.Equal([SavePath], Directory.GetFiles(directory));
     }
 
-    [Fact]
-    public void A_failed_save_is_logged_and_keeps_the_game_running()
+    [Theory]
+    [InlineData(true, "the previous save is kept")]
+    [InlineData(false, "there is no earlier save")]
+    public void A_failed_save_is_logged_and_keeps_the_game_running(bool saved, string outcome)
     {
         var storage = new FailingStorage { FailWrites = true };
+        if (saved) storage.Files[PlayerDataFile.FileName] = SaveFileFormat.ToBytes(SampleProfiles.Fresh());
+        var store = Store(storage);
+        _ = store.Exists;
 
-        Store(storage).Save(SampleProfiles.Rich());
+        store.Save(SampleProfiles.Rich());
 
-        Assert.Contains(log, line => line.Contains("could not be saved") && line.Contains("No space left on device"));
+        var failure = Assert.Single(log, line => line.Contains("could not be saved"));
+        Assert.Contains("No space left on device", failure);
+        Assert.Contains(outcome, failure);
+        if (!saved) Assert.DoesNotContain("previous save", failure);
+    }
+
+    [Fact]
+    public void What_a_save_cut_short_left_is_removed_at_the_next_load()
+    {
+        byte[] complete = SaveFileFormat.ToBytes(SampleProfiles.Rich());
+        File.WriteAllBytes(SavePath, complete);
+        File.WriteAllBytes(SavePath + ".writing", complete[..1000]);
+
+        Assert.Equal(42, Store().Load()!.loginCount);
+
+        Assert.Equal([SavePath], Directory.GetFiles(directory));
+        Assert.Contains(log, line => line.Contains("unfinished save") && line.Contains("removed"));
+    }
+
+    [Fact]
+    public void A_file_longer_than_any_save_is_kept_aside_unread()
+    {
+        File.WriteAllBytes(SavePath, new byte[SaveFileFormat.MaxLength + 1]);
+
+        Assert.False(Store().Exists);
+
+        Assert.True(File.Exists(Path.Combine(directory, KeptName)));
+        Assert.Contains($"{SaveFileFormat.MaxLength + 1} bytes long", Assert.Single(log));
+    }
+
+    /// <summary>One changed byte sends the root to a record of another kind: the header's root id, or the root's own kind.</summary>
+    [Theory]
+    [InlineData("the root is the library", 1, 0x02)]
+    [InlineData("the root is a string", 1, 0x03)]
+    [InlineData("the root record is a library", -1, 0x0C)]
+    [InlineData("the root record is an array", -1, 0x07)]
+    public void A_root_that_is_not_an_object_is_kept_aside(string what, int at, byte value)
+    {
+        byte[] content = SaveFileFormat.ToBytes(SampleProfiles.Rich());
+        if (at < 0) at = Array.IndexOf(content, (byte)0x05); // the root, after the header and the library
+        content[at] = value;
+        File.WriteAllBytes(SavePath, content);
+
+        var store = Store();
+
+        Assert.False(store.Exists, what);
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(directory, KeptName)));
+        Assert.Contains("is damaged", Assert.Single(log));
     }
 
     [Fact]
@@ -129,8 +181,10 @@ public sealed class PlayerDataFileTests : IDisposable
         public readonly Dictionary<string, byte[]> Files = [];
         public bool FailReads, FailWrites, FailRenames;
 
-        public byte[]? ReadAll(string name) =>
+        public byte[]? ReadAll(string name, int maxLength) =>
             FailReads ? throw new IOException("Input/output error") : Files.GetValueOrDefault(name);
+
+        public bool RemoveUnfinishedReplace(string name) => false;
 
         public void Replace(string name, Action<Stream> write)
         {

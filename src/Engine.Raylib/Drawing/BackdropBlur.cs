@@ -7,7 +7,7 @@ namespace Engine.Raylib.Drawing;
 using Color = Raylib_cs.Color;
 
 /// <summary>
-/// Blurs what the canvas holds so far, for frosted panels: the canvas is shrunk to a quarter, blurred
+/// Blurs what the canvas holds so far, for frosted panels: the canvas is halved twice to a quarter, blurred
 /// with a separable Gaussian (a horizontal and a vertical pass, repeated for stronger blur), and the
 /// part under the panel is drawn back. Must be called between canvas passes, never while the canvas
 /// is the render target.
@@ -38,6 +38,7 @@ public sealed class BackdropBlur : IDisposable
 
     readonly Shader shader;
     readonly int stepLocation;
+    readonly HalvingChain halves;
     readonly RenderTexture2D ping;
     readonly RenderTexture2D pong;
     readonly int canvasWidth;
@@ -47,6 +48,7 @@ public sealed class BackdropBlur : IDisposable
     {
         this.canvasWidth = canvasWidth;
         this.canvasHeight = canvasHeight;
+        halves = new HalvingChain();
         shader = LoadShaderFromMemory(null, FragmentShader);
         IsAvailable = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         stepLocation = IsAvailable ? GetShaderLocation(shader, "stepUv") : -1;
@@ -62,13 +64,17 @@ public sealed class BackdropBlur : IDisposable
     public bool IsAvailable { get; }
 
     /// <summary>
-    /// Blurs <paramref name="canvas"/> by about <paramref name="radius"/> canvas pixels and answers the
+    /// Blurs <paramref name="canvas"/> (drawn at any pixel size) by about <paramref name="radius"/> canvas units and answers the
     /// blurred picture (a quarter of the canvas's size, stored like any render texture).
     /// </summary>
     public Texture2D Blur(Texture2D canvas, float radius)
     {
         int w = ping.Texture.Width, h = ping.Texture.Height;
-        Copy(canvas, ping, w, h);
+        // Halved down to about the scratch size (every canvas pixel counted once) rather than sampled
+        // down four to one at once.
+        var halvings = 0;
+        for (var side = canvas.Width; side / 2 >= w; side /= 2) halvings++;
+        Copy(halves.Shrink(canvas, halvings), ping, w, h);
         if (IsAvailable && radius > 0)
         {
             // Each pair of passes spreads about four small pixels; stronger blurs repeat it rather than
@@ -124,6 +130,7 @@ public sealed class BackdropBlur : IDisposable
 
     public void Dispose()
     {
+        halves.Dispose();
         UnloadRenderTexture(ping);
         UnloadRenderTexture(pong);
         if (IsAvailable) UnloadShader(shader);

@@ -16,6 +16,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly SpriteTextures textures = new();
     readonly TextPainter text;
     readonly BackdropBlur blur;
+    readonly BackdropSnapshot snapshot = new();
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
     readonly ClipRegion whole;
@@ -40,8 +41,20 @@ public sealed class DrawListRenderer : IDisposable
         clips.Clear();
         scissor = null;
         PrepareState();
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        var (reuse, take) = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
+        var start = 0;
+        if (reuse >= 0)
         {
+            // Everything up to the kept blur is already in the picture: only the clips are followed.
+            snapshot.Draw(space.Width, space.Height);
+            target.BlendAsCanvas();
+            PrepareState();
+            for (; start <= reuse; start++) FollowClip(commands[start]);
+        }
+        for (var i = start; i < commands.Count; i++)
+        {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case DrawKind.PushClip:
@@ -61,8 +74,38 @@ public sealed class DrawListRenderer : IDisposable
                     EachClipBox(command, Draw);
                     break;
             }
+            if (i == take) TakeSnapshot(i);
         }
         SetScissor(null);
+    }
+
+    void FollowClip(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.PushClip:
+                clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
+                break;
+            case DrawKind.PushInvertedClip:
+                clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
+                break;
+            case DrawKind.PopClip:
+            case DrawKind.PopInvertedClip:
+                if (clips.Count > 0) clips.Pop();
+                break;
+        }
+    }
+
+    /// <summary>What is drawn so far held still since last frame: keep the picture for the next.</summary>
+    void TakeSnapshot(int index)
+    {
+        var kept = scissor;
+        SetScissor(null);
+        target.EndPass();
+        snapshot.Take(target.Texture, index);
+        target.ResumePass();
+        PrepareState();
+        SetScissor(kept);
     }
 
     ClipRegion Current => clips.Count > 0 ? clips.Peek() : whole;
@@ -176,8 +219,6 @@ public sealed class DrawListRenderer : IDisposable
         {
             SetScissor(null);
             target.EndPass();
-            // The blur shrinks the canvas through its mipmaps: they must hold this frame, not the last.
-            target.RefreshMipmaps();
             var blurred = blur.Blur(target.Texture, radius);
             target.ResumePass();
             PrepareState();
@@ -200,7 +241,13 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (box == scissor) return;
         scissor = box;
-        if (box is { } b) BeginScissorMode(b.Left, b.Top, b.Width, b.Height);
+        if (box is { } b)
+        {
+            // Clips are kept in canvas units; the scissor counts the target's own pixels.
+            var s = target.PixelScale;
+            var p = PixelRect.FromEdges(b.Left * s.X, b.Top * s.Y, b.Right * s.X, b.Bottom * s.Y);
+            BeginScissorMode(p.Left, p.Top, p.Width, p.Height);
+        }
         else EndScissorMode();
     }
 
@@ -215,22 +262,27 @@ public sealed class DrawListRenderer : IDisposable
     {
         textures.Dispose();
         blur.Dispose();
+        snapshot.Dispose();
     }
 }
 
 /// <summary>The render target the renderer draws into: the window's canvas.</summary>
 public interface ICanvasTarget
 {
+    /// <summary>The target's size in canvas units.</summary>
     int Width { get; }
     int Height { get; }
+    /// <summary>The target as drawn; it may hold fewer or more pixels than canvas units.</summary>
     Texture2D Texture { get; }
+    /// <summary>Target pixels per canvas unit, across and down.</summary>
+    Vector2 PixelScale { get; }
+
+    /// <summary>Begins the canvas's own blending again after a draw that replaced pixels.</summary>
+    void BlendAsCanvas();
 
     /// <summary>Ends the canvas pass so its texture can be read.</summary>
     void EndPass();
 
     /// <summary>Begins the canvas pass again, keeping what it holds.</summary>
     void ResumePass();
-
-    /// <summary>Rebuilds the texture's smaller copies from what it holds now (between passes only).</summary>
-    void RefreshMipmaps();
 }

@@ -9,8 +9,11 @@ using Color = Raylib_cs.Color;
 
 /// <summary>
 /// The desktop window: a resizable window that shows the portrait canvas letterboxed. Everything is
-/// drawn into an off-screen canvas of fixed size first, so the game never sees the window's size and
-/// a screenshot is the canvas itself. F11 toggles full screen.
+/// drawn into an off-screen canvas first, so the game never sees the window's size. The canvas keeps
+/// its fixed size in canvas units but is drawn at the size it is shown (never above full size):
+/// a half-size window costs a quarter of the pixels, and the picture is shown one to one. With
+/// <see cref="FullResolution"/> it is drawn at full size (a screenshot is the canvas itself).
+/// F11 toggles full screen.
 /// </summary>
 public sealed class RaylibWindow : ICanvasTarget, IDisposable
 {
@@ -33,17 +36,21 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(settings.TargetFps);
 
-        canvas = LoadRenderTexture((int)WindowSettings.CanvasSize.X, (int)WindowSettings.CanvasSize.Y);
-        RefreshMipmaps();
-        SetTextureFilter(canvas.Texture, TextureFilter.Trilinear);
         if (settings.Fullscreen) ToggleFullscreen();
+        canvas = LoadCanvas(PixelSize());
     }
 
     public WindowSettings Settings { get; }
 
+    /// <summary>The canvas as drawn: <see cref="PixelScale"/> target pixels per canvas unit.</summary>
     public Texture2D Texture => canvas.Texture;
-    public int Width => canvas.Texture.Width;
-    public int Height => canvas.Texture.Height;
+    /// <summary>The canvas's size in canvas units, whatever its pixel size.</summary>
+    public int Width => (int)WindowSettings.CanvasSize.X;
+    public int Height => (int)WindowSettings.CanvasSize.Y;
+    public Vector2 PixelScale => new((float)canvas.Texture.Width / Width, (float)canvas.Texture.Height / Height);
+
+    /// <summary>Draw the canvas at its full size whatever the window (for screenshots).</summary>
+    public bool FullResolution { get; set; }
 
     /// <summary>Where the canvas sits in the window right now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(WindowSettings.CanvasSize, new Vector2(GetScreenWidth(), GetScreenHeight()));
@@ -65,8 +72,15 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
     public void BeginCanvas(Color clear)
     {
+        var size = PixelSize();
+        if (size.Width != canvas.Texture.Width || size.Height != canvas.Texture.Height)
+        {
+            UnloadRenderTexture(canvas);
+            canvas = LoadCanvas(size);
+        }
         BeginTextureMode(canvas);
         ClearBackground(clear);
+        ScaleToPixels();
         CanvasBlend.Begin();
     }
 
@@ -81,7 +95,34 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     public void ResumePass()
     {
         BeginTextureMode(canvas);
+        ScaleToPixels();
         CanvasBlend.Begin();
+    }
+
+    public void BlendAsCanvas() => CanvasBlend.Begin();
+
+    /// <summary>Everything is given in canvas units: the pass scales it to the canvas's pixels.</summary>
+    void ScaleToPixels()
+    {
+        var scale = PixelScale;
+        if (scale == Vector2.One) return;
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
+    }
+
+    /// <summary>The canvas's pixel size: the picture's size in the window, at most full size.</summary>
+    (int Width, int Height) PixelSize()
+    {
+        var scale = FullResolution ? 1f : Math.Clamp(Letterbox.Scale, 0.05f, 1f);
+        return (Math.Max((int)MathF.Round(Width * scale), 1), Math.Max((int)MathF.Round(Height * scale), 1));
+    }
+
+    static RenderTexture2D LoadCanvas((int Width, int Height) size)
+    {
+        var target = LoadRenderTexture(size.Width, size.Height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return target;
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit with bars around it, and swaps buffers.</summary>
@@ -90,12 +131,12 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         BeginDrawing();
         ClearBackground(BarColour);
         var box = Letterbox;
-        // Shrinking the canvas to a small window reads from its mipmaps, which must match this frame.
-        if (box.Scale < 0.75f) RefreshMipmaps();
+        // The canvas was drawn at the picture's size: it is shown one to one (or enlarged past full size).
+        var picture = canvas.Texture;
         var (x, y, w, h) = box.Destination;
         // Render textures are stored bottom row first: flip the source rectangle.
-        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
-        DrawTexturePro(canvas.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
+        var source = new Rectangle(0, 0, picture.Width, -picture.Height);
+        DrawTexturePro(picture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
         EndDrawing();
     }
 
@@ -112,14 +153,6 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         }
     }
 
-    /// <summary>Rebuilds the canvas's smaller copies from what it holds now.</summary>
-    public unsafe void RefreshMipmaps()
-    {
-        var texture = canvas.Texture;
-        GenTextureMipmaps(ref texture);
-        canvas.Texture = texture;
-    }
-
     public void Dispose()
     {
         if (disposed) return;
@@ -129,15 +162,19 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     }
 
     /// <summary>
-    /// GLFW without a display prints a page of warnings and leaves raylib half initialised; telling
-    /// the player plainly is kinder. Only Linux and the BSDs need a display variable.
+    /// GLFW without a display prints a page of warnings and leaves raylib half initialised, and with
+    /// a display that does not answer it crashes; telling the player plainly is kinder. Only Linux
+    /// and the BSDs need a display variable.
     /// </summary>
     static void EnsureDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
-            throw new NoDisplayException("no display available (is DISPLAY set?)");
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!DisplayProbe.AnyAnswers(x11, wayland, runtime, DisplayProbe.DefaultTimeout))
+            throw new NoDisplayException(NoDisplayMessage);
     }
+
+    public const string NoDisplayMessage = "no display available (is DISPLAY set?)";
 }

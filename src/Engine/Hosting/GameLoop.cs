@@ -57,7 +57,10 @@ public sealed class GameLoop
     public Resources.ResourceStore? Resources { get; set; }
 
     /// <summary>The services of the game running in this loop (its profile, data, translator…), set up by the game.</summary>
-    public GameServices GameServices { get; } = new();
+    public GameServices GameServices { get; private set; } = new();
+
+    /// <summary>The game started before its window (its data read meanwhile) moves into this loop.</summary>
+    public void Adopt(GameServices services) => GameServices = services;
 
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;

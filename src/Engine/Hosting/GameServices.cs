@@ -1,13 +1,25 @@
 namespace Engine.Hosting;
 
 /// <summary>
-/// The services a game keeps for the life of one loop, one per type: the game's composition root
-/// adds them when it starts the game in the loop, and the game's code finds them through
-/// <see cref="GameLoop.Current"/>. Nothing here outlives its loop.
+/// The services of one running game, one per type: the game's composition root adds them, and the
+/// game's code finds them through <see cref="Current"/> — the current loop's, or, on a thread with
+/// no loop (the data read on a worker while the window opens), the ones that thread was given.
+/// Nothing here outlives its game.
 /// </summary>
 public sealed class GameServices
 {
+    [ThreadStatic] static GameServices? thread;
+
     readonly Dictionary<Type, object> services = [];
+
+    /// <summary>The running game's services on this thread: its loop's, or the ones made current here.</summary>
+    public static GameServices? CurrentOrNull => GameLoop.CurrentOrNull?.GameServices ?? thread;
+
+    public static GameServices Current =>
+        CurrentOrNull ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    /// <summary>This thread, while it has no loop, works for this game.</summary>
+    public void MakeCurrent() => thread = this;
 
     /// <summary>Adds <paramref name="service"/> as this game's <typeparamref name="T"/>; a second one of a type is an error.</summary>
     public T Add<T>(T service) where T : class

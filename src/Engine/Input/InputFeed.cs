@@ -21,7 +21,9 @@ public readonly record struct InputEvent(
 /// </summary>
 public sealed class InputFeed
 {
-    readonly List<InputEvent> pending = [];
+    List<InputEvent> pending = [];
+    // The list handed out by the last take, reused by the next one: taking is once a frame.
+    List<InputEvent> taken = [];
 
     public void Push(InputEvent e) => pending.Add(e);
 
@@ -47,9 +49,10 @@ public sealed class InputFeed
     /// <summary>The window's close button (or the system) asks the application to quit.</summary>
     public void QuitRequested() => Push(new(InputEventKind.QuitRequested));
 
+    /// <summary>The events pushed since the last take, in order; the list is valid until the next take.</summary>
     internal List<InputEvent> TakeAll()
     {
-        var taken = new List<InputEvent>(pending);
+        (taken, pending) = (pending, taken);
         pending.Clear();
         return taken;
     }

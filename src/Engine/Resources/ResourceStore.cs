@@ -60,16 +60,57 @@ public sealed class ResourceStore
     /// Every resource of <typeparamref name="T"/> in <paramref name="folder"/> and below: files first,
     /// in ordinal path order, then what the providers list that no file already gave.
     /// </summary>
-    public IReadOnlyList<T> LoadAll<T>(string folder) where T : class
+    public IReadOnlyList<T> LoadAll<T>(string folder) where T : class => LoadAll<T>(folder, _ => true);
+
+    /// <summary>
+    /// The resources of <typeparamref name="T"/> in <paramref name="folder"/> whose path passes
+    /// <paramref name="wanted"/>, in the order of <see cref="List{T}"/>; nothing else is made. What
+    /// only the providers make is made on every core at once (they make each path independently).
+    /// </summary>
+    public IReadOnlyList<T> LoadAll<T>(string folder, Func<string, bool> wanted) where T : class
+    {
+        var paths = List<T>(folder).Where(wanted).ToList();
+        var made = new T?[paths.Count];
+        var toMake = new List<int>();
+        for (var i = 0; i < paths.Count; i++)
+        {
+            if (cache.TryGetValue((paths[i], typeof(T)), out var hit)) made[i] = (T)hit;
+            else if (FromFile<T>(paths[i]) is { } file) made[i] = file;
+            else toMake.Add(i);
+        }
+        if (toMake.Count > 1) System.Threading.Tasks.Parallel.ForEach(toMake, i => made[i] = FromProviders<T>(paths[i]));
+        else foreach (var i in toMake) made[i] = FromProviders<T>(paths[i]);
+
+        var found = new List<T>(paths.Count);
+        for (var i = 0; i < paths.Count; i++)
+        {
+            if (made[i] is not { } resource) continue;
+            cache[(paths[i], typeof(T))] = resource;
+            found.Add(resource);
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The paths of every resource of <typeparamref name="T"/> in <paramref name="folder"/> and below,
+    /// without making any: files first, in ordinal order, then what the providers list besides.
+    /// </summary>
+    public IReadOnlyList<string> List<T>(string folder) where T : class
     {
         folder = Normalize(folder);
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var found = new List<T>();
-        foreach (var path in FilePaths(folder).Concat(providers.SelectMany(p => p.List(folder, typeof(T)))))
-        {
-            if (seen.Add(path) && TryLoad<T>(path, out var resource)) found.Add(resource!);
-        }
-        return found;
+        return FilePaths(folder).Concat(providers.SelectMany(p => p.List(folder, typeof(T)))).Where(seen.Add).ToList();
+    }
+
+    /// <summary>
+    /// Has the providers start making <paramref name="paths"/> in the background (what a screen about
+    /// to open will need); paths already loaded, or given by files, are left alone.
+    /// </summary>
+    public void Prepare<T>(IEnumerable<string> paths) where T : class
+    {
+        var wanted = paths.Select(Normalize).Where(p => !cache.ContainsKey((p, typeof(T)))).ToList();
+        if (wanted.Count == 0) return;
+        foreach (var provider in providers.OfType<IPreparingProvider>()) provider.PrepareInBackground(wanted, typeof(T));
     }
 
     public void ClearCache() => cache.Clear();

@@ -32,6 +32,9 @@ public static class RichText
 
     public static IReadOnlyList<RichSpan> Parse(string text)
     {
+        // Text without a tag (numbers counting up, most labels) is one plain span, read without the
+        // styling machinery.
+        if (!text.Contains('<')) return text.Length == 0 ? new List<RichSpan>() : new List<RichSpan>(1) { new(text) };
         var spans = new List<RichSpan>();
         var style = new Style();
         var buffer = new StringBuilder();

@@ -126,7 +126,7 @@ public static class TextLayout
                 wordWidth += WidthOf(tokens[end], SizeOf(tokens[end]));
                 end++;
             }
-            var hasWord = lines[^1].Any(p => p.Token.Kind is Kind.Word or Kind.Sprite);
+            var hasWord = HasWord(lines[^1]);
             if (hasWord && x + wordWidth > wrapWidth + 0.01f)
             {
                 TrimTrailingSpaces(lines[^1]);
@@ -143,34 +143,69 @@ public static class TextLayout
             }
         }
 
-        // Vertical metrics of every line, then the alignment offsets.
-        var lineSizes = lines.Select(l => l.Count == 0 ? baseSize : l.Max(p => p.Size)).ToList();
-        var lineHeights = lineSizes.Select(s => metrics.LineHeight(s) * settings.LineSpacing).ToList();
-        var lineWidths = lines.Select(LineWidth).ToList();
-        var fitsWidth = lineWidths.All(w => w <= settings.Width + 0.01f);
+        // Vertical metrics of every line, then the alignment offsets. Plain loops: a changing number is
+        // laid out again at every change, several times over when it sizes itself.
+        var lineCount = lines.Count;
+        var metricsBuffer = lineCount <= 32 ? stackalloc float[lineCount * 3] : new float[lineCount * 3];
+        var lineSizes = metricsBuffer[..lineCount];
+        var lineHeights = metricsBuffer.Slice(lineCount, lineCount);
+        var lineWidths = metricsBuffer.Slice(lineCount * 2, lineCount);
+        var fitsWidth = true;
+        for (var l = 0; l < lineCount; l++)
+        {
+            lineSizes[l] = lines[l].Count == 0 ? baseSize : LargestSize(lines[l]);
+            lineHeights[l] = metrics.LineHeight(lineSizes[l]) * settings.LineSpacing;
+            lineWidths[l] = LineWidth(lines[l]);
+            if (!(lineWidths[l] <= settings.Width + 0.01f)) fitsWidth = false;
+        }
 
-        var kept = lines.Count;
+        var kept = lineCount;
         if (settings.Overflow == TextOverflow.Truncate)
         {
             var total = 0f;
             kept = 0;
-            while (kept < lines.Count && (kept == 0 || total + lineHeights[kept] <= settings.Height + 0.01f)) total += lineHeights[kept++];
+            while (kept < lineCount && (kept == 0 || total + lineHeights[kept] <= settings.Height + 0.01f)) total += lineHeights[kept++];
         }
-        var blockHeight = lineHeights.Take(kept).Sum();
-        var fullHeight = lineHeights.Sum();
+        var blockHeight = Sum(lineHeights[..kept]);
+        var fullHeight = Sum(lineHeights);
         var fits = fitsWidth && fullHeight <= settings.Height + 0.01f;
 
         var (hAlign, vAlign) = Factors(settings.Alignment);
         var top = (settings.Height - blockHeight) * vAlign;
         var runs = new List<LaidOutRun>();
+        var widest = 0f;
         for (var l = 0; l < kept; l++)
         {
             var offsetX = (settings.Width - lineWidths[l]) * hAlign;
             var baseline = top + metrics.Baseline(lineSizes[l]);
             AddRuns(runs, lines[l], spans, settings, metrics, offsetX, baseline, l);
             top += lineHeights[l];
+            if (l == 0 || lineWidths[l] > widest) widest = lineWidths[l];
         }
-        return new TextLayoutResult(runs, kept, baseSize, lineWidths.Take(kept).DefaultIfEmpty(0).Max(), blockHeight, fits);
+        return new TextLayoutResult(runs, kept, baseSize, widest, blockHeight, fits);
+    }
+
+    static bool HasWord(List<Placed> line)
+    {
+        foreach (var p in line)
+            if (p.Token.Kind is Kind.Word or Kind.Sprite) return true;
+        return false;
+    }
+
+    static float LargestSize(List<Placed> line)
+    {
+        var largest = line[0].Size;
+        for (var i = 1; i < line.Count; i++)
+            if (line[i].Size > largest) largest = line[i].Size;
+        return largest;
+    }
+
+    /// <summary>Added up in double precision, as the standard sum of floats does.</summary>
+    static float Sum(ReadOnlySpan<float> values)
+    {
+        var sum = 0.0;
+        foreach (var v in values) sum += v;
+        return (float)sum;
     }
 
     static void TrimTrailingSpaces(List<Placed> line)

@@ -22,10 +22,11 @@ static class ImageMesh
         // Borders shrink together when the rectangle is smaller than they are.
         var sx = border.X + border.Z > r.Width && border.X + border.Z > 0 ? r.Width / (border.X + border.Z) : 1f;
         var sy = border.Y + border.W > r.Height && border.Y + border.W > 0 ? r.Height / (border.Y + border.W) : 1f;
-        float[] xs = [r.X, r.X + border.X * sx, r.XMax - border.Z * sx, r.XMax];
-        float[] ys = [r.Y, r.Y + border.Y * sy, r.YMax - border.W * sy, r.YMax];
-        float[] us = [0, border.X / sprite.Width, 1 - border.Z / sprite.Width, 1];
-        float[] vs = [1, 1 - border.Y / sprite.Height, border.W / sprite.Height, 0];
+        // On the stack: panels and buttons are sliced, and they are drawn every frame.
+        Span<float> xs = [r.X, r.X + border.X * sx, r.XMax - border.Z * sx, r.XMax];
+        Span<float> ys = [r.Y, r.Y + border.Y * sy, r.YMax - border.W * sy, r.YMax];
+        Span<float> us = [0, border.X / sprite.Width, 1 - border.Z / sprite.Width, 1];
+        Span<float> vs = [1, 1 - border.Y / sprite.Height, border.W / sprite.Height, 0];
         for (var i = 0; i < 3; i++)
         for (var j = 0; j < 3; j++)
         {
@@ -70,27 +71,29 @@ static class ImageMesh
         // Angles counter-clockwise from +x; origin 0 starts at the bottom.
         var start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         var sweep = 360f * amount * (clockwise ? -1f : 1f);
-        var angles = new List<float> { start };
         // Corner directions, so every edge bend gets a vertex.
-        float[] corners = [Deg(r.XMax - c.X, r.YMax - c.Y), Deg(r.X - c.X, r.YMax - c.Y), Deg(r.X - c.X, r.Y - c.Y), Deg(r.XMax - c.X, r.Y - c.Y)];
-        var steps = new List<float>();
+        Span<float> corners = [Deg(r.XMax - c.X, r.YMax - c.Y), Deg(r.X - c.X, r.YMax - c.Y), Deg(r.X - c.X, r.Y - c.Y), Deg(r.XMax - c.X, r.Y - c.Y)];
+        Span<float> steps = stackalloc float[corners.Length * 5];
+        var count = 0;
         foreach (var corner in corners)
         {
             for (var turn = -720f; turn <= 720f; turn += 360f)
             {
                 var a = corner + turn;
                 var rel = (a - start) / sweep;
-                if (rel > 0f && rel < 1f) steps.Add(rel);
+                if (rel > 0f && rel < 1f) steps[count++] = rel;
             }
         }
+        steps = steps[..count];
         steps.Sort();
-        foreach (var s in steps) angles.Add(start + sweep * s);
-        angles.Add(start + sweep);
-        for (var i = 0; i + 1 < angles.Count; i++)
+        var previous = start;
+        for (var i = 0; i <= steps.Length; i++)
         {
-            var p1 = Edge(r, angles[i]);
-            var p2 = Edge(r, angles[i + 1]);
+            var next = i < steps.Length ? start + sweep * steps[i] : start + sweep;
+            var p1 = Edge(r, previous);
+            var p2 = Edge(r, next);
             Add(ctx, sprite, r, c, p1, p2, p2, color, node);
+            previous = next;
         }
     }
 

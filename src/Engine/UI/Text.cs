@@ -107,8 +107,9 @@ public sealed class Text : Graphic
         var world = context.World;
         var scale = new Vector2(world.M11, world.M12).Length();
         var rotation = MathF.Atan2(world.M12, world.M11) * 180f / MathF.PI;
-        foreach (var run in l.Runs)
+        for (var i = 0; i < l.Runs.Count; i++)
         {
+            var run = l.Runs[i];
             var runColor = run.Color is { } c ? (c * TransitionTint) with { A = c.A * color.A } : color;
             var topLeft = new Vector2(rect.X + run.X, rect.YMax - run.Top);
             if (run.Sprite is not null)

@@ -20,9 +20,18 @@ public static class TutorialSlides
     public static readonly IReadOnlyList<(string Name, Action<SKCanvas> Draw)> All =
     [
         ("tuto-basics0", MoveRotateDrop), ("tuto-basics1", GermsMatch), ("tuto-basics2", KeepTheTopClear),
-        ("tuto-sidekicks0", ActiveSidekick), ("tuto-sidekicks1", PassiveSidekick),
-        ("tuto-hold", Hold), ("tuto-square", Square), ("tuto-blocks", GermSlides.Blocks),
+        ("tuto-sidekicks0", ActiveSidekick), ("tuto-sidekicks1", PassiveSidekick), ("tuto-sidekicks2", SpecialPillSlides.FromSidekicks),
+        ("tuto-hold", Hold), ("tuto-square0", Square), ("tuto-square1", SpecialPillSlides.TiltHalves), ("tuto-blocks", GermSlides.Blocks),
         ("tuto-cooldown0", GermSlides.CooldownStrike), ("tuto-cooldown1", GermSlides.CooldownClear),
+        ("tuto-spoof0", GermAttackSlides.SpoofFog), ("tuto-spoof1", GermAttackSlides.SpoofClear),
+        ("tuto-healer0", GermAttackSlides.HealerCare), ("tuto-healer1", GermAttackSlides.HealerClear),
+        ("tuto-virus0", GermAttackSlides.VirusInfects), ("tuto-virus1", GermAttackSlides.VirusSpread),
+        ("tuto-tox0", GermAttackSlides.ToxParalyses), ("tuto-tox1", GermAttackSlides.ToxLastBreath),
+        ("tuto-swop0", GermTrickSlides.SwopMoves), ("tuto-swop1", GermTrickSlides.SwopBoxedIn),
+        ("tuto-kamo", GermTrickSlides.KamoRecolours),
+        ("tuto-vamp0", GermTrickSlides.VampDrains), ("tuto-vamp1", GermTrickSlides.VampGrows),
+        ("tuto-radioactivv0", GermTrickSlides.RadioactivvPaints), ("tuto-radioactivv1", GermTrickSlides.RadioactivvOddHalf),
+        ("tuto-ninjoo", GermTrickSlides.NinjooDodges),
     ];
 
     public static IEnumerable<Picture> Pictures =>

@@ -13,8 +13,10 @@ public sealed class KeyBinding
 {
     static readonly Action Nothing = () => { };
 
-    public readonly IReadOnlyList<Key> keycodes;
-    public readonly IReadOnlyList<GamepadButton> padButtons;
+    readonly Key[] keys;
+    readonly GamepadButton[] buttons;
+    public IReadOnlyList<Key> keycodes => keys;
+    public IReadOnlyList<GamepadButton> padButtons => buttons;
     public readonly StickDirection? stick;
     bool stickWasDown;
 
@@ -24,15 +26,15 @@ public sealed class KeyBinding
 
     KeyBinding(Key[] keys, GamepadButton[] buttons, StickDirection? stick = null)
     {
-        keycodes = keys;
-        padButtons = buttons;
+        this.keys = keys;
+        this.buttons = buttons;
         this.stick = stick;
     }
 
     /// <summary>The key table of one running game: each game's bindings carry that game's callbacks.</summary>
     sealed class Table
     {
-        public static Table Current => GameLoop.Current.GameServices.GetOrAdd(() => new Table());
+        public static Table Current => GameServices.Current.GetOrAdd(() => new Table());
 
         public readonly KeyBinding Left = new([Key.Left, Key.Q], [GamepadButton.DpadLeft], StickDirection.Left);
         public readonly KeyBinding Right = new([Key.Right, Key.D], [GamepadButton.DpadRight], StickDirection.Right);
@@ -89,9 +91,31 @@ public sealed class KeyBinding
         var stickReleased = !stickDown && stickWasDown;
         stickWasDown = stickDown;
 
-        if (stickPressed || keycodes.Any(input.IsPressed) || padButtons.Any(input.IsPressed)) onKeyPressed();
-        else if (stickReleased || keycodes.Any(input.IsReleased) || padButtons.Any(input.IsReleased)) onKeyReleased();
-        else if (stickDown || keycodes.Any(input.IsHeld) || padButtons.Any(input.IsHeld)) onKeyHeld();
+        if (stickPressed || AnyPressed(input)) onKeyPressed();
+        else if (stickReleased || AnyReleased(input)) onKeyReleased();
+        else if (stickDown || AnyHeld(input)) onKeyHeld();
+    }
+
+    // Plain loops: the table is read every frame, and these stay free of allocation.
+    bool AnyPressed(InputState input)
+    {
+        foreach (var key in keys) if (input.IsPressed(key)) return true;
+        foreach (var button in buttons) if (input.IsPressed(button)) return true;
+        return false;
+    }
+
+    bool AnyReleased(InputState input)
+    {
+        foreach (var key in keys) if (input.IsReleased(key)) return true;
+        foreach (var button in buttons) if (input.IsReleased(button)) return true;
+        return false;
+    }
+
+    bool AnyHeld(InputState input)
+    {
+        foreach (var key in keys) if (input.IsHeld(key)) return true;
+        foreach (var button in buttons) if (input.IsHeld(button)) return true;
+        return false;
     }
 
     /// <summary>All three callbacks do nothing again.</summary>

@@ -40,7 +40,7 @@ public static class AttackRecord
     /// A game without them has no builders (null), which only matters once a level plays the attack.
     /// </summary>
     public static object? Get(SidekickAttackLabel label) =>
-        GameLoop.CurrentOrNull?.GameServices.Find<AttackBuilders>()?.Resolve(BuilderNames[label]);
+        GameServices.CurrentOrNull?.Find<AttackBuilders>()?.Resolve(BuilderNames[label]);
 }
 
 /// <summary>Makes the builder of an attack's name: the attacks give it to the game, the data asks it.</summary>

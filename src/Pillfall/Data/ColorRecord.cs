@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Level;
+using Game;
 using Utils;
 
 namespace Data;
@@ -48,26 +49,23 @@ public sealed class ColorRecord
 
     public static ColorRecord Load(ResourceStore store) => store.Load<ColorRecord>(ResourcePath);
 
-    public static void RegisterReader(ResourceStore store) => store.RegisterReader<ColorRecord>(Read);
+    public static void RegisterReader(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     /// <summary>The catalogue of a JSON text; a serial given twice is a data error naming the file.</summary>
-    public static ColorRecord? Read(TextAsset asset)
+    public static ColorRecord Read(TextAsset asset)
     {
-        if (!DataJson.IsJsonObject(asset)) return null;
-        var file = DataJson.Read<ColorRecordFile>(asset);
-        var colors = new List<ColorInfo>(file.colors.Count);
-        foreach (var entry in file.colors)
+        var f = JsonFields.Parse(asset);
+        var shader = f.String("shader");
+        var colors = new List<ColorInfo>();
+        foreach (var entry in f.Objects("colors"))
         {
-            if (colors.Exists(c => c.Serial == entry.serial)) throw DataJson.Invalid(asset, $"colour {entry.serial} is listed twice.");
-            Rgba value;
-            try { value = Rgba.FromHex(entry.value); }
-            catch (FormatException e) { throw DataJson.Invalid(asset, $"colour {entry.serial}: {e.Message}", e); }
-            colors.Add(new ColorInfo(value, entry.serial, entry.isBlank));
+            var serial = entry.Enum<ColorEnum>("serial");
+            if (colors.Exists(c => c.Serial == serial)) throw entry.Error("serial", $"colour {serial} is listed twice");
+            var value = DataFileException.Guard(asset.Path, () => Rgba.FromHex(entry.String("value")), entry.Path + ".value");
+            colors.Add(new ColorInfo(value, serial, entry.OptionalBool("isBlank", false)));
+            entry.EnsureAllRead();
         }
-        return new ColorRecord(file.shader, colors);
+        f.EnsureAllRead();
+        return new ColorRecord(shader, colors);
     }
-
-    sealed record ColorEntry(ColorEnum serial, string value, bool isBlank = false);
-
-    sealed record ColorRecordFile(string shader, List<ColorEntry> colors);
 }

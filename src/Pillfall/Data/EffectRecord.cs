@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Game;
 using Level.Effects;
+using Serializable;
 using Utils;
 
 namespace Data;
@@ -49,7 +50,7 @@ public sealed class EffectRecord
         return icon;
     }
 
-    public static void Register(ResourceStore store) => store.RegisterReader(asset => Read(asset, store));
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(asset => Read(asset, store)));
 
     static EffectRecord Read(TextAsset asset, ResourceStore store)
     {

@@ -36,7 +36,7 @@ public sealed partial class FullGameData
     void LoadColors(ResourceStore store, string colorRecordPath)
     {
         Data.ColorRecord.RegisterReader(store);
-        colorRecord = store.Load<ColorRecord>(colorRecordPath);
+        colorRecord = DataFileException.Guard(ResourcePath, () => store.Load<ColorRecord>(colorRecordPath), "colorRecord");
         blankColors.AddRange(colorRecord.BlankColors);
     }
 

@@ -30,22 +30,25 @@ public sealed partial class FullGameData
     /// <summary>The random-pick entry of the roster.</summary>
     public static RandomSidekickData RandomSidekickData => Get().randomSidekick!;
 
-    static GameServices Services => GameLoop.Current.GameServices;
+    static GameServices Services => GameServices.Current;
 
     /// <summary>The running game's root; the first call loads it from the current resource store.</summary>
     public static FullGameData Get() => Services.Find<FullGameData>() ?? Load(ResourceStore.Current);
 
-    /// <summary>Loads the root from <paramref name="store"/> and makes it the one every lookup of the running game reaches.</summary>
+    /// <summary>
+    /// Loads the root from <paramref name="store"/> and makes it the one every lookup of the running
+    /// game reaches. Any fault of the data is a <see cref="DataFileException"/> naming the file.
+    /// </summary>
     public static FullGameData Load(ResourceStore store)
     {
         RegisterReaders(store);
-        return Services.Replace(store.Load<FullGameData>(ResourcePath));
+        return Services.Replace(DataFileException.Guard(ResourcePath, () => store.Load<FullGameData>(ResourcePath)));
     }
 
     /// <summary>Teaches <paramref name="store"/> every data file of the game.</summary>
     public static void RegisterReaders(ResourceStore store)
     {
-        store.RegisterReader(asset => Read(asset, store));
+        store.RegisterReader(DataFileException.Guarded(asset => Read(asset, store)));
         SidekickDataReader.Register(store);
         TutorialData.Register(store);
         UpdateLogData.Register(store);
@@ -97,7 +100,7 @@ public sealed partial class FullGameData
             }
         }
         root.IndexSidekicks(roster.OfType<RandomSidekickData>().FirstOrDefault());
-        foreach (var tutorial in tutorials ?? []) root.AddTutorial(tutorial, $"level {tutorial.LevelNum}");
+        foreach (var tutorial in tutorials ?? []) root.AddTutorial(tutorial, $"tutorial of level {tutorial.LevelNum}");
         root.AddLevelNumbers(levelNums);
         return root;
     }
@@ -134,7 +137,7 @@ public sealed partial class FullGameData
         passiveSidekicks.AddRange(store.LoadAll<PassiveSidekickData>(SidekicksFolder));
         randomSidekick = store.Load<RandomSidekickData>(RandomSidekickPath);
         IndexSidekicks(randomSidekick);
-        foreach (var tutorial in store.LoadAll<TutorialData>(TutorialData.Folder)) AddTutorial(tutorial, TutorialData.Folder);
+        foreach (var tutorial in store.LoadAll<TutorialData>(TutorialData.Folder)) AddTutorial(tutorial, tutorial.AssetName);
         RegisterLevels(store);
     }
 
@@ -145,13 +148,15 @@ public sealed partial class FullGameData
         foreach (var data in entries)
         {
             if (!sidekickSerials.TryAdd(data.Serial, data))
-                throw new ArgumentException($"Sidekick serial {data.Serial} is used twice ({sidekickSerials[data.Serial].AssetName} and {data.AssetName}).");
+                throw new DataFileException(data.AssetName,
+                    $"field 'serial': Sidekick serial {data.Serial} is used twice ({sidekickSerials[data.Serial].AssetName} and {data.AssetName}).");
         }
     }
 
-    void AddTutorial(TutorialData tutorial, string where)
+    void AddTutorial(TutorialData tutorial, string file)
     {
         if (!tutorials.TryAdd(tutorial.LevelNum, tutorial))
-            throw new ArgumentException($"Two tutorials of {where} belong to level {tutorial.LevelNum}.");
+            throw new DataFileException(file,
+                $"field 'levelNum': level {tutorial.LevelNum} already has a tutorial ({tutorials[tutorial.LevelNum].AssetName}).");
     }
 }

@@ -11,13 +11,16 @@ public sealed class GridTemplate
     public const char SpaceChar = '\r';
 
     readonly string[] lines;
+    readonly int[] lineNumbers;
     public readonly int height;
     public readonly int width;
 
     public GridTemplate(TextAsset asset)
     {
         var pieces = asset.Text.Replace(SpaceChar.ToString(), "").Split('\n');
-        lines = pieces.Reverse().Where(line => line.Length > 0).ToArray();
+        var rows = pieces.Select((line, i) => (line, number: i + 1)).Reverse().Where(row => row.line.Length > 0).ToArray();
+        lines = rows.Select(row => row.line).ToArray();
+        lineNumbers = rows.Select(row => row.number).ToArray();
         if (lines.Length == 0)
             throw new ArgumentException($"Level text '{asset.Path}' has no rows: a level needs at least one non-empty line.");
         height = lines.Length;
@@ -27,4 +30,7 @@ public sealed class GridTemplate
     }
 
     public string this[int n] => lines[n];
+
+    /// <summary>The line of the text (counted from 1 at the top, blank lines included) that row n comes from.</summary>
+    public int LineNumber(int n) => lineNumbers[n];
 }

@@ -19,7 +19,7 @@ public sealed class LevelSidekicks(Func<SidekickData, ILevelSidekick> make)
 
     /// <summary>The level sidekick of <paramref name="data"/>, made by the running game's maker.</summary>
     public static ILevelSidekick Make(SidekickData data) =>
-        GameLoop.CurrentOrNull?.GameServices.Find<LevelSidekicks>() is { } sidekicks
+        GameServices.CurrentOrNull?.Find<LevelSidekicks>() is { } sidekicks
             ? sidekicks.make(data)
             : throw new InvalidOperationException($"No level sidekick can be made of {data.Name} yet.");
 }

@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Resources;
+using Serializable;
 using Utils;
 
 namespace Data;
 
 /// <summary>
 /// Reads one JSON object of a data file field by field. Every problem (bad JSON, a missing field,
-/// a wrong type, an unknown enum name, a field nobody reads) is an <see cref="InvalidDataException"/>
-/// that names the file and the field.
+/// a wrong type, an unknown enum name, a field nobody reads) is a <see cref="DataFileException"/>
+/// that names the file, the field (or the line and column) and the value found.
 /// </summary>
 public sealed class JsonFields
 {
@@ -38,7 +39,7 @@ public sealed class JsonFields
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{asset.Path}: not valid JSON: {e.Message}", e);
+            throw NotJson(asset, e);
         }
     }
 
@@ -56,6 +57,18 @@ public sealed class JsonFields
 
     public int OptionalInt(string name, int fallback) => Has(name) ? Int(name) : Skip(name, fallback);
 
+    public float Float(string name)
+    {
+        var value = Get(name, JsonValueKind.Number, "a number");
+        return value.TryGetSingle(out var number) && float.IsFinite(number)
+            ? number
+            : throw Error(name, $"expected a number, found {value.GetRawText()}");
+    }
+
+    public float OptionalFloat(string name, float fallback) => Has(name) ? Float(name) : Skip(name, fallback);
+
+    public bool OptionalBool(string name, bool fallback) => Has(name) ? Bool(name) : Skip(name, fallback);
+
     public bool Bool(string name)
     {
         if (!element.TryGetProperty(name, out var value)) throw Error(name, "missing");
@@ -67,6 +80,8 @@ public sealed class JsonFields
             _ => throw Error(name, $"expected true or false, found {Describe(value)}"),
         };
     }
+
+    public T OptionalEnum<T>(string name, T fallback) where T : struct, Enum => Has(name) ? Enum<T>(name) : Skip(name, fallback);
 
     /// <summary>An enum member written by its name (numbers are refused: names survive renumbering).</summary>
     public T Enum<T>(string name) where T : struct, Enum
@@ -87,6 +102,8 @@ public sealed class JsonFields
 
     public IReadOnlyList<JsonFields> Objects(string name) =>
         Array(name).Select((item, i) => new JsonFields(Asset, $"{Join(name)}[{i}]", item)).ToList();
+
+    public IReadOnlyList<JsonFields> OptionalObjects(string name) => Has(name) ? Objects(name) : Skip<IReadOnlyList<JsonFields>>(name, []);
 
     public IReadOnlyList<TranslatableText> Texts(string name) => Objects(name).Select(ReadPair).ToList();
 
@@ -116,11 +133,29 @@ public sealed class JsonFields
         }
     }
 
-    public InvalidDataException Error(string field, string problem) =>
-        new($"{Asset}: field '{Join(field)}': {problem}.");
+    public DataFileException Error(string field, string problem) =>
+        new(Asset, $"field '{Join(field)}': {problem}.");
 
-    InvalidDataException Error(string problem) =>
-        new(Path.Length == 0 ? $"{Asset}: {problem}." : $"{Asset}: field '{Path}': {problem}.");
+    DataFileException Error(string problem) =>
+        new(Asset, Path.Length == 0 ? $"{problem}." : $"field '{Path}': {problem}.");
+
+    /// <summary>A text that is not JSON: where the reader stopped, in lines and characters counted from 1 as editors do.</summary>
+    static DataFileException NotJson(TextAsset asset, JsonException e)
+    {
+        var where = e.LineNumber is { } line ? $"line {line + 1}, column {Column(asset.Text, line, e.BytePositionInLine ?? 0)}: " : "";
+        // The reader's own message repeats the position in its own terms; its first sentence says what it met.
+        var what = e.Message.Split(" LineNumber:")[0].Split(" Path:")[0].TrimEnd(' ', '|', '.');
+        return new DataFileException(asset.Path, $"{where}not valid JSON ({what}).", e);
+    }
+
+    /// <summary>The reader counts bytes of UTF-8 along a line; an accented letter is one character to a person.</summary>
+    static long Column(string text, long line, long bytes)
+    {
+        var lines = text.Split('\n');
+        if (line >= lines.Length) return bytes + 1;
+        var encoded = System.Text.Encoding.UTF8.GetBytes(lines[line]);
+        return System.Text.Encoding.UTF8.GetCharCount(encoded, 0, (int)Math.Min(bytes, encoded.Length)) + 1;
+    }
 
     JsonElement Get(string name, JsonValueKind kind, string what)
     {

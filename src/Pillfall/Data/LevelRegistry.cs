@@ -23,12 +23,12 @@ public static class LevelRegistry
         {
             var number = LevelNumber(path, name);
             if (!sources.TryAdd(number, path))
-                throw new InvalidDataException($"Level {number} is defined twice: by '{sources[number]}' and by '{path}'.");
+                throw new DataFileException(path, $"Level {number} is defined twice: by '{sources[number]}' and by '{path}'.");
             levels.Add(number, grid);
         }
 
         foreach (var text in store.LoadAll<TextAsset>(Folder).Where(t => !DataJson.IsJsonObject(t)))
-            Register(text.Path, text.Name, GridAsset.From(text));
+            Register(text.Path, text.Name, DataFileException.Guard(text.Path, () => GridAsset.From(text)));
         foreach (var text in store.LoadAll<TextAsset>(Folder).Where(DataJson.IsJsonObject))
             Register(text.Path, text.Name, store.Load<GridAsset>(text.Path).GridInfo);
         return levels;
@@ -40,6 +40,6 @@ public static class LevelRegistry
         var digits = name.Replace("level", "");
         return int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new InvalidDataException($"Level asset '{path}' must be named level<number>: '{digits}' is not a whole number.");
+            : throw new DataFileException(path, $"Level asset '{path}' must be named level<number>: '{digits}' is not a whole number.");
     }
 }

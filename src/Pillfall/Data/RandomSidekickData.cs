@@ -37,7 +37,7 @@ public sealed class RandomSidekickData(
 
     public override Sprite? Illustration
     {
-        get => illustrations.Count == 0 ? null : CollectionUtils.GetRandom(illustrations);
+        get { MakeIllustrations(); return illustrations.Count == 0 ? null : CollectionUtils.GetRandom(illustrations); }
         protected set { }
     }
 
@@ -47,7 +47,7 @@ public sealed class RandomSidekickData(
         protected set { }
     }
 
-    public IReadOnlyList<Sprite> Illustrations => illustrations;
+    public IReadOnlyList<Sprite> Illustrations { get { MakeIllustrations(); return illustrations; } }
 
     /// <summary>
     /// A call of the announcer in the current language, never the same clip twice in a row
@@ -55,6 +55,7 @@ public sealed class RandomSidekickData(
     /// </summary>
     public AudioClip RandomAnnouncerSound()
     {
+        MakeSounds();
         var clips = announcerSounds[TextTranslator.Language];
         var index = 0;
         if (clips.Count > 1)
@@ -69,10 +70,10 @@ public sealed class RandomSidekickData(
     protected override void LoadSounds(ResourceStore store, string assetName)
     {
         activationSounds.Clear();
-        activationSounds.AddRange(store.LoadAll<AudioClip>(SoundsFolder).Where(c => ResourceName(c.Name).Contains(Key)));
+        activationSounds.AddRange(store.LoadAll<AudioClip>(SoundsFolder, path => ResourceName(path).Contains(Key)));
         if (activationSounds.Count == 0) throw new ArgumentException($"No sounds found for {assetName}.");
         announcerSounds.Clear();
-        var calls = store.LoadAll<AudioClip>(AnnouncerFolder);
+        var calls = store.LoadAll<AudioClip>(AnnouncerFolder, path => ResourceName(path).Contains($"{Key}-"));
         foreach (var language in Enum.GetValues<Language>())
         {
             var mark = $"{Key}-{TextTranslator.GetDiminutive(language)}-";
@@ -82,11 +83,24 @@ public sealed class RandomSidekickData(
         }
     }
 
-    protected override void LoadSpriteAndIllu(ResourceStore store, string assetName)
+    protected override void CheckSounds(ResourceStore store, string assetName)
     {
-        Sprite = store.Load<Sprite>(FacePath);
+        if (!store.List<AudioClip>(SoundsFolder).Any(path => ResourceName(path).Contains(Key)))
+            throw new ArgumentException($"No sounds found for {assetName}.");
+    }
+
+    protected override void LoadFace(ResourceStore store, string assetName) => Sprite = store.Load<Sprite>(FacePath);
+
+    protected override void CheckIllustrations(ResourceStore store, string assetName)
+    {
+        if (!store.List<Sprite>(IllustrationsFolder).Any(path => ResourceName(path).Contains(Key)))
+            throw new InvalidDataException($"No sprite of '{IllustrationsFolder}' matches the sidekick of {assetName}.");
+    }
+
+    protected override void LoadIllustrations(ResourceStore store, string assetName)
+    {
         illustrations.Clear();
-        illustrations.AddRange(store.LoadAll<Sprite>(IllustrationsFolder).Where(s => ResourceName(s.Name).Contains(Key)));
+        illustrations.AddRange(store.LoadAll<Sprite>(IllustrationsFolder, path => ResourceName(path).Contains(Key)));
         if (illustrations.Count == 0)
             throw new InvalidDataException($"No sprite of '{IllustrationsFolder}' matches the sidekick of {assetName}.");
     }

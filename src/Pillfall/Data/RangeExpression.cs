@@ -5,7 +5,9 @@ namespace Data;
 /// <summary>
 /// An attack's reach written in the grid's width "w" and height "h": whole numbers, + - * /,
 /// unary minus and parentheses ("w * 2 - 1", "(h + w) / 3"). It is parsed once; every evaluation
-/// is exact, and a value that is not a whole 32-bit number is an error of the data.
+/// is exact, and the reach is the whole number of tiles the value holds (toward zero): "w * h / 2"
+/// on a board with an odd number of tiles reaches the whole tiles of its half instead of failing in
+/// the middle of a game. A value beyond a 32-bit number is an error of the data.
 /// </summary>
 public sealed class RangeExpression
 {
@@ -29,15 +31,14 @@ public sealed class RangeExpression
         return new RangeExpression(text, parser.ParseWhole());
     }
 
-    /// <summary>The value on a grid of that size; a fraction, a division by zero or an overflow is an <see cref="ArithmeticException"/>.</summary>
+    /// <summary>The whole value (toward zero) on a grid of that size; a division by zero or an overflow is an <see cref="ArithmeticException"/>.</summary>
     public int Evaluate(int width, int height)
     {
         var value = root.Evaluate(width, height);
-        if (value.Denominator != 1)
-            throw new ArithmeticException($"'{Text}' is {value} on a grid {width} wide and {height} high, not a whole number.");
-        if (value.Numerator is < int.MinValue or > int.MaxValue)
-            throw new OverflowException($"'{Text}' is {value.Numerator} on a grid {width} wide and {height} high, beyond a 32-bit number.");
-        return (int)value.Numerator;
+        var whole = value.Numerator / value.Denominator;
+        if (whole is < int.MinValue or > int.MaxValue)
+            throw new OverflowException($"'{Text}' is {value} on a grid {width} wide and {height} high, beyond a 32-bit number.");
+        return (int)whole;
     }
 
     public override string ToString() => Text;

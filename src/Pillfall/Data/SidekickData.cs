@@ -73,13 +73,45 @@ public abstract class SidekickData
     public abstract ILevelSidekick Sidekick { get; }
 
     public Sprite? Sprite { get; protected set; }
-    public virtual Sprite? Illustration { get; protected set; }
+
+    public virtual Sprite? Illustration
+    {
+        get { MakeIllustrations(); return illustration; }
+        protected set => illustration = value;
+    }
+    Sprite? illustration;
+
     public ColorInfo Color { get; private set; }
-    public virtual AudioClip? AnnouncerSound { get; protected set; }
-    public IReadOnlyList<AudioClip> ActivationSounds => activationSounds;
+
+    public virtual AudioClip? AnnouncerSound
+    {
+        get { MakeSounds(); return announcerSound; }
+        protected set => announcerSound = value;
+    }
+    AudioClip? announcerSound;
+
+    public IReadOnlyList<AudioClip> ActivationSounds { get { MakeSounds(); return activationSounds; } }
 
     /// <summary>One of the activation sounds, drawn anew at each read.</summary>
-    public AudioClip RandomSound => CollectionUtils.GetRandom(activationSounds);
+    public AudioClip RandomSound { get { MakeSounds(); return CollectionUtils.GetRandom(activationSounds); } }
+
+    // Sounds and illustrations are made the first time they are asked for: the menus need only faces.
+    ResourceStore? resources;
+    bool soundsMade, illustrationsMade;
+
+    protected void MakeSounds()
+    {
+        if (soundsMade || resources is null) return;
+        soundsMade = true;
+        LoadSounds(resources, AssetName);
+    }
+
+    protected void MakeIllustrations()
+    {
+        if (illustrationsMade || resources is null) return;
+        illustrationsMade = true;
+        LoadIllustrations(resources, AssetName);
+    }
 
     /// <summary>Aimed attacks count as 5, others by their filter; plus the target's value.</summary>
     public int Precision => (UserInput ? 5 : (int)AttackData.Filter) + (int)AttackData.Target;
@@ -147,9 +179,12 @@ public abstract class SidekickData
     {
         AssetName = assetName;
         AttackData.Enable(assetName);
-        LoadSounds(store, assetName);
-        LoadSpriteAndIllu(store, assetName);
-        Color = FullGameData.GetMaterializedColor(ColorSerial);
+        resources = store;
+        soundsMade = illustrationsMade = false;
+        CheckSounds(store, assetName);
+        LoadFace(store, assetName);
+        CheckIllustrations(store, assetName);
+        Color = DataFileException.Guard(assetName, () => FullGameData.GetMaterializedColor(ColorSerial), "colorSerial");
         if (failedAttemptMessages.IsEmpty) failedAttemptMessages = DefaultMsg;
     }
 
@@ -158,21 +193,45 @@ public abstract class SidekickData
     {
         var key = Name.ToLowerInvariant();
         activationSounds.Clear();
-        activationSounds.AddRange(store.LoadAll<AudioClip>(SoundsFolder).Where(c => ResourceName(c.Name).Contains(key)));
+        activationSounds.AddRange(store.LoadAll<AudioClip>(SoundsFolder, path => ResourceName(path).Contains(key)));
         if (activationSounds.Count == 0) throw new ArgumentException($"No sounds found for {assetName}.");
         AnnouncerSound = store.Load<AudioClip>($"{AnnouncerFolder}/{key}");
     }
 
-    /// <summary>The face is the first sidekick sprite holding "0" and the name; the illustration the first holding the name.</summary>
-    protected virtual void LoadSpriteAndIllu(ResourceStore store, string assetName)
+    /// <summary>A missing sound is reported when the entry is read, though sounds are made later.</summary>
+    protected virtual void CheckSounds(ResourceStore store, string assetName)
+    {
+        var key = Name.ToLowerInvariant();
+        if (!store.List<AudioClip>(SoundsFolder).Any(path => ResourceName(path).Contains(key)))
+            throw new ArgumentException($"No sounds found for {assetName}.");
+        var announcer = $"{AnnouncerFolder}/{key}";
+        if (!store.List<AudioClip>(AnnouncerFolder).Contains(announcer)) throw new MissingResourceException(announcer, typeof(AudioClip));
+    }
+
+    /// <summary>The face is the first sidekick sprite holding "0" and the name.</summary>
+    protected virtual void LoadFace(ResourceStore store, string assetName)
     {
         var key = Name.ToLowerInvariant();
         Sprite = FirstSprite(store, FacesFolder, n => n.Contains('0') && n.Contains(key), assetName);
+    }
+
+    /// <summary>The illustrations exist (checked when the entry is read, made when first shown).</summary>
+    protected virtual void CheckIllustrations(ResourceStore store, string assetName)
+    {
+        var key = Name.ToLowerInvariant();
+        if (!store.List<Sprite>(IllustrationsFolder).Any(path => ResourceName(path).Contains(key)))
+            throw new InvalidDataException($"No sprite of '{IllustrationsFolder}' matches the sidekick of {assetName}.");
+    }
+
+    /// <summary>The illustration is the first sprite of the illustrations holding the name.</summary>
+    protected virtual void LoadIllustrations(ResourceStore store, string assetName)
+    {
+        var key = Name.ToLowerInvariant();
         Illustration = FirstSprite(store, IllustrationsFolder, n => n.Contains(key), assetName);
     }
 
     protected static Sprite FirstSprite(ResourceStore store, string folder, Func<string, bool> matches, string assetName) =>
-        store.LoadAll<Sprite>(folder).FirstOrDefault(s => matches(ResourceName(s.Name)))
+        (store.List<Sprite>(folder).FirstOrDefault(path => matches(ResourceName(path))) is { } found ? store.Load<Sprite>(found) : null)
         ?? throw new InvalidDataException($"No sprite of '{folder}' matches the sidekick of {assetName}.");
 
     /// <summary>The last part of a resource path: clips and sprites are named by their path.</summary>

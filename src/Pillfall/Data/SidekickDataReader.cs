@@ -17,9 +17,9 @@ public static class SidekickDataReader
 
     public static void Register(ResourceStore store)
     {
-        store.RegisterReader(asset => Read(asset, Active, store) as ActiveSidekickData);
-        store.RegisterReader(asset => Read(asset, Passive, store) as PassiveSidekickData);
-        store.RegisterReader(asset => Read(asset, Random, store) as RandomSidekickData);
+        store.RegisterReader(DataFileException.Guarded(asset => Read(asset, Active, store) as ActiveSidekickData));
+        store.RegisterReader(DataFileException.Guarded(asset => Read(asset, Passive, store) as PassiveSidekickData));
+        store.RegisterReader(DataFileException.Guarded(asset => Read(asset, Random, store) as RandomSidekickData));
     }
 
     /// <summary>The entry of <paramref name="asset"/> when it is of <paramref name="kind"/>; null for another kind.</summary>

@@ -1,4 +1,5 @@
 using Engine.Resources;
+using Serializable;
 using Utils;
 
 namespace Data;
@@ -30,7 +31,7 @@ public sealed class UpdateLogData(
     public static UpdateLogData? Find(ResourceStore store, string version) =>
         store.LoadAll<UpdateLogData>(Folder).LastOrDefault(log => log.Version == version);
 
-    public static void Register(ResourceStore store) => store.RegisterReader(Read);
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     static UpdateLogData Read(TextAsset asset)
     {

@@ -99,11 +99,38 @@ public abstract partial class ControllableObject
     public void UpdatePreview()
     {
         if (!ShowsPreview) return;
+        if (preview.IsPresent() && GhostStillFits(ImplicitObj, preview.Get(), gameGrid.ImplicitGrid)) return;
         HidePreview();
         var copy = ImplicitObj.Copy();
         while (copy.TryShifting(Direction.Down, gameGrid.ImplicitGrid)) { }
         preview.Set(copy);
         copy.Apply(gameGrid.ShowPreview);
+    }
+
+    /// <summary>
+    /// The ghost shown is already where the object would land now, and looks the same: a shift down,
+    /// the common case while falling, leaves it in place without a new copy.
+    /// </summary>
+    static bool GhostStillFits(IPillObject obj, IPillObject ghost, Grid grid) => (obj, ghost) switch
+    {
+        (Pill p, Pill g) => p.main.orientation == g.main.orientation && SameLook(p.main, g.main)
+            && SameLook(p.main.linked, g.main.linked) && LandsOn(grid, p.main, p.main.linked, g.main, g.main.linked),
+        (PillFrag f, PillFrag g) when f is not LinkedPillFrag && g is not LinkedPillFrag => SameLook(f, g) && LandsOn(grid, f, f, g, g),
+        _ => false,
+    };
+
+    static bool SameLook(PillFrag a, PillFrag b) =>
+        a.Color == b.Color && a.bonus.IsPresent() == b.bonus.IsPresent() && (a.bonus.IsEmpty() || ReferenceEquals(a.bonus.Get(), b.bonus.Get()));
+
+    /// <summary>Both halves shifted down for as long as both tiles below are free end on the ghost's halves.</summary>
+    static bool LandsOn(Grid grid, PillFrag a, PillFrag b, PillFrag ghostA, PillFrag ghostB)
+    {
+        if (ghostA.X != a.X || ghostB.X != b.X) return false;
+        var drop = a.Y - ghostA.Y;
+        if (drop < 0 || b.Y - ghostB.Y != drop) return false;
+        for (var k = 1; k <= drop; k++)
+            if (!grid.IsEmptyTile(a.X, a.Y - k) || !grid.IsEmptyTile(b.X, b.Y - k)) return false;
+        return !(grid.IsEmptyTile(a.X, ghostA.Y - 1) && grid.IsEmptyTile(b.X, ghostB.Y - 1));
     }
 
     public void DisablePreview() => HidePreview();

@@ -9,11 +9,21 @@ namespace Game;
 /// holds an arrow key until it is over its column, then hard-drops it; full active sidekicks are
 /// fired with their keys. Call <see cref="Update"/> once
 /// before every frame; it only pushes key events into the engine's input feed.
+/// <para>
+/// Steering always settles: a pill that glided past its column twice is brought back by short taps,
+/// not by holding the other key again, and a pill steered for too long is dropped where it is. (A resting pill
+/// swung from side to side drops into every lower column it passes, and every such drop restarts its
+/// rest time: it could be kept from ever locking in.)
+/// </para>
 /// </summary>
 public sealed class LevelBot(GridManager level, InputFeed feed)
 {
     const int MaxFlipTaps = 6;
     const float SettledAcceleration = 1f;
+    const int MaxSteerFrames = 60 * 6;
+    const int TapGapFrames = 3;
+    const int MaxHeldReversals = 4;
+    const float TapAcceleration = 40f;
 
     readonly GridManager level = level;
     readonly InputFeed feed = feed;
@@ -24,12 +34,18 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
     Placement? plan;
     int flipTaps;
     int waitFrames;
+    int steerFrames;
+    int reversals;
+    Key? lastDirection;
 
     /// <summary>Where the current pill is meant to go; none when nothing fits.</summary>
     public Placement? Plan => plan;
 
     /// <summary>Pills the bot has planned for.</summary>
     public int PillsPlayed { get; private set; }
+
+    /// <summary>Pills dropped away from their planned column because steering took too long.</summary>
+    public int Misplaced { get; private set; }
 
     /// <summary>Taps a key for one frame at the next update (hold, pause).</summary>
     public void Tap(Key key) => pendingTaps.Enqueue(key);
@@ -64,6 +80,7 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
         FireReadySidekicks();
         current = pill;
         flipTaps = 0;
+        (steerFrames, reversals, lastDirection) = (0, 0, null);
         PillsPlayed++;
         var board = BoardModel.Of(level.ImplicitGrid);
         var (first, second) = Halves(pill.implicitPill);
@@ -92,13 +109,37 @@ public sealed class LevelBot(GridManager level, InputFeed feed)
             return;
         }
         var x = Math.Min(pill.implicitPill.main.X, pill.implicitPill.main.linked.X);
-        if (x < target.X) HoldArrow(Key.Right);
-        else if (x > target.X) HoldArrow(Key.Left);
-        else
+        if (++steerFrames > MaxSteerFrames)
+        {
+            if (x != target.X || !Stands(pill.implicitPill, target)) Misplaced++;
+            DropNow();
+            return;
+        }
+        if (x == target.X)
         {
             ReleaseArrow();
-            if (Math.Abs(pill.Acceleration.X) < SettledAcceleration) TapNow(Key.Space);
+            if (Math.Abs(pill.Acceleration.X) < SettledAcceleration) DropNow();
+            return;
         }
+        var key = x < target.X ? Key.Right : Key.Left;
+        if (lastDirection is { } last && last != key) reversals++;
+        lastDirection = key;
+        if (reversals < MaxHeldReversals)
+        {
+            HoldArrow(key);
+            return;
+        }
+        // Back towards a column it keeps gliding past: one short tap at a time, once the glide has slowed.
+        ReleaseArrow();
+        if (Math.Abs(pill.Acceleration.X) >= TapAcceleration) return;
+        TapNow(key);
+        waitFrames = TapGapFrames;
+    }
+
+    void DropNow()
+    {
+        ReleaseArrow();
+        TapNow(Key.Space);
     }
 
     // An active sidekick with a full gauge is fired with its key as each new pill comes in.

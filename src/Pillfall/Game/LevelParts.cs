@@ -18,7 +18,7 @@ public sealed record LevelParts
     public static readonly LevelParts Bare = new();
 
     /// <summary>The parts of the game running on this thread.</summary>
-    public static LevelParts Current => GameLoop.CurrentOrNull?.GameServices.Find<LevelParts>() ?? Bare;
+    public static LevelParts Current => GameServices.CurrentOrNull?.Find<LevelParts>() ?? Bare;
 
     /// <summary>Makes the HUD under the scene root for the driver.</summary>
     public Func<Node, GridManager, ILevelHud> Hud { get; init; } = (_, _) => new NullLevelHud();

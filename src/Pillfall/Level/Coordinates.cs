@@ -38,6 +38,14 @@ public sealed class Coordinates : IComparable, IEquatable<Coordinates>
         Y += other.Y;
     }
 
+    /// <summary>Moves this record one step that way.</summary>
+    public void Add(Direction direction)
+    {
+        var (dx, dy) = EnumMethods.Offset(direction);
+        X += dx;
+        Y += dy;
+    }
+
     public static Coordinates operator +(Coordinates a, Coordinates b) => new(a.X + b.X, a.Y + b.Y);
     public static Coordinates operator +(Coordinates a, (int x, int y) b) => new(a.X + b.x, a.Y + b.y);
     public static Coordinates operator +(Coordinates a, Direction d) => a + EnumMethods.Vector(d);

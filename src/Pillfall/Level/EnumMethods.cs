@@ -14,6 +14,16 @@ public static class EnumMethods
         _ => throw new ArgumentOutOfRangeException(nameof(dir), dir, null),
     };
 
+    /// <summary>The same step as <see cref="Vector(Direction)"/>, as plain numbers.</summary>
+    public static (int x, int y) Offset(Direction dir) => dir switch
+    {
+        Direction.Left => (-1, 0),
+        Direction.Right => (1, 0),
+        Direction.Up => (0, 1),
+        Direction.Down => (0, -1),
+        _ => throw new ArgumentOutOfRangeException(nameof(dir), dir, null),
+    };
+
     public static bool IsVertical(Orientation o) => o switch
     {
         Orientation.Up or Orientation.Down => true,

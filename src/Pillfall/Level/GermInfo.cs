@@ -21,6 +21,12 @@ public readonly record struct GermInfo((int x, int y) position, GermType type, C
 
     public Sprite Icon => ResourceStore.Current.Load<Sprite>($"Images/Icons/{type} Germ Silhouette");
 
+    /// <summary>The characters a level text draws an empty tile with.</summary>
+    public const string EmptySymbols = ". ";
+
+    /// <summary>The characters a level text draws a germ with, in the order the symbol table lists them.</summary>
+    public const string GermSymbols = "BWXYTVHFSPKURN";
+
     /// <summary>The placement a level text's character stands for; any other character is an empty tile.</summary>
     public static GermInfo LoadFromSymbol(char symbol, int x, int y) => symbol switch
     {

@@ -78,14 +78,24 @@ public partial class Grid
 
     public List<Match> AllMatchesFound => matchManager.AllMatchesFound();
 
-    public bool HasMatches => AllMatchesFound.Count > 0;
+    public bool HasMatches => matchManager.AnyMatch();
 
     public bool IsInBounds(Coordinates c) => c.X >= 0 && c.X < width && c.Y >= 0 && c.Y < height;
 
     /// <summary>In bounds and empty; false outside the grid.</summary>
     public bool IsEmptyTile(Coordinates c) => IsInBounds(c) && this[c].IsEmpty();
 
-    bool IsEmptyBelow(PillFrag frag) => IsEmptyTile(frag.Coordinates + Direction.Down);
+    public bool IsEmptyTile(int x, int y) => x >= 0 && x < width && y >= 0 && y < height && columns[x][y].IsEmpty();
+
+    /// <summary>The tile next to c that way is in bounds and empty (asked every frame by a falling pill).</summary>
+    public bool IsEmptyTile(Coordinates c, Direction direction)
+    {
+        var (dx, dy) = EnumMethods.Offset(direction);
+        int x = c.X + dx, y = c.Y + dy;
+        return IsEmptyTile(x, y);
+    }
+
+    bool IsEmptyBelow(PillFrag frag) => IsEmptyTile(frag.Coordinates, Direction.Down);
 
     void IfInBounds(Coordinates c, Action<Coordinates> action)
     {
@@ -155,14 +165,19 @@ public partial class Grid
     });
 
     /// <summary>The path of match clearing.</summary>
-    public void Hit(Coordinates c, int damage, DestroyData data) => IfTileFilled(c, obj =>
+    public void Hit(Coordinates c, int damage, DestroyData data)
     {
+        if (!IsInBounds(c) || this[c].IsEmpty()) return;
+        var obj = this[c].Get();
         obj.DestroyData = data;
         obj.TakeHit(damage);
-    });
+    }
 
     /// <summary>The path of attacks and bonus explosions; a kind may refuse it.</summary>
-    public void Attack(Coordinates c, int damage, DestroyData data) => IfTileFilled(c, obj => obj.TakeAttack(damage, data));
+    public void Attack(Coordinates c, int damage, DestroyData data)
+    {
+        if (IsInBounds(c) && this[c].IsPresent()) this[c].Get().TakeAttack(damage, data);
+    }
 
     /// <summary>
     /// Takes unsupported frags off the board wave by wave, announcing each wave; whoever listens makes
@@ -183,20 +198,25 @@ public partial class Grid
         }
     }
 
+    /// <summary>The unsupported frags in stack order (column by column from the left, each bottom-up).</summary>
     List<PillFrag> GetFloatingObjects()
     {
         var floating = new List<PillFrag>();
-        foreach (var frag in FragStack)
+        for (var x = 0; x < width; x++)
         {
-            var unsupported = frag.IfLinked(
-                half => half.IsVertical
-                    ? IsEmptyBelow(half) || IsEmptyBelow(half.linked)
-                    : IsEmptyBelow(half) && IsEmptyBelow(half.linked),
-                IsEmptyBelow);
-            if (unsupported) floating.Add(frag);
+            var column = columns[x];
+            for (var y = 0; y < height; y++)
+                if (column[y].IsPresent() && column[y].Get() is PillFrag frag && IsUnsupported(frag)) floating.Add(frag);
         }
         return floating;
     }
+
+    /// <summary>A standing half needs both tiles under it filled, a lying one either; a loose frag its own.</summary>
+    bool IsUnsupported(PillFrag frag) => frag is LinkedPillFrag half
+        ? half.IsVertical
+            ? IsEmptyBelow(half) || IsEmptyBelow(half.linked)
+            : IsEmptyBelow(half) && IsEmptyBelow(half.linked)
+        : IsEmptyBelow(frag);
 
     void Set(Coordinates c, GridObject obj)
     {

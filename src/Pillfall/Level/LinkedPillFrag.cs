@@ -58,7 +58,8 @@ public class LinkedPillFrag : PillFrag
 
     public bool BothVerify(Func<PillFrag, bool> predicate) => predicate(this) && predicate(linked);
 
-    public override bool CanShift(Direction direction, Grid grid) => BothVerify(f => grid.IsEmptyTile(f.Coordinates + direction));
+    public override bool CanShift(Direction direction, Grid grid) =>
+        grid.IsEmptyTile(coordinates, direction) && grid.IsEmptyTile(linked.coordinates, direction);
 
     /// <summary>Where the mate would go: this half stays and the mate swings around it.</summary>
     public bool CanFlip(Rotation rotation, Grid grid) =>

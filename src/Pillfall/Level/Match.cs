@@ -23,6 +23,16 @@ public sealed class Match
         if (content.Count == 0) GameLog.Error("Match can't be empty");
     }
 
+    Match(List<GridObject> sortedObjects, bool super)
+    {
+        content = sortedObjects;
+        isSuper = super;
+        if (content.Count == 0) GameLog.Error("Match can't be empty");
+    }
+
+    /// <summary>For a finder that already holds the objects once each, in position order.</summary>
+    internal static Match OfSorted(List<GridObject> objects, bool super) => new(objects, super);
+
     public IReadOnlyList<GridObject> Content => content;
 
     public int Size => content.Count;

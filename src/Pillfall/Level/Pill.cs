@@ -60,7 +60,8 @@ public class Pill : IPillObject
     public bool TryShifting(Direction direction, Grid grid, bool force = false)
     {
         if (!force && !main.CanShift(direction, grid)) return false;
-        ForEach(f => f.Shift(direction));
+        main.Shift(direction);
+        main.linked.Shift(direction);
         OnShift.Invoke();
         return true;
     }

@@ -37,7 +37,7 @@ public class PillFrag : GridObject, IPillObject
     /// <summary>What falls when this frag floats: itself, or the whole pill for a half.</summary>
     public virtual IPillObject PillObject() => this;
 
-    public virtual bool CanShift(Direction direction, Grid grid) => grid.IsEmptyTile(coordinates + direction);
+    public virtual bool CanShift(Direction direction, Grid grid) => grid.IsEmptyTile(coordinates, direction);
 
     public virtual bool TryShifting(Direction direction, Grid grid, bool force = false)
     {
@@ -48,7 +48,7 @@ public class PillFrag : GridObject, IPillObject
 
     public void Shift(Direction direction)
     {
-        coordinates.Add(EnumMethods.Vector(direction));
+        coordinates.Add(direction);
         OnShift.Invoke();
     }
 

@@ -1,10 +1,8 @@
-using System.Numerics;
-
 namespace Level;
 
 /// <summary>
-/// A set of tiles of one grid as a bit mask (bit = column × height + row): the working form of
-/// matches while they are found and merged, where overlap, union and equality must be cheap.
+/// A set of tiles as a bit mask, one bit per tile number: the working form of matches while they are
+/// merged, where overlap, union and equality must be cheap.
 /// </summary>
 readonly struct TileSet : IEquatable<TileSet>
 {
@@ -12,13 +10,11 @@ readonly struct TileSet : IEquatable<TileSet>
 
     TileSet(ulong[] words) => this.words = words;
 
-    public static TileSet Empty(int tileCount) => new(new ulong[(tileCount + 63) / 64]);
-
-    public TileSet With(int tile)
+    public static TileSet Of(int tileCount, ReadOnlySpan<int> tiles)
     {
-        var copy = (ulong[])words.Clone();
-        copy[tile >> 6] |= 1UL << (tile & 63);
-        return new TileSet(copy);
+        var words = new ulong[(tileCount + 63) / 64];
+        foreach (var tile in tiles) words[tile >> 6] |= 1UL << (tile & 63);
+        return new TileSet(words);
     }
 
     public bool Overlaps(TileSet other)
@@ -33,19 +29,6 @@ readonly struct TileSet : IEquatable<TileSet>
         var union = new ulong[words.Length];
         for (var i = 0; i < words.Length; i++) union[i] = words[i] | other.words[i];
         return new TileSet(union);
-    }
-
-    /// <summary>The tiles of the set in increasing order.</summary>
-    public IEnumerable<int> Tiles
-    {
-        get
-        {
-            for (var i = 0; i < words.Length; i++)
-            {
-                for (var word = words[i]; word != 0; word &= word - 1)
-                    yield return i * 64 + BitOperations.TrailingZeroCount(word);
-            }
-        }
     }
 
     public bool Equals(TileSet other) => words.AsSpan().SequenceEqual(other.words);

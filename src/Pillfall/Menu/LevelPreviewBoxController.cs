@@ -36,6 +36,10 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     /// <summary>The images of the high-score zone that show the record team, one per member.</summary>
     public readonly List<Image> teamSlots = [];
     public GridPreviewController gridPreview = null!;
+    /// <summary>Holds everything drawn over the box's background.</summary>
+    public Node face = null!;
+    /// <summary>The glow over the box the keyboard points at.</summary>
+    public Node focusGlow = null!;
 
     int levelNum;
     bool pressing, hasTutorial, launched;
@@ -93,6 +97,10 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
         if (num != SecretLevel) gridPreview.Init(grid);
         button.OnClick.AddListener(() => { if (!launched) Launch(); });
     }
+
+    public bool ShowsFocus => focusGlow.ActiveSelf;
+
+    public void ShowFocus(bool focused) => focusGlow.SetActive(focused);
 
     void Launch()
     {

@@ -92,21 +92,23 @@ public static class LevelSelectionScene
         var button = node.AddComponent<Button>();
         button.TargetGraphic = background;
         button.DisabledColor = new Color(0.7f, 0.7f, 0.75f, 0.75f);
+        // Everything drawn on the box hangs from one node, so a box out of sight is skipped whole.
+        var face = new Node("Face", node).Stretch();
 
-        var number = MenuKit.Label(node, "Number", 72f, TextAlignment.Center, Color.White, bold: true);
+        var number = MenuKit.Label(face, "Number", 72f, TextAlignment.Center, Color.White, bold: true);
         number.Node.AnchorMin = new Vector2(0f, 0.76f);
         number.Node.AnchorMax = new Vector2(1f, 0.99f);
         number.Node.SizeDelta = Vector2.Zero;
         number.Node.AnchoredPosition = Vector2.Zero;
 
-        var tutorialLabel = MenuKit.Label(node, "Tutorial Label", 30f, TextAlignment.Center, Color.White, bold: true);
+        var tutorialLabel = MenuKit.Label(face, "Tutorial Label", 30f, TextAlignment.Center, Color.White, bold: true);
         tutorialLabel.Node.AnchorMin = new Vector2(0.06f, 0.66f);
         tutorialLabel.Node.AnchorMax = new Vector2(0.94f, 0.76f);
         tutorialLabel.Node.SizeDelta = Vector2.Zero;
         tutorialLabel.Node.AnchoredPosition = Vector2.Zero;
         MenuKit.ShrinkToFit(tutorialLabel);
 
-        var inset = new Node("Preview Inset", node);
+        var inset = new Node("Preview Inset", face);
         inset.AnchorMin = new Vector2(0.07f, 0.26f);
         inset.AnchorMax = new Vector2(0.93f, 0.66f);
         inset.SizeDelta = Vector2.Zero;
@@ -115,7 +117,7 @@ public static class LevelSelectionScene
         var preview = new Node("Grid Preview", inset).Stretch(6, 6, 6, 6).AddComponent<GridPreviewController>();
         preview.pairs = [.. GermColors];
 
-        var zone = new Node("High Score Zone", node);
+        var zone = new Node("High Score Zone", face);
         zone.AnchorMin = new Vector2(0.06f, 0.04f);
         zone.AnchorMax = new Vector2(0.94f, 0.25f);
         zone.SizeDelta = Vector2.Zero;
@@ -140,13 +142,24 @@ public static class LevelSelectionScene
         star.Node.AnchorMax = new Vector2(0.18f, 0.9f);
         star.Node.SizeDelta = Vector2.Zero;
 
-        var padlock = new Node("Padlock", node).Place(new Vector2(0.5f, 0.42f), new Vector2(120, 120));
+        var padlock = new Node("Padlock", face).Place(new Vector2(0.5f, 0.42f), new Vector2(120, 120));
         MenuKit.Picture(padlock, "Lock", MenuKit.Kit("lock"), MenuKit.Muted).Node.Stretch();
         padlock.SetActive(false);
 
-        var tutorialIcon = new Node("Tutorial Icon", node).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
+        var tutorialIcon = new Node("Tutorial Icon", face).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
         MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Kit("star"), MenuKit.Gold).Node.Stretch();
 
+        // A gold rim round the box the keyboard points at, its inside left nearly clear.
+        var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
+        var glow = focus.AddComponent<Image>();
+        glow.Sprite = MenuKit.Kit("next_box");
+        glow.Type = ImageType.Sliced;
+        glow.Color = MenuKit.Gold;
+        glow.RaycastTarget = false;
+        focus.SetActive(false);
+
+        box.face = face;
+        box.focusGlow = focus;
         box.background = background;
         box.button = button;
         box.levelNumber = number;

@@ -60,7 +60,9 @@ public sealed class MainMenuManager : Behaviour
         if (playerData.CurrentVersion != FullGameData.GameVersion) playerData.UpdateVersion();
         version.Value = version.Value.Replace("XX", playerData.CurrentVersion);
 
-        history.SetActive(playerData.CurrentMissionNum != 0);
+        // Keyed to progress, not to the level chosen last: a player who replays the tutorial from the
+        // level selection keeps the way back to the levels beyond it.
+        history.SetActive(playerData.HighestMissionReached > 0);
         ShowSidekicks();
 
         languageSelection.Icon.Sprite = TextTranslator.Icon;

@@ -34,7 +34,7 @@ public sealed class AchievementRecord
         return store.Load<AchievementRecord>(ResourcePath);
     }
 
-    public static void Register(ResourceStore store) => store.RegisterReader(Read);
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     static AchievementRecord Read(TextAsset asset)
     {

@@ -25,7 +25,7 @@ public sealed class PlayerData
     /// every label in value order in a game without one.
     /// </summary>
     static IEnumerable<AchievementLabel> AchievementLabels() =>
-        GameLoop.CurrentOrNull?.GameServices.Find<AchievementOrder>()?.Labels() ?? Enum.GetValues<AchievementLabel>();
+        GameServices.CurrentOrNull?.Find<AchievementOrder>()?.Labels() ?? Enum.GetValues<AchievementLabel>();
 
     int loginCount = NeverLaunched;
     int currentMissionNum;

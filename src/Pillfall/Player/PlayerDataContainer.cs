@@ -27,7 +27,7 @@ public sealed class PlayerDataContainer
         this.debugData = debugData ?? new PlayerData();
     }
 
-    static GameServices Services => GameLoop.Current.GameServices;
+    static GameServices Services => GameServices.Current;
 
     /// <summary>The running game's container, made and loaded on first use.</summary>
     public static PlayerDataContainer Instance =>

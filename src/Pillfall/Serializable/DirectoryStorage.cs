@@ -3,21 +3,18 @@ namespace Serializable;
 /// <summary>Persistent storage in a directory of the file system, created on the first write.</summary>
 public sealed class DirectoryStorage(string directory) : IPersistentStorage
 {
-    /// <summary>Files beyond this size are refused: a profile is a few tens of kilobytes.</summary>
-    public const int MaxFileSize = 16 * 1024 * 1024;
-
     const string TemporarySuffix = ".writing";
 
     public string Directory { get; } = directory;
 
-    public byte[]? ReadAll(string name)
+    public byte[]? ReadAll(string name, int maxLength)
     {
         string path = PathOf(name);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length > MaxFileSize)
-                throw new IOException($"{path} is {file.Length} bytes long, more than a save file can be");
+            if (file.Length > maxLength)
+                throw new InvalidDataException($"it is {file.Length} bytes long, more than such a file can be ({maxLength})");
             var content = new byte[file.Length];
             file.ReadExactly(content);
             return content;
@@ -30,6 +27,14 @@ public sealed class DirectoryStorage(string directory) : IPersistentStorage
         {
             return null;
         }
+    }
+
+    public bool RemoveUnfinishedReplace(string name)
+    {
+        string temporary = PathOf(name) + TemporarySuffix;
+        if (!File.Exists(temporary)) return false;
+        File.Delete(temporary);
+        return true;
     }
 
     /// <summary>

@@ -6,8 +6,17 @@ namespace Serializable;
 /// </summary>
 public interface IPersistentStorage
 {
-    /// <summary>The file's content; null when there is no such file.</summary>
-    byte[]? ReadAll(string name);
+    /// <summary>
+    /// The file's content; null when there is no such file. A file longer than
+    /// <paramref name="maxLength"/> is not read: <see cref="InvalidDataException"/>.
+    /// </summary>
+    byte[]? ReadAll(string name, int maxLength);
+
+    /// <summary>
+    /// Removes what a replacement cut short (the game killed or the machine stopped while writing)
+    /// left beside the file; true when there was something.
+    /// </summary>
+    bool RemoveUnfinishedReplace(string name);
 
     /// <summary>
     /// Replaces the file with what <paramref name="write"/> writes. Either the whole new content

@@ -8,12 +8,14 @@ namespace Serializable;
 /// <list type="bullet">
 /// <item>No file: a first launch; the file appears with the first save.</item>
 /// <item>An empty file: there, but holding no record (the profile is reset and saved).</item>
-/// <item>A damaged file (unreadable, truncated, foreign, impossible values, or a record the
-/// profile cannot take in, such as a team member the game does not know): set aside as
+/// <item>A damaged file (unreadable, truncated, foreign, impossible values, longer or made of
+/// more, deeper or stray records than any profile writes, or a record the profile cannot take
+/// in, such as a team member the game does not know): set aside as
 /// "PlayerData.dat.damaged-&lt;time&gt;" and logged; the store then holds nothing, so the game
 /// starts as on a first launch without overwriting the player's only copy.</item>
 /// </list>
-/// Saving replaces the file atomically; a failed save is logged and leaves the previous file.
+/// Saving replaces the file atomically; a failed save is logged and leaves the previous file. What
+/// a save cut short leaves beside the file is removed at the next load.
 /// </summary>
 public sealed class PlayerDataFile : IPlayerDataStore
 {
@@ -89,7 +91,10 @@ public sealed class PlayerDataFile : IPlayerDataStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"The profile could not be saved to {storage.PathOf(FileName)} ({e.Message}); the previous save is kept.");
+            string outcome = storage.Exists(FileName)
+                ? "the previous save is kept"
+                : "there is no earlier save, so this run's progress lasts only until the game closes";
+            log($"The profile could not be saved to {storage.PathOf(FileName)} ({e.Message}); {outcome}.");
         }
     }
 
@@ -97,11 +102,17 @@ public sealed class PlayerDataFile : IPlayerDataStore
     {
         if (read) return;
         read = true;
+        RemoveUnfinishedSave();
 
         byte[]? content;
         try
         {
-            content = storage.ReadAll(FileName);
+            content = storage.ReadAll(FileName, SaveFileFormat.MaxLength);
+        }
+        catch (InvalidDataException e)
+        {
+            SetAside(e.Message);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -128,10 +139,25 @@ public sealed class PlayerDataFile : IPlayerDataStore
             exists = false;
             SetAside(e.Message);
         }
-        catch (Exception e) when (e is InvalidDataException or KeyNotFoundException)
+        catch (Exception e)
         {
+            // Whatever the profile throws on a record that reads well: the record is of no use to it.
             exists = false;
             SetAside($"the profile cannot take it in: {e.Message}");
+        }
+    }
+
+    /// <summary>A save cut short by a kill leaves its unfinished copy beside the file; the complete one stays in use.</summary>
+    void RemoveUnfinishedSave()
+    {
+        try
+        {
+            if (storage.RemoveUnfinishedReplace(FileName))
+                log($"An unfinished save beside {storage.PathOf(FileName)} (the game stopped while saving) was removed; the last complete save is used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"An unfinished save beside {storage.PathOf(FileName)} could not be removed ({e.Message}).");
         }
     }
 

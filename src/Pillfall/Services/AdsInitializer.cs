@@ -17,7 +17,7 @@ public sealed class AdsInitializer : Behaviour, IAdInitializationListener
     /// <summary>Where warnings go: the running game's <see cref="AdWarnings"/>, or the standard error stream.</summary>
     static void Warn(string message)
     {
-        if (GameLoop.CurrentOrNull?.GameServices.Find<AdWarnings>() is { } warnings) warnings.Write(message);
+        if (GameServices.CurrentOrNull?.Find<AdWarnings>() is { } warnings) warnings.Write(message);
         else Console.Error.WriteLine(message);
     }
 

@@ -20,15 +20,19 @@ public sealed class SoundBank
     // One bank per resource store: a new store (another content set) builds its own.
     static (ResourceStore Store, SoundBank Bank)? loaded;
 
+    readonly ResourceStore store;
+    // Clips are known by path at once and made the first time their label is asked for.
+    readonly Dictionary<SoundLabel, List<string>> paths = [];
     readonly Dictionary<SoundLabel, List<AudioClip>> clips = [];
 
-    SoundBank(IEnumerable<AudioClip> sounds)
+    SoundBank(ResourceStore store)
     {
-        foreach (var clip in sounds)
+        this.store = store;
+        foreach (var path in store.List<AudioClip>(SoundsFolder))
         {
-            if (!LabelsByName.TryGetValue(BaseName(clip.Name), out var label)) continue;
-            if (!clips.TryGetValue(label, out var list)) clips[label] = list = [];
-            list.Add(clip);
+            if (!LabelsByName.TryGetValue(BaseName(path), out var label)) continue;
+            if (!paths.TryGetValue(label, out var list)) paths[label] = list = [];
+            list.Add(path);
         }
     }
 
@@ -38,17 +42,32 @@ public sealed class SoundBank
         var store = ResourceStore.Current;
         if (loaded is not { } hit || hit.Store != store)
         {
-            hit = (store, new SoundBank(store.LoadAll<AudioClip>(SoundsFolder)));
+            hit = (store, new SoundBank(store));
             loaded = hit;
         }
         return hit.Bank;
     }
 
-    /// <summary>The label's clips, by label; labels without a clip are absent.</summary>
-    public IReadOnlyDictionary<SoundLabel, List<AudioClip>> Clips => clips;
+    /// <summary>Every label's clips, by label (all of them made); labels without a clip are absent.</summary>
+    public IReadOnlyDictionary<SoundLabel, List<AudioClip>> Clips
+    {
+        get
+        {
+            foreach (var label in paths.Keys) TryGetClips(label, out _);
+            return clips;
+        }
+    }
 
-    public bool TryGetClips(SoundLabel label, out List<AudioClip> found) =>
-        clips.TryGetValue(label, out found!) && found.Count > 0;
+    public bool TryGetClips(SoundLabel label, out List<AudioClip> found)
+    {
+        if (!clips.TryGetValue(label, out found!))
+        {
+            if (!paths.TryGetValue(label, out var known)) return false;
+            var wanted = known.ToHashSet(StringComparer.Ordinal);
+            clips[label] = found = [.. store.LoadAll<AudioClip>(SoundsFolder, wanted.Contains)];
+        }
+        return found.Count > 0;
+    }
 
     /// <summary>The clip's file name with every underscore and digit removed ("match_2" gives "match").</summary>
     public static string BaseName(string clipName)

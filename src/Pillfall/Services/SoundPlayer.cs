@@ -17,7 +17,7 @@ public sealed class SoundPlayer : Behaviour
     public const string NoClipError = "No sound labelled '{0}' could be found.";
 
     AudioSource? source;
-    IReadOnlyDictionary<SoundLabel, List<AudioClip>>? clips;
+    SoundBank? bank;
     float currentVolume;
     float maxVolume;
 
@@ -33,7 +33,7 @@ public sealed class SoundPlayer : Behaviour
     /// <summary>Binds the bank's clips and the audio source; <paramref name="volume"/> is the channel's maximum.</summary>
     public SoundPlayer Init(float volume)
     {
-        clips = SoundBank.Get().Clips;
+        bank = SoundBank.Get();
         source = GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
         maxVolume = volume;
         source.Volume = currentVolume;
@@ -56,7 +56,7 @@ public sealed class SoundPlayer : Behaviour
     {
         var player = ChannelPlayer;
         if (player != this) { player.Play(label, volume); return; }
-        if (clips is null || !clips.TryGetValue(label, out var variants) || variants.Count == 0)
+        if (bank is null || !bank.TryGetClips(label, out var variants))
         {
             GameLog.Error(string.Format(NoClipError, label));
             return;

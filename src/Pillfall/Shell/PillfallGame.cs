@@ -21,12 +21,35 @@ namespace Shell;
 public static class PillfallGame
 {
     /// <summary>
+    /// A game before its loop exists, its profile kept in <paramref name="store"/>: its data can be read
+    /// (on a worker, made current there) while the window opens; <see cref="Start(GameLoop, GameServices, Func{LevelParts, LevelParts}?)"/> then moves it into the loop.
+    /// </summary>
+    public static GameServices NewGame(IPlayerDataStore? store = null)
+    {
+        var game = new GameServices();
+        Provide(game, store);
+        return game;
+    }
+
+    /// <summary>The whole game in <paramref name="loop"/>, made before by <see cref="NewGame"/>.</summary>
+    public static void Start(GameLoop loop, GameServices game, Func<LevelParts, LevelParts>? customize = null)
+    {
+        loop.Adopt(game);
+        StartWhole(loop, customize);
+    }
+
+    /// <summary>
     /// The whole game in <paramref name="loop"/>, its profile kept in <paramref name="store"/> (in memory
     /// when none is given); <paramref name="customize"/> may change the parts of its levels (tests).
     /// </summary>
     public static void Start(GameLoop loop, IPlayerDataStore? store = null, Func<LevelParts, LevelParts>? customize = null)
     {
-        if (store is not null) loop.GameServices.Replace(store);
+        Provide(loop.GameServices, store);
+        StartWhole(loop, customize);
+    }
+
+    static void StartWhole(GameLoop loop, Func<LevelParts, LevelParts>? customize)
+    {
         var full = LevelParts.Bare with
         {
             Hud = LevelHudBuilder.Create,
@@ -51,13 +74,19 @@ public static class PillfallGame
     public static void StartServices(GameLoop loop, LevelParts? parts = null)
     {
         var services = loop.GameServices;
-        // A test may have given the game its own sidekick maker or attack builders first.
-        services.GetOrAdd(() => new LevelSidekicks(LevelTeam.Make));
-        services.GetOrAdd(SidekickAttackCatalogue.AsBuilders);
-        services.GetOrAdd(() => new TextTranslator(() => PlayerDataContainer.Preferences.Language));
+        Provide(services, null);
         if (parts is not null) services.Replace(parts);
         else services.GetOrAdd(() => LevelParts.Bare);
         ShellTemplates.Register(loop.Templates);
         LevelScenes.Register(loop.Scenes);
+    }
+
+    /// <summary>What every game has; a test may have given its own sidekick maker, attack builders or translator first.</summary>
+    static void Provide(GameServices services, IPlayerDataStore? store)
+    {
+        services.GetOrAdd(() => new LevelSidekicks(LevelTeam.Make));
+        services.GetOrAdd(SidekickAttackCatalogue.AsBuilders);
+        services.GetOrAdd(() => new TextTranslator(() => PlayerDataContainer.Preferences.Language));
+        if (store is not null) services.Replace(store);
     }
 }

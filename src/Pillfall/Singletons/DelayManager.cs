@@ -13,6 +13,8 @@ public sealed class DelayManager : MonoSingleton<DelayManager>
     public const string TemplateName = "Delay Manager";
 
     readonly List<Task> tasks = [];
+    // The frame's due tasks, kept from frame to frame so that a quiet frame allocates nothing.
+    readonly List<Task> due = [];
 
     public static DelayManager Instance => GetInstance(TemplateName);
 
@@ -44,14 +46,26 @@ public sealed class DelayManager : MonoSingleton<DelayManager>
     protected override void Update()
     {
         var now = Time.Now;
-        var due = tasks.Where(t => t.timeStamp <= now).OrderBy(t => t.timeStamp).ToList();
-        foreach (var task in due)
+        due.Clear();
+        foreach (var task in tasks)
+            if (task.timeStamp <= now) InsertByStamp(task);
+        for (var i = 0; i < due.Count; i++)
         {
+            var task = due[i];
             // An earlier task of this frame may have killed it.
             var index = tasks.IndexOf(task);
             if (index < 0) continue;
             tasks.RemoveAt(index);
             task.action();
         }
+        due.Clear();
+    }
+
+    /// <summary>Keeps the due tasks sorted by time stamp, those of equal stamps in the order they were added.</summary>
+    void InsertByStamp(Task task)
+    {
+        var i = due.Count;
+        while (i > 0 && due[i - 1].timeStamp > task.timeStamp) i--;
+        due.Insert(i, task);
     }
 }

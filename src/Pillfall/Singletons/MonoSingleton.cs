@@ -19,7 +19,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
     GameLoop? owner;
 
     /// <summary>The running game's instance holder.</summary>
-    static Optional<T> Stored => GameLoop.Current.GameServices.GetOrAdd(() => new Optional<T>());
+    static Optional<T> Stored => GameServices.Current.GetOrAdd(() => new Optional<T>());
 
     /// <summary>The live instance, made from <paramref name="resourceName"/> when there is none.</summary>
     protected static T GetInstance(string resourceName, Action<T>? initAction = null)

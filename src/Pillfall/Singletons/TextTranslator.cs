@@ -19,7 +19,7 @@ public sealed class TextTranslator(Func<Language> language)
     List<ILanguageListener> onLanguageUpdated = [];
 
     /// <summary>The running game's translator.</summary>
-    public static TextTranslator Instance => GameLoop.CurrentOrNull?.GameServices.GetOrAdd(() => new TextTranslator(() => Language.Eng)) ?? English;
+    public static TextTranslator Instance => GameServices.CurrentOrNull?.GetOrAdd(() => new TextTranslator(() => Language.Eng)) ?? English;
 
     /// <summary>Read from the player's preferences at every call, so a toggle shows at once.</summary>
     public static Language Language => Instance.language();
@@ -41,7 +41,11 @@ public sealed class TextTranslator(Func<Language> language)
 
     public static void Subscribe(ILanguageListener listener) => Instance.onLanguageUpdated.Add(listener);
 
+    /// <summary>Removes the listener; nothing happens when it is not subscribed (any more).</summary>
     public static void Unsubscribe(ILanguageListener listener) => Instance.onLanguageUpdated.Remove(listener);
+
+    /// <summary>How many fields a language change would refresh now.</summary>
+    public static int SubscriptionCount => Instance.onLanguageUpdated.Count;
 
     /// <summary>Drops every subscription; the scene being left owns the subscribed fields.</summary>
     public static void UnsubscribeAll() => Instance.onLanguageUpdated = [];

@@ -11,6 +11,12 @@ public interface ITextField
 
     /// <summary>Animates the scale from its current value to <paramref name="scale"/> with the default easing.</summary>
     ITextAnimation AnimateScale(float scale, float seconds);
+
+    /// <summary>
+    /// Runs <paramref name="release"/> once when the field leaves the screen for good (at once when it
+    /// already has), so whatever refreshes the field lets go of it then.
+    /// </summary>
+    void WhenGone(Action release);
 }
 
 /// <summary>A running animation of a text field.</summary>

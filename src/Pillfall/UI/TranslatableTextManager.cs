@@ -34,7 +34,9 @@ public sealed class TranslatableTextManager : ILanguageListener
 
     /// <summary>
     /// Binds the field. A language left empty in the pair takes the text typed into the field,
-    /// then the manager refreshes (when <see cref="Replace"/>) and subscribes to language changes.
+    /// then the manager refreshes (when <see cref="Replace"/>) and subscribes to language changes
+    /// for as long as the field lives: a field that goes away unsubscribes, whichever way its
+    /// screen was left.
     /// </summary>
     public void Start(ITextField field)
     {
@@ -43,6 +45,7 @@ public sealed class TranslatableTextManager : ILanguageListener
         textPool = new TranslatableTextPool(TranslatableText);
         if (Replace) UpdateText();
         TextTranslator.Subscribe(this);
+        field.WhenGone(() => TextTranslator.Unsubscribe(this));
     }
 
     /// <summary>Redraws the field in the current language and reapplies the rules in order.</summary>

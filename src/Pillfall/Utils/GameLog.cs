@@ -10,7 +10,7 @@ public static class GameLog
 {
     public static void Error(string message)
     {
-        if (GameLoop.CurrentOrNull?.GameServices.Find<ErrorLog>() is { } log) log.Write(message);
+        if (GameServices.CurrentOrNull?.Find<ErrorLog>() is { } log) log.Write(message);
         else Console.Error.WriteLine(message);
     }
 }

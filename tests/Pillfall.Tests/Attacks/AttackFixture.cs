@@ -128,7 +128,7 @@ public sealed class AttackFixture : IDisposable
     /// <summary>While <paramref name="make"/> runs, the current game builds every roster attack with <paramref name="attack"/>.</summary>
     public static T WithBuilder<T>(Func<IAttackLevel, Sidekick, LevelAttack> attack, Func<T> make)
     {
-        var services = GameLoop.Current.GameServices;
+        var services = GameServices.Current;
         var previous = services.Get<AttackBuilders>();
         services.Replace(Builders(attack));
         try

@@ -3,6 +3,7 @@ using Data;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
+using Serializable;
 
 namespace Pillfall.Tests.Data;
 
@@ -67,7 +68,7 @@ public sealed class BadRosterTests : IDisposable
     [Theory]
     [InlineData("label", "Explode", "field 'attackData.label': unknown SidekickAttackLabel 'Explode'")]
     [InlineData("maxRange", "w * ", "'Data/Sidekicks/Zeph' attack, field 'maxRange'")]
-    [InlineData("maxRange", "h / 4", "not a whole number")]
+    [InlineData("maxRange", "h / (w - w)", "Division by zero")]
     [InlineData("attackCount", 0, "field 'attackData.attackCount': must be at least 1")]
     [InlineData("spread", 2, "field 'attackData.spread': unknown field")]
     public void A_broken_attack_names_the_file_and_the_field(string field, object value, string message)
@@ -82,7 +83,7 @@ public sealed class BadRosterTests : IDisposable
     {
         File.Copy(Path.Combine(root, "Data/Sidekicks/Orrin.json"), Path.Combine(root, "Data/Sidekicks/Orrin Copy.json"));
         var error = LoadRoot();
-        Assert.IsType<ArgumentException>(error);
+        Assert.IsType<DataFileException>(error);
         Assert.Contains("Sidekick serial Orrin is used twice (Data/Sidekicks/Orrin and Data/Sidekicks/Orrin Copy)", error.Message);
     }
 
@@ -100,7 +101,7 @@ public sealed class BadRosterTests : IDisposable
         var content = FakeSidekickContent.ForRoster();
         content.Remove("Sounds/Sidekicks/wisp-1");
         content.Remove("Sounds/Sidekicks/wisp-2");
-        Assert.Equal("No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
+        Assert.EndsWith(": No sounds found for Data/Sidekicks/Wisp.", LoadRoot(content).Message);
 
         content = FakeSidekickContent.ForRoster();
         content.Remove("Sprites/Sidekicks/lumo_0");

@@ -75,7 +75,7 @@ public class ColorTests
     [InlineData("""{ "shader": "s", "colors": [ { "serial": "Pink", "value": "pink" } ] }""", "'pink' is not a colour")]
     public void A_broken_catalogue_file_fails_naming_the_file_and_the_problem(string json, string problem)
     {
-        var error = Assert.Throws<InvalidDataException>(() => ColorRecord.Read(new TextAsset("Data/Color Record", json)));
+        var error = Assert.Throws<DataFileException>(() => ColorRecord.Read(new TextAsset("Data/Color Record", json)));
         Assert.Contains("Data/Color Record", error.Message);
         Assert.Contains(problem, error.Message);
     }

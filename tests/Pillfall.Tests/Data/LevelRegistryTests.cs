@@ -44,7 +44,7 @@ public sealed class LevelRegistryTests : IDisposable
     public void The_levels_shipped_with_the_game_all_read()
     {
         var levels = LevelRegistry.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        Assert.Equal(Enumerable.Range(0, 12), levels.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, 101), levels.Keys.Order());
         Assert.All(levels.Values, l => Assert.True(l.GermCount > 0));
     }
 
@@ -54,7 +54,7 @@ public sealed class LevelRegistryTests : IDisposable
     public void A_name_that_is_not_a_number_fails_naming_the_asset(string file, string named)
     {
         Write(file, "B");
-        Assert.Contains(named, Assert.Throws<InvalidDataException>(Load).Message);
+        Assert.Contains(named, Assert.Throws<DataFileException>(Load).Message);
     }
 
     [Fact]
@@ -62,20 +62,20 @@ public sealed class LevelRegistryTests : IDisposable
     {
         Write("level2.txt", "B");
         Write("more/level02.json", """{ "dimensions": { "x": 1, "y": 1 } }""");
-        var error = Assert.Throws<InvalidDataException>(Load);
+        var error = Assert.Throws<DataFileException>(Load);
         Assert.Contains("Level 2 is defined twice", error.Message);
     }
 
     [Theory]
     [InlineData("""{ "dimensions": { "x": 2, "y": 2 }, "germs": [ { "position": { "x": 0, "y": 0 }, "type": "Gremlin" } ] }""", "germs")]
     [InlineData("""{ "dimensions": { "x": 2, "y": 2 }, "germs": [ { "position": { "x": 2, "y": 0 }, "type": "Basic" } ] }""", "outside the 2 × 2 grid")]
-    [InlineData("""{ "dimensions": { "x": 0, "y": 2 } }""", "dimensions must be positive")]
+    [InlineData("""{ "dimensions": { "x": 0, "y": 2 } }""", "'dimensions': must be positive")]
     [InlineData("""{ "dimension": { "x": 2, "y": 2 } }""", "dimension")]
     [InlineData("""{ "dimensions": { "x": 2, "y": 2 }, "germs": [ { "type": "Basic" } ] }""", "position")]
     public void A_broken_grid_asset_fails_naming_the_file_and_the_field(string json, string problem)
     {
         Write("level5.json", json);
-        var error = Assert.Throws<InvalidDataException>(Load);
+        var error = Assert.Throws<DataFileException>(Load);
         Assert.Contains("Data/Levels/level5", error.Message);
         Assert.Contains(problem, error.Message);
     }

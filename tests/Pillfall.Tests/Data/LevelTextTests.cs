@@ -31,15 +31,29 @@ public class LevelTextTests
         Assert.Equal("Block2@0,0 Spike1@2,0 Basic1@2,1", Germs(Read(text)));
 
     [Fact]
-    public void Every_symbol_of_the_table_places_its_germ_and_anything_else_is_an_empty_tile()
+    public void Every_symbol_of_the_table_places_its_germ_and_dots_and_spaces_are_empty_tiles()
     {
-        var info = Read("BWXYTVHFSPKURN .b1x*");
-        Assert.Equal((20, 1), info.Dimensions);
+        var info = Read("BWXYTVHFSPKURN .");
+        Assert.Equal((16, 1), info.Dimensions);
         Assert.Equal(14, info.GermCount);
         Assert.Equal(
             "Basic1@0,0 Block2@1,0 Block3@2,0 Block4@3,0 Spike1@4,0 Virus1@5,0 Healer1@6,0 Spoof1@7,0 " +
             "Swop1@8,0 Tox1@9,0 Kamo1@10,0 Vamp1@11,0 Radioactivv1@12,0 Ninjoo1@13,0",
             Germs(info));
+    }
+
+    // A character outside the table would silently drop a misspelt germ: it is an error that says
+    // where it is in the file (lines counted from the top, blank ones included).
+    [Theory]
+    [InlineData("..B\nWbT", "line 2, column 2: 'b' is not a tile")]
+    [InlineData("1.\n..", "line 1, column 1: '1' is not a tile")]
+    [InlineData("B.\r\n\r\n.*\r\n", "line 3, column 2: '*' is not a tile")]
+    [InlineData("B\t", "line 1, column 2: U+0009 is not a tile")]
+    public void A_character_that_is_no_tile_fails_naming_the_file_line_and_column(string text, string message)
+    {
+        var error = Assert.Throws<DataFileException>(() => Read(text));
+        Assert.Equal("Data/Levels/level7", error.File);
+        Assert.StartsWith("Data/Levels/level7: " + message, error.Message);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public class MaxRangeTests
     [InlineData("w - h", 5, 10, -5)]
     [InlineData("7", 5, 10, 7)]
     [InlineData("((h))", 5, 10, 10)]
+    [InlineData("w / 2", 5, 10, 2)]
+    [InlineData("w * h / 2", 11, 19, 104)]
+    [InlineData("-w / 2", 5, 10, -2)]
     public void A_range_is_the_expression_worked_out_on_the_grid(string expression, int width, int height, int expected) =>
         Assert.Equal(expected, Sidekicks.Attack(expression).ComputeMaxRange(width, height));
 
@@ -27,7 +30,6 @@ public class MaxRangeTests
     }
 
     [Theory]
-    [InlineData("w / 2", "not a whole number")]
     [InlineData("h / (w - 5)", "Division by zero")]
     [InlineData("w +", "ends too early")]
     [InlineData("w h", "unexpected 'h'")]
@@ -42,11 +44,19 @@ public class MaxRangeTests
     }
 
     [Fact]
-    public void A_range_that_is_whole_on_the_usual_grids_but_not_on_another_fails_there()
+    public void A_range_that_is_whole_on_the_usual_grids_counts_whole_tiles_on_any_other()
     {
-        var attack = Sidekicks.Attack("w / 5");
+        var attack = Sidekicks.Attack("w * h / 2");
+        attack.Enable("Data/Sidekicks/Nyxel");
+        Assert.Equal(104, attack.ComputeMaxRange(11, 19));
+    }
+
+    [Fact]
+    public void A_range_beyond_a_32_bit_number_on_a_grid_fails_naming_the_asset()
+    {
+        var attack = Sidekicks.Attack("w * h * 100000");
         attack.Enable("Data/Sidekicks/Dovo");
-        var error = Assert.Throws<InvalidDataException>(() => attack.ComputeMaxRange(7, 12));
+        var error = Assert.Throws<InvalidDataException>(() => attack.ComputeMaxRange(300, 300));
         Assert.Contains("Data/Sidekicks/Dovo", error.Message);
     }
 }

@@ -10,6 +10,9 @@ public class TutorialLevelsTests
     /// <summary>The tutorial's base name, the germ its slides show, then the kinds that must not come any earlier.</summary>
     [Theory]
     [InlineData("blocks", GermType.Block, new[] { GermType.Block })]
+    [InlineData("spoof", GermType.Spoof, new[] { GermType.Spoof })]
+    [InlineData("healer", GermType.Healer, new[] { GermType.Healer })]
+    [InlineData("virus", GermType.Virus, new[] { GermType.Virus })]
     [InlineData("cooldown", GermType.Spike, new[] { GermType.Spike, GermType.Virus, GermType.Healer, GermType.Spoof, GermType.Swop,
         GermType.Tox, GermType.Kamo, GermType.Vamp, GermType.Radioactivv })]
     public void A_germ_tutorial_opens_the_first_level_with_that_germ(string baseName, GermType shown, GermType[] newKinds)

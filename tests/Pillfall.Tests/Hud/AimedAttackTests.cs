@@ -10,7 +10,7 @@ public sealed class AimedAttackTests : IDisposable
 {
     readonly HudLevel level = new(profile: p =>
     {
-        GameLoop.Current.GameServices.Replace(new LevelSidekicks(LevelTeam.Make));
+        GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
         p.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
     });
 

@@ -56,6 +56,35 @@ public class TutorialTests
         Assert.Equal(1, tutorial.SlideIndex);
     }
 
+    /// <summary>Counts the pictures it is asked for and answers each with a blank one.</summary>
+    sealed class CountingPictures : Engine.Resources.IResourceProvider
+    {
+        public List<string> Asked { get; } = [];
+
+        public bool TryProvide(string path, Type type, out object? resource)
+        {
+            Asked.Add(path);
+            resource = new Engine.Resources.Sprite(path, 1, 1, [255, 255, 255, 255]);
+            return true;
+        }
+
+        public IEnumerable<string> List(string folder, Type type) => [];
+    }
+
+    [Fact]
+    public void Slides_prepared_ahead_are_the_ones_the_panel_shows_and_are_not_drawn_again()
+    {
+        var pictures = new CountingPictures();
+        using var shell = new ShellFixture(providers: pictures);
+        TutorialManager.Prepare(Tutorial(3));
+        Assert.Equal(["Images/Tutorial Slides/tuto-basics0", "Images/Tutorial Slides/tuto-basics1", "Images/Tutorial Slides/tuto-basics2"], pictures.Asked);
+
+        var tutorial = TutorialManager.Create(shell.Root);
+        tutorial.Show(Tutorial(3), () => { }, null);
+        Assert.Equal(3, pictures.Asked.Count(p => p.StartsWith("Images/Tutorial Slides/", StringComparison.Ordinal)));
+        Assert.All(tutorial.Slides, slide => Assert.NotNull(slide.illustration.Sprite));
+    }
+
     [Fact]
     public void Pressing_done_twice_starts_the_level_once_then_the_panel_closes()
     {

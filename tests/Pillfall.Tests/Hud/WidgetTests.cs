@@ -63,8 +63,8 @@ public class WidgetTests
 
     sealed class RecordScope : IDisposable
     {
-        public RecordScope(AccoladeRecord record) => Engine.Hosting.GameLoop.Current.GameServices.Replace(record);
-        public void Dispose() => Engine.Hosting.GameLoop.Current.GameServices.Remove<AccoladeRecord>();
+        public RecordScope(AccoladeRecord record) => Engine.Hosting.GameServices.Current.Replace(record);
+        public void Dispose() => Engine.Hosting.GameServices.Current.Remove<AccoladeRecord>();
     }
 
     [Theory]

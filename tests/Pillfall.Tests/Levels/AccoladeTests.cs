@@ -1,6 +1,8 @@
+using Data;
 using Engine.Resources;
 using Game;
 using Pillfall.Tests.Data;
+using Serializable;
 using Singletons;
 using UI.Level;
 using Utils;
@@ -79,7 +81,7 @@ public class AccoladeTests
                   "comboLabel": { "eng": "Combo" }, "killStreakLabel": { "eng": "Streak" } }
                 """);
             ResourceStore.Current = new ResourceStore(folder.FullName);
-            var error = Assert.Throws<InvalidDataException>(AccoladeRecord.Get);
+            var error = Assert.Throws<DataFileException>(AccoladeRecord.Get);
             Assert.Contains("Data/Accolade Record", error.Message);
             Assert.Contains(problem, error.Message, StringComparison.OrdinalIgnoreCase);
         }

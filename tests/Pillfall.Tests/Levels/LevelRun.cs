@@ -38,7 +38,7 @@ public sealed class LevelRun : IDisposable
         LevelParts? parts = null)
     {
         // A game watching this test (a soak run) hears this level's errors.
-        var watcher = GameLoop.CurrentOrNull?.GameServices.Find<ErrorLog>();
+        var watcher = GameServices.CurrentOrNull?.Find<ErrorLog>();
         host = new HeadlessHost(timeStep: 1f / 60f);
         if (watcher is not null) host.Loop.GameServices.Add(watcher);
         scope = new GameDataScope(seed: seed, loop: host.Loop);

@@ -20,6 +20,10 @@ public class TranslatableTextManagerTests
             return new Animation(this);
         }
 
+        public Action Gone { get; private set; } = () => { };
+
+        public void WhenGone(Action release) => Gone = release;
+
         sealed class Animation(FakeField field) : ITextAnimation
         {
             public void Kill() => field.Kills++;

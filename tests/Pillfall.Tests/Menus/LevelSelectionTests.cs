@@ -1,6 +1,7 @@
 using System.Numerics;
 using Data;
 using Engine;
+using Engine.Input;
 using Engine.UI;
 using Level;
 using Level.Germs;
@@ -214,4 +215,128 @@ public sealed class LongCampaignTests : IDisposable
         Assert.Equal(1f - 9f / (n - 1), grid.scrollView.VerticalNormalizedPosition, 2);
     }
 
+}
+
+public sealed class FullCampaignListTests : IDisposable
+{
+    readonly MenuFixture menu = new(levels: Enumerable.Range(0, 101));
+
+    public void Dispose() => menu.Dispose();
+
+    LevelGridController Grid => menu.Find<LevelGridController>();
+
+    LevelPreviewBoxController Box(int level) => Grid.Boxes.Single(b => b.LevelNum == level);
+
+    /// <summary>Clears every level below <paramref name="level"/> and makes it the current one.</summary>
+    void ReachLevel(int level)
+    {
+        for (var k = 0; k < level; k++) menu.Record(k, 100);
+        menu.Profile.MissionInfo[level].Unlock();
+        menu.Profile.SetCurrentLevel(level);
+    }
+
+    /// <summary>The whole box is inside the list's view.</summary>
+    bool InView(int level)
+    {
+        var view = Grid.scrollView.Node.WorldRect;
+        var box = Box(level).Node.WorldRect;
+        return box.Y >= view.Y - 0.5f && box.YMax <= view.YMax + 0.5f;
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(99, 100)]
+    [InlineData(100, 101)]
+    public void Levels_0_to_99_are_listed_and_100_only_once_reached(int reached, int listed)
+    {
+        ReachLevel(reached);
+        menu.Open(SceneLabel.LevelMenu);
+        Assert.Equal(Enumerable.Range(0, listed), Grid.Boxes.Select(b => b.LevelNum));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(47)]
+    [InlineData(99)]
+    public void The_list_opens_on_the_current_level_with_the_keyboard_focus_on_it(int level)
+    {
+        ReachLevel(level);
+        menu.Open(SceneLabel.LevelMenu);
+        Assert.True(InView(level), $"level {level} is out of view");
+        Assert.True(Box(level).ShowsFocus);
+        Assert.Single(Grid.Boxes, b => b.ShowsFocus);
+    }
+
+    [Fact]
+    public void Keys_move_the_focus_and_the_list_follows_it()
+    {
+        ReachLevel(10);
+        menu.Open(SceneLabel.LevelMenu);
+        var columns = LevelSelectionScene.Columns;
+
+        (Key Key, int Level)[] presses =
+        [
+            (Key.Down, 10 + columns), (Key.Up, 10), (Key.Right, 11), (Key.Left, 10),
+            (Key.End, 99), (Key.Down, 99), (Key.Home, 0), (Key.Up, 0), (Key.Right, 1), (Key.Up, 1), (Key.Left, 0),
+        ];
+        foreach (var (key, level) in presses)
+        {
+            menu.Host.PressKey(key);
+            menu.Host.Run(0.5f);
+            Assert.Equal(level, Grid.Keys.Focused!.LevelNum);
+            Assert.True(InView(level), $"after {key}, level {level} is out of view");
+        }
+        Assert.Equal(1f, Grid.scrollView.VerticalNormalizedPosition, 2);
+
+        menu.Host.PressKey(Key.PageDown);
+        var paged = Grid.Keys.Focused!.LevelNum;
+        Assert.True(paged >= 2 * columns && paged % columns == 0, $"a page down from level 0 went to {paged}");
+        menu.Host.PressKey(Key.PageUp);
+        Assert.Equal(0, Grid.Keys.Focused!.LevelNum);
+    }
+
+    [Fact]
+    public void Enter_plays_the_focused_level_when_it_is_open()
+    {
+        ReachLevel(5);
+        menu.Open(SceneLabel.LevelMenu);
+        menu.Host.PressKey(Key.Right);
+        menu.Host.PressKey(Key.Enter);
+        menu.Host.Step(30);
+        Assert.Empty(menu.Loads);
+
+        menu.Host.PressKey(Key.Up);
+        menu.Host.PressKey(Key.Enter);
+        menu.FinishTransition();
+        Assert.Equal(["Level Grid"], menu.Loads);
+        Assert.Equal(3, menu.Profile.CurrentMissionNum);
+    }
+
+    [Fact]
+    public void Only_boxes_near_the_view_are_drawn_and_a_drag_or_the_wheel_brings_the_others_in()
+    {
+        menu.Open(SceneLabel.LevelMenu);
+        var viewport = Grid.Viewport;
+        int Index(int level) => Grid.Boxes.ToList().IndexOf(Box(level));
+        Assert.True(viewport.IsDrawn(Index(0)));
+        Assert.False(viewport.IsDrawn(Index(60)));
+        var drawnAtTop = menu.Host.Draw().Commands.Count;
+
+        var view = Grid.scrollView.Node.WorldRect;
+        var before = viewport.Scrolled;
+        menu.Host.Drag(view.Center, view.Center + new Vector2(0, 600), frames: 6);
+        menu.Host.Step(5);
+        Assert.True(viewport.Scrolled > before + 300, "a drag upward scrolls the list down");
+
+        before = viewport.Scrolled;
+        menu.Host.Loop.Feed.Wheel(view.Center, -10);
+        menu.Host.Step(2);
+        Assert.True(viewport.Scrolled > before, "the wheel scrolls the list down");
+
+        menu.Host.PressKey(Key.End);
+        menu.Host.Run(1f);
+        Assert.True(viewport.IsDrawn(Index(99)));
+        Assert.False(viewport.IsDrawn(Index(0)));
+        Assert.InRange(menu.Host.Draw().Commands.Count, drawnAtTop / 2, drawnAtTop * 2);
+    }
 }

@@ -7,6 +7,7 @@ using Serializable;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Menus;
 
@@ -29,10 +30,37 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("tuto", hub.current.Value);
         Assert.False(hub.history.ActiveSelf);
 
-        menu.Profile.SetCurrentLevel(3);
+        menu.Record(0, 100);
+        menu.Profile.MissionInfo[1].Unlock();
+        menu.Profile.SetCurrentLevel(1);
         hub = Open();
-        Assert.Equal("3", hub.current.Value);
+        Assert.Equal("1", hub.current.Value);
         Assert.True(hub.history.ActiveSelf);
+    }
+
+    [Fact]
+    public void Replaying_the_tutorial_from_the_level_list_keeps_the_way_back_to_the_levels()
+    {
+        menu.Record(0, 100);
+        menu.Record(1, 200);
+        menu.Profile.MissionInfo[2].Unlock();
+        menu.Profile.SetCurrentLevel(2);
+        menu.Host.Tap(Open().history);
+        menu.FinishTransition();
+        Assert.Equal(["Level Selection"], menu.Loads);
+
+        menu.Host.Tap(menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == 0).Node);
+        menu.FinishTransition();
+        Assert.Equal(0, menu.Profile.CurrentMissionNum);
+        SceneNavigationManager.MainMenu(false);
+        menu.FinishTransition();
+        var hub = menu.Find<MainMenuManager>();
+        Assert.Equal("tuto", hub.current.Value);
+        Assert.True(hub.history.ActiveSelf);
+
+        // A restart reads the profile back from its saved record.
+        menu.Profile.LoadDataFrom(menu.Profile.ToSerializedData);
+        Assert.True(Open().history.ActiveSelf);
     }
 
     [Theory]

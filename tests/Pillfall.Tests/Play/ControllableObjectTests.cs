@@ -161,4 +161,23 @@ public class ControllableObjectTests
         Assert.Equal(showPreview, pill.Preview.IsPresent());
         if (showPreview) Assert.All(ghosts, g => Assert.True(g.FlashShown));
     }
+
+    [Fact]
+    public void The_landing_ghost_stays_while_the_pill_falls_and_moves_up_when_the_board_fills_below()
+    {
+        using var h = WithoutAutoStart();
+        h.Profile.Parameters.showPreview = true;
+        var pill = h.Grid.SpawnPill(PlayHarness.MakePill(h.Grid.SpawnCoordinates, h.Color(0), h.Color(1)), []);
+        var x = h.Grid.SpawnCoordinates.X;
+        List<(int X, int Y)> Ghosts() => [.. h.Grid.tilesLayer.Columns.SelectMany((column, cx) => column.Select((b, cy) => (b, cx, cy)))
+            .Where(t => t.b.PreviewShown).Select(t => (t.cx, t.cy))];
+
+        Assert.Equal([(x, 0), (x + 1, 0)], Ghosts());
+        pill.implicitPill.TryShifting(Direction.Down, h.Board);
+        Assert.Equal([(x, 0), (x + 1, 0)], Ghosts());
+
+        h.Board.Put(new PillFrag(new Coordinates(x + 1, 0), h.Color(2)));
+        pill.implicitPill.TryShifting(Direction.Down, h.Board);
+        Assert.Equal([(x, 1), (x + 1, 1)], Ghosts());
+    }
 }

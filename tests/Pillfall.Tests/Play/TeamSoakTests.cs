@@ -91,7 +91,7 @@ sealed class TeamSoak : IDisposable
     {
         play = new PlayHarness(driver =>
         {
-            GameLoop.Current.GameServices.Replace(new LevelSidekicks(LevelTeam.Make));
+            GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
             PlayerDataContainer.PlayerData.SetTeam([FullGameData.GetSidekick(active), FullGameData.GetSidekick(passive)]);
             driver.levelController = driver.Node.GetComponent<LevelController>()!;
             ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));

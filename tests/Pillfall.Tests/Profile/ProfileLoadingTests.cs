@@ -107,7 +107,7 @@ public class ProfileLoadingTests
     static PlayerData LoadThrough(IPlayerDataStore store)
     {
         PlayerDataContainer.Forget();
-        GameLoop.Current.GameServices.Replace(store);
+        GameServices.Current.Replace(store);
         return PlayerDataContainer.PlayerData;
     }
 }

@@ -44,6 +44,34 @@ public sealed class AudioTests : IDisposable
         Assert.False(bank.Clips.ContainsKey(SoundLabel.Drop));
     }
 
+    /// <summary>Records the paths it is asked to make.</summary>
+    sealed class RecordingResources(FakeResources inner) : Engine.Resources.IResourceProvider
+    {
+        public List<string> Made { get; } = [];
+
+        public bool TryProvide(string path, Type type, out object? resource)
+        {
+            lock (Made) Made.Add(path);
+            return inner.TryProvide(path, type, out resource);
+        }
+
+        public IEnumerable<string> List(string folder, Type type) => inner.List(folder, type);
+    }
+
+    [Fact]
+    public void The_bank_makes_a_label_s_clips_only_when_that_label_is_first_played()
+    {
+        var recording = new RecordingResources(new FakeResources("Sounds/Grid/match_1", "Sounds/Grid/match_2", "Sounds/Interface/menuconfirm"));
+        Engine.Resources.ResourceStore.Current = new(null, recording);
+
+        var bank = SoundBank.Get();
+        Assert.Empty(recording.Made);
+        Assert.True(bank.TryGetClips(SoundLabel.Match, out var clips));
+        Assert.Equal(["match_1", "match_2"], clips.Select(c => c.Name));
+        Assert.Equal(["Sounds/Grid/match_1", "Sounds/Grid/match_2"], recording.Made.Order());
+        Assert.False(bank.TryGetClips(SoundLabel.Drop, out _));
+    }
+
     [Theory]
     [InlineData(AudioChannel.Voice, 1f, 0.5f)]
     [InlineData(AudioChannel.Buttons, 1f, 0.175f)]

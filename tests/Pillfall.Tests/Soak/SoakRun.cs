@@ -27,6 +27,8 @@ public sealed class SoakRun : IDisposable
     public readonly Dictionary<SidekickAttackLabel, int> attackStarts = [];
     int runningAttacks;
     int lastScore;
+    int lastPillsSpawned;
+    int framesSincePill;
     int levelEnds;
     bool bulletTimeJustEnded;
 
@@ -69,14 +71,29 @@ public sealed class SoakRun : IDisposable
     /// <summary>Every disagreement found, each prefixed by the game it was found in.</summary>
     public IEnumerable<string> Faults => faults.Concat(run.Faults).Distinct().Select(f => $"{name}: {f}");
 
-    /// <summary>The bot plays until the level ends; false when it is still going after the frames given.</summary>
+    /// <summary>Game time with neither a new pill nor the level's end that counts as a stalled game.</summary>
+    public const int StallFrames = 60 * 60;
+
+    /// <summary>True when the game stopped because no pill came in and the level did not end.</summary>
+    public bool Stalled { get; private set; }
+
+    /// <summary>Pills the game spawned.</summary>
+    public int Pills => Driver.DataTracker.PillsSpawned;
+
+    /// <summary>
+    /// The bot plays until the level ends; false when it is still going after the frames given. A
+    /// game that neither spawns a pill nor ends for a minute of game time is stopped as stalled: a
+    /// fault. (A long game whose pills keep coming is not one: a strong team can hold a board for ever.)
+    /// </summary>
     public bool PlayUntilOver(int maxFrames = 60 * 60 * 10)
     {
         var over = run.PlayWhile(() =>
         {
             EveryFrame();
-            return !Driver.IsOver;
-        }, maxFrames);
+            return !Driver.IsOver && !Stalled;
+        }, maxFrames) && !Stalled;
+        if (Stalled)
+            faults.Add($"stalled: no pill came in for {StallFrames / 60} s after {Pills} pills and the level did not end");
         // A few frames after the end: nothing may still be moving the score or ending the level again.
         run.Idle(120);
         EveryFrame();
@@ -86,6 +103,8 @@ public sealed class SoakRun : IDisposable
 
     void EveryFrame()
     {
+        if (Pills != lastPillsSpawned || Driver.IsOver) (lastPillsSpawned, framesSincePill) = (Pills, 0);
+        else if (++framesSincePill >= StallFrames) Stalled = true;
         if (Driver.Score < lastScore) faults.Add($"the score fell from {lastScore} to {Driver.Score}");
         lastScore = Driver.Score;
         if (levelEnds > 1) faults.Add($"the level ended {levelEnds} times");

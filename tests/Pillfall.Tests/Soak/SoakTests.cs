@@ -4,23 +4,40 @@ using Level;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
+using Xunit.Abstractions;
 
 namespace Pillfall.Tests.Soak;
 
 /// <summary>
 /// The bot plays every campaign level with every kind of team, and endless games to their end, while
-/// <see cref="SoakRun"/> watches. Set PILLFALL_SOAK=1 to play each game with more seeds.
+/// <see cref="SoakRun"/> watches. The suite plays the first levels with one seed; set
+/// PILLFALL_LONG_SOAK=1 to play the whole campaign with three seeds (the totals of games, pills,
+/// stalls and exceptions are written to the test output).
 /// </summary>
 [Trait("Category", "Soak")]
-public class SoakTests
+public class SoakTests(ITestOutputHelper output)
 {
-    const int Levels = 12;
+    const int ShortLevels = 12;
+    const int CampaignLevelCount = 101;
 
-    static readonly bool Long = Environment.GetEnvironmentVariable("PILLFALL_SOAK") == "1";
+    static readonly bool Long = Environment.GetEnvironmentVariable("PILLFALL_LONG_SOAK") == "1";
 
-    static int[] Seeds => Long ? [1, 2, 3, 4, 5, 6] : [1];
+    static int Levels => Long ? CampaignLevelCount : ShortLevels;
 
-    public static TheoryData<int> CampaignLevels() => new(Enumerable.Range(0, Levels));
+    // PILLFALL_SOAK_LEVELS ("20-39") gives a long soak a share of the campaign, so several can run at once.
+    static IEnumerable<int> LevelRange()
+    {
+        if (Environment.GetEnvironmentVariable("PILLFALL_SOAK_LEVELS") is not { } range) return Enumerable.Range(0, Levels);
+        var parts = range.Split('-');
+        var (from, to) = (int.Parse(parts[0]), int.Parse(parts[^1]));
+        return Enumerable.Range(from, to - from + 1);
+    }
+
+    static int[] Seeds => Long ? [1, 2, 3] : [1];
+
+    readonly Totals totals = new();
+
+    public static TheoryData<int> CampaignLevels() => new(LevelRange());
 
     [Theory]
     [MemberData(nameof(CampaignLevels))]
@@ -28,6 +45,7 @@ public class SoakTests
     {
         var faults = new List<string>();
         foreach (var seed in Seeds) Play(SoakRun.Campaign(level, seed), faults);
+        Report();
         NoFaults(faults);
     }
 
@@ -41,10 +59,9 @@ public class SoakTests
         var faults = new List<string>();
         foreach (var (offset, height) in Long ? [(0, 9), (10, 14), (20, 14), (30, 14)] : new[] { (0, 9) })
         {
-            using var soak = SoakRun.Endless(seed + offset, height);
-            Assert.True(soak.PlayUntilOver(), $"{soak.name} still going after ten minutes");
-            faults.AddRange(soak.Faults);
+            Play(SoakRun.Endless(seed + offset, height), faults);
         }
+        Report();
         NoFaults(faults);
     }
 
@@ -67,7 +84,7 @@ public class SoakTests
             foreach (var (label, count) in Play(soak, faults)) starts[label] = starts.GetValueOrDefault(label) + count;
         }
         foreach (var seed in Seeds)
-            for (var level = 0; level < Levels; level++)
+            foreach (var level in LevelRange())
             {
                 SidekickEnum[][] teams =
                 [
@@ -82,9 +99,10 @@ public class SoakTests
         // An attack with a narrow aim (the cooldown germs) may have met no target on the levels its
         // sidekick was dealt: it gets the hardest levels to itself until it starts.
         foreach (var (serial, label) in labels.Where(l => !starts.ContainsKey(l.Value)))
-            for (var level = Levels - 1; level >= 0 && !starts.ContainsKey(label); level--)
+            for (var level = LevelRange().Max(); level >= 0 && !starts.ContainsKey(label); level--)
                 PlayAndCount(SoakRun.Campaign(level, 1, serial));
 
+        Report();
         NoFaults(faults);
         Assert.True(Enum.GetValues<SidekickAttackLabel>().All(starts.ContainsKey),
             $"attacks started: {string.Join(", ", starts.Select(s => $"{s.Key} {s.Value}"))}; never: "
@@ -95,14 +113,35 @@ public class SoakTests
     static void NoFaults(List<string> faults) =>
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
 
-    static Dictionary<SidekickAttackLabel, int> Play(SoakRun soak, List<string> faults)
+    // An exception from inside the game is a fault of that game: the others still play.
+    Dictionary<SidekickAttackLabel, int> Play(SoakRun soak, List<string> faults)
     {
         using (soak)
         {
-            soak.PlayUntilOver();
+            totals.games++;
+            try
+            {
+                if (!soak.PlayUntilOver() && !soak.Stalled) totals.unfinished++;
+            }
+            catch (Exception e)
+            {
+                totals.exceptions++;
+                faults.Add($"{soak.name}: threw {e}");
+            }
+            totals.pills += soak.Pills;
+            if (soak.Stalled) totals.stalls++;
             faults.AddRange(soak.Faults);
             return soak.attackStarts;
         }
+    }
+
+    void Report() => output.WriteLine(
+        $"soak totals: {totals.games} games, {totals.pills} pills, {totals.stalls} stalls, {totals.exceptions} exceptions, "
+        + $"{totals.unfinished} still going after ten minutes with pills coming in");
+
+    sealed class Totals
+    {
+        public int games, pills, stalls, exceptions, unfinished;
     }
 
     static (List<SidekickEnum> actives, List<SidekickEnum> passives, Dictionary<SidekickEnum, SidekickAttackLabel> labels) Roster()

@@ -15,7 +15,7 @@ public sealed partial class Booster : IAttackingEntity
 {
     /// <summary>The running game's boosters, by kind.</summary>
     public static IReadOnlyDictionary<BoosterType, Booster> Boosters =>
-        GameLoop.Current.GameServices.GetOrAdd(() => new Set()).All;
+        GameServices.Current.GetOrAdd(() => new Set()).All;
 
     /// <summary>The seven boosters of one game.</summary>
     sealed class Set

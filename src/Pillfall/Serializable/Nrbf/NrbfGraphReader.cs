@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
-using System.Runtime.Serialization;
 
 namespace Serializable.Nrbf;
 
@@ -28,15 +27,17 @@ public sealed class NrbfGraphReader
 
     public static T Read<T>(Stream source, NrbfClassShape<T> rootShape) where T : class
     {
-        // The decoder resolves references as members are read, so it can fail during the mapping too.
+        // The decoder resolves references as members are read, so it can fail during the mapping
+        // too. Whatever it throws on bytes it cannot make sense of (a cast of a record of the wrong
+        // kind, a bad name, a missing record...) means the same thing here: the stream is damaged.
         try
         {
             var root = NrbfDecoder.DecodeClassRecord(source, leaveOpen: true);
             return new NrbfGraphReader().Object(root, rootShape, NrbfPlace.Root);
         }
-        catch (Exception e) when (IsDecodingFailure(e))
+        catch (Exception e) when (e is not NrbfFormatException)
         {
-            throw new NrbfFormatException($"not a readable object graph ({e.Message})", e);
+            throw new NrbfFormatException($"not a readable object graph ({e.GetType().Name}: {e.Message})", e);
         }
     }
 
@@ -109,10 +110,6 @@ public sealed class NrbfGraphReader
         actual == expected || (IsStandardLibrary(actual) && IsStandardLibrary(expected));
 
     static bool IsStandardLibrary(string? name) => name is null or "mscorlib" or "System.Private.CoreLib";
-
-    static bool IsDecodingFailure(Exception e) =>
-        e is SerializationException or NotSupportedException or EndOfStreamException or IOException
-            or FormatException or ArgumentException or OverflowException or InvalidOperationException;
 }
 
 /// <summary>The members of one record, read by name and type for a shape's reading code.</summary>

@@ -75,7 +75,7 @@ public sealed class AccoladeRecord
         return store.Load<AccoladeRecord>(ResourcePath);
     }
 
-    public static void Register(ResourceStore store) => store.RegisterReader(Read);
+    public static void Register(ResourceStore store) => store.RegisterReader(DataFileException.Guarded(Read));
 
     static AccoladeRecord Read(TextAsset asset)
     {

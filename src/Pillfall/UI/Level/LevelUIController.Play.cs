@@ -32,6 +32,9 @@ public sealed partial class LevelUIController
         scoreTween = Tween.To(() => displayedScore, v =>
             {
                 displayedScore = v;
+                // The counter runs every frame of its second: text only for a new number.
+                if (v == groupedScore) return;
+                groupedScore = v;
                 scoreLabel.Value = HudFormat.Grouped(v);
             }, target, 1f).SetTarget(scoreLabel.Node)
             .OnComplete(onScoreUpdated.Invoke);

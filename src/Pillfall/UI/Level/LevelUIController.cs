@@ -69,6 +69,8 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     // ---- state ----
     GridManager level = null!;
     int displayedScore;
+    // The number last written into the label in grouped form; none at first, when it is written plain.
+    int? groupedScore;
     readonly Dictionary<ColorInfo, ISidekick> sidekicks = [];
     readonly Dictionary<SidekickEnum, ISidekickPanel> sidekickPanels = [];
     Image focusScreen = null!;
@@ -106,6 +108,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
         AccentColor = PickAccentColor();
         scoreLabel.Value = HudFormat.Plain(level.Score);
+        groupedScore = null;
         displayedScore = level.Score;
 
         var records = ScoreAccoladeController.Records();
@@ -126,6 +129,10 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
             m => string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
             _ => EndlessLabel.ToString());
         nextHint.Alpha = GhostAlpha;
+        level.IfMissionElse(m =>
+        {
+            if (!PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial) FullGameData.GetTutorial(m.MissionNum).IfPresent(TutorialManager.Prepare);
+        });
 
         background.Color = Color.White;
         backgroundBlur.Strength = 0f;

@@ -1,6 +1,6 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Engine.Text;
 using Engine.Tweens;
 using Engine.UI;
@@ -30,7 +30,7 @@ public sealed class ScoreAccoladeController : Behaviour
     bool hidden;
 
     /// <summary>The records of every accolade type and the exclamation pools: the running game's own, or the shipped ones.</summary>
-    public static AccoladeRecord Records() => GameLoop.Current.GameServices.Find<AccoladeRecord>() ?? AccoladeRecord.Get();
+    public static AccoladeRecord Records() => GameServices.Current.Find<AccoladeRecord>() ?? AccoladeRecord.Get();
 
     public bool IsHidden => hidden;
     public int Severity { get; private set; }

@@ -89,9 +89,13 @@ public static class TutorialScreen
         var image = picture.AddComponent<Image>();
         image.CornerRadius = 32f;
         image.RaycastTarget = false;
-        var description = new Node("Description", node).Stretch(60, 180, 60, 800);
+        var description = new Node("Description", node).Stretch(60, 70, 60, 800);
         var text = description.AddComponent<Text>();
         text.FontSize = 44f;
+        // The texts that name both the keys and the gestures run long: they shrink rather than spill.
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = 30f;
         text.Alignment = TextAlignment.Top;
         text.Color = Color.White;
         var slide = node.AddComponent<TutorialSlideController>();

@@ -46,7 +46,7 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     /// A game may give its own <see cref="LevelTutorialFinder"/> (tests).
     /// </summary>
     static Action? LevelTutorial(Node sceneRoot) =>
-        GameLoop.Current.GameServices.Find<LevelTutorialFinder>() is { } finder ? finder.Find(sceneRoot) : DriverTutorial(sceneRoot);
+        GameServices.Current.Find<LevelTutorialFinder>() is { } finder ? finder.Find(sceneRoot) : DriverTutorial(sceneRoot);
 
     /// <summary>The scene's level driver waits for the doors to open before it shows its tutorial.</summary>
     static Action? DriverTutorial(Node sceneRoot)
@@ -121,6 +121,8 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
         locked = true;
         levelLoad = SceneLabelUtils.IsLevel(label);
         if (levelLoad) PrepareLevelLook();
+        // The doors take seconds: the tutorial's slides are made meanwhile, not when they first show.
+        if (levelLoad) TutorialData.PrepareSlidesOf(PlayerDataContainer.PlayerData.CurrentMissionNum, Engine.Resources.ResourceStore.Current);
         if (onReveal is not null) onSceneReveal.Add(onReveal);
         animator.SetTrigger(CloseTrigger);
         sceneToLoad = name;

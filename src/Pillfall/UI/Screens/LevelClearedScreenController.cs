@@ -145,6 +145,8 @@ public sealed class LevelClearedScreenController : EndScreenController
 
         public ITextAnimation AnimateScale(float scale, float seconds) => new NoAnimation();
 
+        public void WhenGone(Action release) => EngineTextField.WhenDestroyed(title.Front.Node, release);
+
         sealed class NoAnimation : ITextAnimation
         {
             public void Kill() { }

@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// Asks the display server named by DISPLAY (X11) or WAYLAND_DISPLAY whether it answers, before the
+/// windowing library is let near it: given a display that is not there, or a socket that accepts and
+/// then says nothing, that library crashes the process or hangs instead of reporting an error. The
+/// question is the first message of each protocol; any reply at all, even a refusal for want of
+/// credentials, shows that a server is listening.
+/// </summary>
+public static class DisplayProbe
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>The X11 connection set-up: little-endian, protocol 11.0, no authorisation.</summary>
+    static readonly byte[] X11Hello = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
+    /// <summary>wl_display.sync (object 1, opcode 0, 12 bytes, new callback 2): the server answers with done.</summary>
+    static readonly byte[] WaylandHello = [1, 0, 0, 0, 0, 0, 12, 0, 2, 0, 0, 0];
+
+    /// <summary>
+    /// True when one of the displays named in the environment answers within <paramref name="timeout"/>.
+    /// An X11 server that answers must also let us in, as the windowing library will ask it to (with
+    /// the user's credentials): one that refuses us would crash it just the same.
+    /// </summary>
+    public static bool AnyAnswers(string? x11Display, string? waylandDisplay, string? runtimeDirectory, TimeSpan timeout) =>
+        (!string.IsNullOrEmpty(waylandDisplay) && WaylandEndPoint(waylandDisplay, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout))
+        || (!string.IsNullOrEmpty(x11Display)
+            && X11EndPoints(x11Display).Any(endpoint => Answers(endpoint, X11Hello, timeout))
+            && X11Opens(x11Display, timeout) != false);
+
+    /// <summary>
+    /// Opens and closes the display through the X library, on a worker thread so that a server that
+    /// stops answering halfway cannot hold the game: true when it opens, false when it refuses or
+    /// takes longer than <paramref name="timeout"/>, null when the library is not installed.
+    /// </summary>
+    public static unsafe bool? X11Opens(string display, TimeSpan timeout)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var library)) return null;
+        if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+            return null;
+        var opened = new TaskCompletionSource<bool>();
+        var worker = new Thread(() =>
+        {
+            var name = Marshal.StringToHGlobalAnsi(display);
+            try
+            {
+                var connection = ((delegate* unmanaged<nint, nint>)open)(name);
+                if (connection != 0) ((delegate* unmanaged<nint, int>)close)(connection);
+                opened.TrySetResult(connection != 0);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(name);
+            }
+        }) { IsBackground = true, Name = "Display probe" };
+        worker.Start();
+        return opened.Task.Wait(timeout) && opened.Task.Result;
+    }
+
+    /// <summary>
+    /// Where an X11 display name ("[host]:number[.screen]") is served: a local display by its socket
+    /// file and by the same name in the abstract namespace, a remote one on TCP port 6000 + number.
+    /// A name of another form yields nothing.
+    /// </summary>
+    public static IReadOnlyList<EndPoint> X11EndPoints(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return [];
+        var host = display[..colon];
+        var rest = display[(colon + 1)..];
+        var dot = rest.IndexOf('.');
+        if (!int.TryParse(dot < 0 ? rest : rest[..dot], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
+            return [];
+        if (host.Length == 0 || host == "unix")
+        {
+            var path = $"/tmp/.X11-unix/X{number}";
+            return [new UnixDomainSocketEndPoint(path), new UnixDomainSocketEndPoint("\0" + path)];
+        }
+        return [new DnsEndPoint(host.Trim('[', ']'), 6000 + number)];
+    }
+
+    /// <summary>The Wayland socket: an absolute name as it stands, else under the runtime directory.</summary>
+    public static EndPoint? WaylandEndPoint(string display, string? runtimeDirectory)
+    {
+        if (Path.IsPathRooted(display)) return new UnixDomainSocketEndPoint(display);
+        return string.IsNullOrEmpty(runtimeDirectory) ? null : new UnixDomainSocketEndPoint(Path.Combine(runtimeDirectory, display));
+    }
+
+    /// <summary>Connects, says <paramref name="hello"/> and waits for any reply; false on silence, refusal or timeout.</summary>
+    public static bool Answers(EndPoint endpoint, byte[] hello, TimeSpan timeout)
+    {
+        using var socket = endpoint is UnixDomainSocketEndPoint
+            ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            : new Socket(SocketType.Stream, ProtocolType.Tcp);
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            socket.ConnectAsync(endpoint, cancel.Token).AsTask().GetAwaiter().GetResult();
+            socket.Send(hello);
+            var reply = new byte[8];
+            return socket.ReceiveAsync(reply, SocketFlags.None, cancel.Token).AsTask().GetAwaiter().GetResult() > 0;
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException or IOException)
+        {
+            return false;
+        }
+    }
+}

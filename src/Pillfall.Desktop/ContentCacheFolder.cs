@@ -1,0 +1,17 @@
+using Pillfall.Content;
+using Pillfall.Content.Caching;
+
+namespace Pillfall.Desktop;
+
+/// <summary>
+/// Where this build keeps made content between runs: a folder named after the content code's own
+/// build, so a new build never reads what an older one made.
+/// </summary>
+static class ContentCacheFolder
+{
+    public static ContentCache? ForSounds()
+    {
+        var version = typeof(SynthesisedSounds).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+        return ContentCache.ForThisMachine(version);
+    }
+}
