@@ -14,6 +14,7 @@ namespace Pillfall.Tests.Localization;
 /// A bound text field is refreshed on language changes only while it lives: whichever way its
 /// screen goes away, it lets go, and nothing of a finished game stays reachable.
 /// </summary>
+[Collection(HeapMeasurements.Name)]
 public class TextSubscriptionLifetimeTests
 {
     [Fact]
