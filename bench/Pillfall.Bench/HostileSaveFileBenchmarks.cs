@@ -3,6 +3,8 @@ using BenchmarkDotNet.Attributes;
 using reference::SaveFile.Reference;
 using Serializable;
 
+namespace Pillfall.Bench;
+
 /// <summary>
 /// Starting the game on a save file built to cost the loader: 16 MB of class records each inline
 /// in the one before, and a long-played profile followed by 14 MB of records nothing refers to.

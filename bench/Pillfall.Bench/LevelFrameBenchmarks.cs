@@ -5,6 +5,7 @@ using Game;
 using Level;
 using Level.Germs;
 using Serializable;
+using Shell;
 using Utils;
 
 namespace Pillfall.Bench;
@@ -77,10 +78,9 @@ public class LevelFrameBenchmarks
         RandomUtils.Seed(11);
         ResourceStore.Current.AddProvider(new BlankContent());
         host = new HeadlessHost();
-        Singletons.ShellTemplates.Register(host.Loop.Templates);
         // The interface only serves the game's own drivers, so the HUD frame runs in an endless game
         // stretched to 8 × 16 whose board is filled once it has started.
-        LevelScenes.HudFactory = WithHud ? UI.Level.LevelHudBuilder.Create : (_, _) => new NullLevelHud();
+        PillfallGame.StartServices(host.Loop, WithHud ? LevelParts.Bare with { Hud = UI.Level.LevelHudBuilder.Create } : LevelParts.Bare);
         host.Loop.Scenes.Register("Bench Level", root => driver = WithHud
             ? StretchedEndless(LevelScenes.Build<EndlessManager>(root))
             : LevelScenes.Build<FullBoardDriver>(root));

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Data;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Resources;
@@ -7,6 +8,7 @@ using Menu;
 using Player;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 
 namespace Pillfall.Bench;

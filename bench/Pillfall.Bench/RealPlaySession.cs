@@ -2,8 +2,9 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Resources;
 using Game;
-using Player;
 using Pillfall.Content;
+using Player;
+using Shell;
 using Singletons;
 using Utils;
 
@@ -41,11 +42,7 @@ public sealed class RealPlaySession
         profile.CurrentMission.Unlock();
         profile.CurrentMission.HideTutorial();
 
-        ShellTemplates.Register(host.Loop.Templates);
-        Controls.LevelControls.Install();
-        EffectDisplay.Install();
-        UI.Level.LevelHudBuilder.Install();
-        Achievements.Install(host.Loop.Templates, ResourceStore.Current);
+        PillfallGame.Start(host.Loop);
         host.Loop.Scenes.Register(SceneName, root => driver = LevelScenes.Build<LevelManager>(root));
         host.LoadScene(SceneName);
         host.Step();

@@ -4,6 +4,8 @@ using BenchmarkDotNet.Configs;
 using reference::SaveFile.Reference;
 using Serializable;
 
+namespace Pillfall.Bench;
+
 /// <summary>
 /// Saving and loading a long-played profile (100 levels, 23 sidekicks, 19 achievements), ours
 /// beside the standard binary formatter on the same graph. Both save to bytes in memory; ours

@@ -1,21 +1,23 @@
+using Data;
 using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Player;
+using Player.Achievements;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 
 namespace Pillfall.Desktop;
 
-/// <summary>Wires the game into the desktop host: where the profile lives, the services' templates, the scenes, and the save at the end.</summary>
+/// <summary>Starts the game in the desktop host: where the profile lives, the game itself, and the save at the end.</summary>
 static class GameStart
 {
-    /// <summary>Before anything reads the profile: the data folder asked for and the save file in it.</summary>
+    /// <summary>Before anything reads the profile: the data folder asked for.</summary>
     public static void PrepareProfile(DesktopOptions options)
     {
         if (options.DataDirectory is { } folder) PersistentDataDirectory.Override = Path.GetFullPath(folder);
-        PlayerDataContainer.Store = PlayerDataFile.InDataDirectory();
     }
 
     /// <summary>
@@ -53,29 +55,11 @@ static class GameStart
         return string.Join(", ", runs.Select(r => r.First == r.Last ? $"{r.First}" : $"{r.First}-{r.Last}"));
     }
 
-    /// <summary>
-    /// The one place the game is plugged in, before any scene loads: a level opened from the menus is
-    /// then the same as one opened from the command line (its controls, effect display, interface and
-    /// sidekick animations, the achievements watching it).
-    /// </summary>
-    public static void Register(GameLoop loop)
-    {
-        ShellTemplates.Register(loop.Templates);
-        BootScene.Register(loop.Scenes, loop.Templates);
-        Menu.MenuScenes.Register(loop);
-        InstallLevel(loop);
-        loop.Quitting += PlayerDataContainer.Release;
-    }
+    /// <summary>The game, its profile in the save file, made before the window so that its data can be read meanwhile.</summary>
+    public static GameServices NewGame() => PillfallGame.NewGame(PlayerDataFile.InDataDirectory());
 
-    static void InstallLevel(GameLoop loop)
-    {
-        LevelScenes.Register(loop.Scenes);
-        Controls.LevelControls.Install();
-        // The interface's install follows the plain effect display's: its grid animations replace the plain ones.
-        EffectDisplay.Install();
-        UI.Level.LevelHudBuilder.Install();
-        Achievements.Install(loop.Templates, ResourceStore.Current);
-    }
+    /// <summary>The game moves into the window's loop, through its composition root.</summary>
+    public static void Register(GameLoop loop, GameServices game) => PillfallGame.Start(loop, game);
 
     /// <summary>The run is over (the window closed, or the frames asked for are drawn): the game hears that it quits, and the profile is written.</summary>
     public static void Finish(GameLoop loop)

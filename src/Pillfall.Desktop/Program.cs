@@ -1,13 +1,15 @@
+using Data;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.Window;
 using Engine.Resources;
+using Game;
 using Pillfall.Content;
 using Pillfall.Desktop.Gallery;
-using Game;
 using Player;
 using Serializable;
 using Services;
+using Shell;
 
 namespace Pillfall.Desktop
 {
@@ -65,7 +67,9 @@ namespace Pillfall.Desktop
 
             // The data files are read on a worker while the window opens. A level or a
             // team asked for on the command line is checked first, before any window opens.
-            var load = StartupLoad.Start(store);
+            var game = GameStart.NewGame();
+            game.MakeCurrent();
+            var load = StartupLoad.Start(store, game);
             if (options.Level is not null || TeamOption.Requested is not null)
             {
                 if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -85,7 +89,7 @@ namespace Pillfall.Desktop
                 if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
                 var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
                 GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                GameStart.Register(host.Loop);
+                GameStart.Register(host.Loop, game);
                 if (options.Level is { } level)
                 {
                     SelectLevel(level);

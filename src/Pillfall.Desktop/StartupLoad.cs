@@ -1,6 +1,9 @@
+using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Serializable;
 using Services;
+using Shell;
 
 namespace Pillfall.Desktop;
 
@@ -15,9 +18,13 @@ sealed class StartupLoad
 
     StartupLoad(System.Threading.Tasks.Task task) => this.task = task;
 
-    /// <summary>Starts reading from <paramref name="store"/>, which becomes the current store.</summary>
-    public static StartupLoad Start(ResourceStore store) =>
-        new(System.Threading.Tasks.Task.Run(() => GameDataFiles.LoadAll(store)));
+    /// <summary>Starts reading from <paramref name="store"/>, which becomes the current store, into <paramref name="game"/>.</summary>
+    public static StartupLoad Start(ResourceStore store, GameServices game) =>
+        new(System.Threading.Tasks.Task.Run(() =>
+        {
+            game.MakeCurrent();
+            GameDataFiles.LoadAll(store);
+        }));
 
     /// <summary>
     /// Waits for the reading to end: the line to print when a data file is damaged, null when all

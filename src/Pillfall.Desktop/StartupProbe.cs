@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Raylib;
 using Singletons;
+using UI.Navigation;
 
 namespace Pillfall.Desktop;
 

@@ -1,3 +1,4 @@
+using Data;
 using Game;
 using Level.Sidekicks;
 using Player;

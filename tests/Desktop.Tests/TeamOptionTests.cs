@@ -1,3 +1,5 @@
+using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Pillfall.Content;
@@ -23,6 +25,7 @@ public class TeamOptionTests
     [Fact]
     public void Names_make_a_team_of_roster_entries_or_say_what_is_wrong()
     {
+        _ = new GameLoop(); // the game whose roster the option reads
         FullGameData.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), new SynthesisedSounds(), new ProceduralSprites()));
         var (team, error) = TeamOption.Parse("orrin, Random");
         Assert.Null(error);

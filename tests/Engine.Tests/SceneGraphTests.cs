@@ -140,7 +140,7 @@ public class SceneTests
         var host = new HeadlessHost();
         var log = new List<string>();
         host.Loop.Scenes.Register("Scenes/Main Menu", root => new Node("menu", root).AddComponent(new Probe { Log = log }));
-        host.Loop.Scenes.Register("Level Grid", root => new Node("grid", root));
+        host.Loop.Scenes.Register("Level Grid", root => _ = new Node("grid", root));
         host.LoadScene("Scenes/Main Menu");
         var service = new Node("service");
         service.AddComponent(new Probe { Log = log });
@@ -176,7 +176,7 @@ public class SceneTests
         {
             var germ = new Node("Germ");
             germ.AddComponent<Probe>();
-            new Node("Face", germ);
+            _ = new Node("Face", germ);
             return germ;
         });
         var a = f.Loop.Templates.Instantiate<Probe>("GridObjects/Germ", f.Root);

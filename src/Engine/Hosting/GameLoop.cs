@@ -53,6 +53,15 @@ public sealed class GameLoop
     public TemplateRegistry Templates { get; } = new();
     public TweenManager Tweens { get; } = new();
 
+    /// <summary>This loop's resource store, when it has one of its own (see <see cref="Resources.ResourceStore.Current"/>).</summary>
+    public Resources.ResourceStore? Resources { get; set; }
+
+    /// <summary>The services of the game running in this loop (its profile, data, translator…), set up by the game.</summary>
+    public GameServices GameServices { get; private set; } = new();
+
+    /// <summary>The game started before its window (its data read meanwhile) moves into this loop.</summary>
+    public void Adopt(GameServices services) => GameServices = services;
+
     /// <summary>Frames per second the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

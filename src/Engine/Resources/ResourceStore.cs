@@ -21,8 +21,22 @@ public sealed class ResourceStore
         this.providers.AddRange(providers);
     }
 
-    /// <summary>The store the game uses: Resources/ beside the executable until the host sets another.</summary>
-    public static ResourceStore Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+    static ResourceStore application = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    /// <summary>
+    /// The store the running game uses: the current loop's own when it was given one, otherwise the
+    /// application's (Resources/ beside the executable until the host sets another). Set with a loop
+    /// running, it becomes that loop's store.
+    /// </summary>
+    public static ResourceStore Current
+    {
+        get => Hosting.GameLoop.CurrentOrNull?.Resources ?? application;
+        set
+        {
+            if (Hosting.GameLoop.CurrentOrNull is { } loop) loop.Resources = value;
+            else application = value;
+        }
+    }
 
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);
 

@@ -112,7 +112,7 @@ public static class GalleryScene
         var rounded = Box(content, "Rounded", 440, y + 10, 220, 90);
         Panel(rounded, new Color(0.36f, 0.84f, 0.35f), radius: 45);
         Label(rounded, "Rounded label", "<b>rounded</b>", 0, 0, 220, 90, 36, Navy, TextAlignment.Center);
-        var germ = sprites.FirstOrDefault(p => p.Contains("/germs/", StringComparison.Ordinal)) ?? sprites.FirstOrDefault();
+        var germ = sprites.FirstOrDefault(p => p.Contains("/germs/", StringComparison.Ordinal)) ?? (sprites.Count > 0 ? sprites[0] : null);
         if (germ is not null)
         {
             Picture(content, "Sprite", germ, 720, y, 120, 120, viewport, Color.White);

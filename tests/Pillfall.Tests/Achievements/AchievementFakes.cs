@@ -4,6 +4,9 @@ using Player;
 using Serializable;
 using Utils;
 using static Pillfall.Tests.Germs.TestColors;
+using Data;
+using Level.Attacks;
+using Player.Achievements;
 
 namespace Pillfall.Tests.Achievements;
 

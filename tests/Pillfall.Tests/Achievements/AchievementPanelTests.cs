@@ -6,7 +6,6 @@ using Utils;
 
 namespace Pillfall.Tests.Achievements;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AchievementPanelTests : IDisposable
 {
     readonly Shell.ShellFixture game = AchievementGame.Start().Game;

@@ -1,28 +1,26 @@
 using Engine;
 using Engine.Resources;
 using Game;
+using Level.Attacks;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Player;
+using Player.Achievements;
 using Singletons;
 using UI;
 
 namespace Pillfall.Tests.Achievements;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AchievementPopupTests : IDisposable
 {
     readonly ShellFixture game;
     readonly FakeAchievementLevel level = new();
-    readonly Func<GridManager, ILevelObserver?> previousMaker = GridManager.AchievementObserver;
-    readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
-    readonly Action<Level.Germs.GermType, Level.LevelAttack> previousNotice = Level.GermAttacker.GermAttackNotice;
     readonly AchievementObserver observer;
 
     public AchievementPopupTests()
     {
         (game, var store) = AchievementGame.Start();
-        Player.Achievements.Install(game.Host.Loop.Templates, store);
+        AchievementSetup.Register(game.Host.Loop, store);
         PlayerDataContainer.PlayerData.ResetData();
         game.Language = Language.Eng;
         observer = AchievementObserver.InstanceOf(level);
@@ -30,9 +28,6 @@ public sealed class AchievementPopupTests : IDisposable
 
     public void Dispose()
     {
-        GridManager.AchievementObserver = previousMaker;
-        PlayerData.AchievementLabels = previousLabels;
-        Level.GermAttacker.GermAttackNotice = previousNotice;
         game.Dispose();
     }
 

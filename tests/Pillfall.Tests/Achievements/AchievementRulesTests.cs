@@ -6,10 +6,11 @@ using Player;
 using Serializable;
 using static Pillfall.Tests.Achievements.Objects;
 using L = Player.AchievementLabel;
+using Data;
+using Player.Achievements;
 
 namespace Pillfall.Tests.Achievements;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AchievementRulesTests : IDisposable
 {
     /// <summary>The level, its rules and the profile of one case, with the events fed in the driver's order.</summary>

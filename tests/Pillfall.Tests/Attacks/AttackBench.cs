@@ -1,10 +1,13 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
-using Pillfall.Tests.Play;
 using Level.Sidekicks;
+using Pillfall.Tests.Play;
 using Serializable;
 using Services;
+using Shell;
 using Utils;
 
 namespace Pillfall.Tests.Attacks;
@@ -115,7 +118,7 @@ public sealed class AttackBench : IDisposable
             d.grid.feedback = sound;
         }, seed);
         // Pauses between attack steps run on the delayed-action service.
-        Singletons.ShellTemplates.Register(harness.host.Loop.Templates);
+        ShellTemplates.Register(harness.host.Loop.Templates);
         harness.driver.levelUI = hud;
         harness.Grid.fxLayer = fx;
         harness.Grid.feedback = sound;

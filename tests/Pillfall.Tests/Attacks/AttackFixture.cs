@@ -1,10 +1,14 @@
+using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Sidekicks;
 using Pillfall.Tests.Play;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
 using Utils;
 
@@ -66,15 +70,14 @@ public sealed class AttackFixture : IDisposable
     public readonly PlayHarness play;
     public readonly AttackHudLog hud = new();
 
-    public AttackFixture(Func<IList<ColorInfo>, Grid>? board = null, bool lockPill = true, int seed = 7)
+    public AttackFixture(Func<IList<ColorInfo>, Grid>? board = null, bool lockPill = true, int seed = 7, LevelParts? parts = null)
     {
         play = new PlayHarness(d =>
         {
             if (board is not null) d.board = board;
             d.levelUI = hud;
             d.extraObservers.Add(new OrderLog(hud.calls));
-        }, seed);
-        ShellTemplates.Register(play.host.Loop.Templates);
+        }, seed, parts);
         if (lockPill) Driver.LockControllables();
         hud.calls.Clear();
     }
@@ -97,21 +100,21 @@ public sealed class AttackFixture : IDisposable
         return sidekick;
     }
 
-    public ActiveSidekick Active(Func<GridManager, Sidekick, LevelAttack> attack, int mana = 5, bool input = false,
+    public ActiveSidekick Active(Func<IAttackLevel, Sidekick, LevelAttack> attack, int mana = 5, bool input = false,
         SidekickEnum serial = SidekickEnum.Orrin, int color = 0, int damage = 2) =>
         WithBuilder(attack, () => new ActiveSidekick(new ActiveSidekickData(serial, Color(color).Serial, SidekickClass.Melee,
             damage, input, mana, AttackData, NoText)));
 
-    public PassiveSidekick Passive(Func<GridManager, Sidekick, LevelAttack> attack, int cooldown = 3,
+    public PassiveSidekick Passive(Func<IAttackLevel, Sidekick, LevelAttack> attack, int cooldown = 3,
         SidekickEnum serial = SidekickEnum.Garrow, int color = 1) =>
         WithBuilder(attack, () => new PassiveSidekick(new PassiveSidekickData(serial, Color(color).Serial, SidekickClass.Slice,
             1, false, cooldown, AttackData, NoText)));
 
     /// <summary>An attack of one step that always has a target.</summary>
-    public static LevelAttack Harmless(GridManager level, Sidekick _) => new(level, new MoveSet(() => { }));
+    public static LevelAttack Harmless(IAttackLevel level, Sidekick _) => new(level, new MoveSet(() => { }));
 
     /// <summary>An attack that never has a target.</summary>
-    public static LevelAttack Impossible(GridManager level, Sidekick _) =>
+    public static LevelAttack Impossible(IAttackLevel level, Sidekick _) =>
         new(level, new TargMoveSet(_ => [], _ => { }));
 
     static readonly TranslatableText NoText = new("", "");
@@ -119,17 +122,22 @@ public sealed class AttackFixture : IDisposable
     static SidekickAttackData AttackData =>
         new(SidekickAttackLabel.ThrowStone, PrecisionFilter.Random, TargetType.Frags, 1, "1", NoText);
 
-    public static T WithBuilder<T>(Func<GridManager, Sidekick, LevelAttack> attack, Func<T> make)
+    /// <summary>Every roster attack is <paramref name="attack"/>.</summary>
+    public static AttackBuilders Builders(Func<IAttackLevel, Sidekick, LevelAttack> attack) => new(_ => new SidekickAttackBuilder(attack));
+
+    /// <summary>While <paramref name="make"/> runs, the current game builds every roster attack with <paramref name="attack"/>.</summary>
+    public static T WithBuilder<T>(Func<IAttackLevel, Sidekick, LevelAttack> attack, Func<T> make)
     {
-        var previous = AttackRecord.Resolve;
-        AttackRecord.Resolve = _ => new SidekickAttackBuilder(attack);
+        var services = GameServices.Current;
+        var previous = services.Get<AttackBuilders>();
+        services.Replace(Builders(attack));
         try
         {
             return make();
         }
         finally
         {
-            AttackRecord.Resolve = previous;
+            services.Replace(previous);
         }
     }
 

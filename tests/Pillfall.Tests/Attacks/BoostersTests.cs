@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Level;
 using Level.Effects;
 using Level.Germs;
@@ -8,9 +9,11 @@ using Utils;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public class BoostersTests
 {
+    /// <summary>The boosters are a running game's: each test has its own game.</summary>
+    public BoostersTests() => new GameLoop().MakeCurrent();
+
     [Theory]
     [InlineData(BoosterType.CancelHammer, "Cancel Hammer Booster", 0.65f, 0.9f, 0.95f)]
     [InlineData(BoosterType.Blizzard, "Blizzard Booster", 0.65f, 1f, 0.95f)]

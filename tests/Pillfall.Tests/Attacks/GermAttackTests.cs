@@ -1,5 +1,7 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Germs;
 using Pillfall.Tests.Data;
@@ -8,7 +10,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GermAttackTests
 {
     /// <summary>A board of 6 × 8 with what the test puts on it; colours by index in the level's colours.</summary>
@@ -67,16 +68,8 @@ public sealed class GermAttackTests
         });
         var spike = At<SpikeGerm>(f, 2, 2);
         LevelAttack? finished = null;
-        var previous = GermAttacker.GermAttackNotice;
-        GermAttacker.GermAttackNotice = (type, attack) => finished = attack;
-        try
-        {
-            Attack(spike);
-        }
-        finally
-        {
-            GermAttacker.GermAttackNotice = previous;
-        }
+        f.play.ChangeParts(p => p with { GermAttackNotice = (type, attack) => finished = attack });
+        Attack(spike);
 
         Assert.Equal(2, f.Board.FragStack.Count());
         Assert.True(f.Board[new Coordinates(4, 2)].IsPresent());

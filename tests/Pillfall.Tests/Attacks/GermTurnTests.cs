@@ -1,5 +1,6 @@
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
@@ -7,7 +8,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GermTurnTests
 {
     /// <summary>A level with a spike germ in the bottom-left corner and a frag beside it, the pill free to fall.</summary>
@@ -33,19 +33,14 @@ public sealed class GermTurnTests
         // Shown with a full countdown: one turn left from here.
         spike.Cooldown.SetValue(1);
         var during = new List<string>();
-        var previous = GermAttacker.GermAttackNotice;
-        GermAttacker.GermAttackNotice = (type, attack) =>
-            during.Add($"{type} attack ends: bullet time {f.Driver.InBulletTime}, {f.play.Grid.PillCount} pills, {attack.DestroyedCount} destroyed");
-        try
+        f.play.ChangeParts(p => p with
         {
-            var pill = f.play.FocusedPill;
-            pill.Drop();
-            Assert.True(f.play.StepUntilLanded(pill));
-        }
-        finally
-        {
-            GermAttacker.GermAttackNotice = previous;
-        }
+            GermAttackNotice = (type, attack) =>
+                during.Add($"{type} attack ends: bullet time {f.Driver.InBulletTime}, {f.play.Grid.PillCount} pills, {attack.DestroyedCount} destroyed"),
+        });
+        var pill = f.play.FocusedPill;
+        pill.Drop();
+        Assert.True(f.play.StepUntilLanded(pill));
 
         Assert.Equal(["Spike attack ends: bullet time True, 0 pills, 1 destroyed"], during);
         Assert.True(f.Board[new Coordinates(1, 0)].IsEmpty());
@@ -65,32 +60,24 @@ public sealed class GermTurnTests
         var passive = f.Join(f.Passive((level, _) => new LevelAttack(level, new PauseMove(0.5f), new MoveSet(() => { })), cooldown: 3));
         spike.Cooldown.SetValue(2);
         var germAttackEnd = -1f;
-        var previous = GermAttacker.GermAttackNotice;
-        GermAttacker.GermAttackNotice = (_, _) => germAttackEnd = f.Now;
-        try
+        f.play.ChangeParts(p => p with { GermAttackNotice = (_, _) => germAttackEnd = f.Now });
+        for (var turn = 0; turn < 2; turn++)
         {
-            for (var turn = 0; turn < 2; turn++)
-            {
-                var pill = f.play.FocusedPill;
-                pill.Drop();
-                Assert.True(f.play.StepUntilLanded(pill));
-            }
-            var sidekickStart = f.Now;
-            Assert.Equal(passive.Cooldown.Max, passive.Cooldown.Value);
-
-            f.Run(0.4f);
-            Assert.Equal(-1f, germAttackEnd);
-            Assert.True(f.Board[new Coordinates(1, 0)].IsPresent());
-            Assert.True(f.Driver.InBulletTime);
-            Assert.Equal(0, f.play.Grid.PillCount);
-
-            f.Run(0.5f);
-            Assert.InRange(germAttackEnd - sidekickStart, 0.5f + GridManager.AttackGap, 0.5f + GridManager.AttackGap + 3 * PlayHarness.Frame);
+            var pill = f.play.FocusedPill;
+            pill.Drop();
+            Assert.True(f.play.StepUntilLanded(pill));
         }
-        finally
-        {
-            GermAttacker.GermAttackNotice = previous;
-        }
+        var sidekickStart = f.Now;
+        Assert.Equal(passive.Cooldown.Max, passive.Cooldown.Value);
+
+        f.Run(0.4f);
+        Assert.Equal(-1f, germAttackEnd);
+        Assert.True(f.Board[new Coordinates(1, 0)].IsPresent());
+        Assert.True(f.Driver.InBulletTime);
+        Assert.Equal(0, f.play.Grid.PillCount);
+
+        f.Run(0.5f);
+        Assert.InRange(germAttackEnd - sidekickStart, 0.5f + GridManager.AttackGap, 0.5f + GridManager.AttackGap + 3 * PlayHarness.Frame);
         Assert.True(f.Board[new Coordinates(1, 0)].IsEmpty());
         Assert.Equal(1, f.hud.Count("sidekick starts"));
         Assert.False(f.Driver.InBulletTime);
@@ -121,48 +108,40 @@ public sealed class GermTurnTests
     [Fact]
     public void Germs_on_the_board_from_the_start_or_put_later_attack_once_each_whatever_makes_the_team()
     {
-        var previousTeam = GridManager.TeamSource;
-        var previousNotice = GermAttacker.GermAttackNotice;
-        GridManager.TeamSource = _ => [];
         var attacks = new List<string>();
-        GermAttacker.GermAttackNotice = (type, attack) => attacks.Add($"{type}, {attack.DestroyedCount} destroyed");
-        try
+        using var f = new AttackFixture(colors =>
         {
-            using var f = new AttackFixture(colors =>
-            {
-                var g = new Grid(6, 8);
-                g.Put(new SpikeGerm(new Coordinates(0, 0), colors[0]));
-                g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
-                g.Put(new PillFrag(new Coordinates(0, 1), colors[1]));
-                return g;
-            }, lockPill: false);
-            var later = new SpikeGerm(new Coordinates(5, 0), f.Color(0));
-            f.Board.Put(later);
-            f.Board.Put(new PillFrag(new Coordinates(4, 0), f.Color(1)));
-            foreach (var germ in f.Board.CooldownGermStack) germ.Cooldown.SetValue(1);
-            var tox = new ToxGerm(new Coordinates(3, 3), f.Color(2));
-            f.Board.Put(tox);
-            var sidekick = f.Join(f.Active(AttackFixture.Harmless));
-
-            var pill = f.play.FocusedPill;
-            pill.Drop();
-            Assert.True(f.play.StepUntilLanded(pill));
-            f.Run(1f);
-
-            Assert.Equal(["Spike, 1 destroyed", "Spike, 1 destroyed"], attacks);
-            Assert.True(f.Board[new Coordinates(4, 0)].IsEmpty());
-            Assert.Single(new Coordinates[] { new(1, 0), new(0, 1) }, c => f.Board[c].IsPresent());
-            Assert.False(f.Driver.InBulletTime);
-            Assert.Equal(0, f.Driver.QueuedAttacks);
-
-            IAttackBuilder.AttackGrid(f.Driver, tox, new HitData(SidekickClass.Melee));
-            Assert.True(sidekick.Paralyzed);
-        }
-        finally
+            var g = new Grid(6, 8);
+            g.Put(new SpikeGerm(new Coordinates(0, 0), colors[0]));
+            g.Put(new PillFrag(new Coordinates(1, 0), colors[1]));
+            g.Put(new PillFrag(new Coordinates(0, 1), colors[1]));
+            return g;
+        }, lockPill: false, parts: LevelParts.Bare with
         {
-            GridManager.TeamSource = previousTeam;
-            GermAttacker.GermAttackNotice = previousNotice;
-        }
+            Team = _ => [],
+            GermAttackNotice = (type, attack) => attacks.Add($"{type}, {attack.DestroyedCount} destroyed"),
+        });
+        var later = new SpikeGerm(new Coordinates(5, 0), f.Color(0));
+        f.Board.Put(later);
+        f.Board.Put(new PillFrag(new Coordinates(4, 0), f.Color(1)));
+        foreach (var germ in f.Board.CooldownGermStack) germ.Cooldown.SetValue(1);
+        var tox = new ToxGerm(new Coordinates(3, 3), f.Color(2));
+        f.Board.Put(tox);
+        var sidekick = f.Join(f.Active(AttackFixture.Harmless));
+
+        var pill = f.play.FocusedPill;
+        pill.Drop();
+        Assert.True(f.play.StepUntilLanded(pill));
+        f.Run(1f);
+
+        Assert.Equal(["Spike, 1 destroyed", "Spike, 1 destroyed"], attacks);
+        Assert.True(f.Board[new Coordinates(4, 0)].IsEmpty());
+        Assert.Single(new Coordinates[] { new(1, 0), new(0, 1) }, c => f.Board[c].IsPresent());
+        Assert.False(f.Driver.InBulletTime);
+        Assert.Equal(0, f.Driver.QueuedAttacks);
+
+        IAttackBuilder.AttackGrid(f.Driver, tox, new HitData(SidekickClass.Melee));
+        Assert.True(sidekick.Paralyzed);
     }
 
     [Fact]

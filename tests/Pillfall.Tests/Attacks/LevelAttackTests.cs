@@ -1,5 +1,6 @@
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
@@ -8,7 +9,6 @@ using Services;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelAttackTests
 {
     const float Frame = PlayHarness.Frame;

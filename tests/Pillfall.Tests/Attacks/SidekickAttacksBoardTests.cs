@@ -1,3 +1,4 @@
+using Data;
 using Game;
 using Level;
 using Level.Effects;
@@ -6,11 +7,11 @@ using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
 using Services;
+using Utils;
 
 namespace Pillfall.Tests.Attacks;
 
 /// <summary>What the attacks aim at, when they can't start, and what they do to the board and the team.</summary>
-[Collection(GameStateCollection.Name)]
 public class SidekickAttacksBoardTests
 {
     static readonly (SidekickEnum, ColorEnum, SidekickClass, int)[] Pair =

@@ -1,3 +1,4 @@
+using Data;
 using Level;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
@@ -7,7 +8,6 @@ using Utils;
 namespace Pillfall.Tests.Attacks;
 
 /// <summary>Where, in what order and how fast each attack strikes, on small boards with one target.</summary>
-[Collection(GameStateCollection.Name)]
 public class SidekickAttacksTests
 {
     /// <summary>A block germ of health 3 in the middle of a 5 × 5 board: it survives every strike of damage 1.</summary>
@@ -190,7 +190,7 @@ public class SidekickAttacksTests
     {
         using var scope = new GameDataScope();
         scope.LoadShippedRoot();
-        foreach (var data in Game.FullGameData.SidekickList.Where(d => !d.IsRandom))
+        foreach (var data in FullGameData.SidekickList.Where(d => !d.IsRandom))
             Assert.IsType<SidekickAttack>(data.AttackData.Builder);
     }
 

@@ -1,5 +1,7 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Germs;
 using Level.Sidekicks;
@@ -9,7 +11,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Attacks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickTests
 {
     /// <summary>The turns (from 1) on which the sidekick's attack started.</summary>
@@ -215,13 +216,8 @@ public sealed class SidekickTests
         var passive = FullGameData.SidekickList.OfType<PassiveSidekickData>().First();
         f.play.Profile.SetTeam([active, passive]);
 
-        var team = AttackFixture.WithBuilder(AttackFixture.Harmless, () =>
-        {
-            var previous = LevelSidekicks.Make;
-            LevelSidekicks.Make = LevelTeam.Make;
-            try { return LevelTeam.Of(f.play.Profile); }
-            finally { LevelSidekicks.Make = previous; }
-        });
+        f.play.Scope.UseLevelSidekicks();
+        var team = AttackFixture.WithBuilder(AttackFixture.Harmless, () => StartingTeam.Of(f.play.Profile));
 
         Assert.IsType<ActiveSidekick>(team[0]);
         Assert.IsType<PassiveSidekick>(team[1]);
@@ -236,16 +232,8 @@ public sealed class SidekickTests
         using var f = new AttackFixture();
         // An entry built in code is never enabled, so only the record could give it a builder.
         var data = Sidekicks.Active(SidekickEnum.Audo);
-        var previous = AttackRecord.Resolve;
-        AttackRecord.Resolve = _ => null;
-        try
-        {
-            var error = Assert.Throws<InvalidOperationException>(() => new ActiveSidekick(data));
-            Assert.Contains(data.Name, error.Message);
-        }
-        finally
-        {
-            AttackRecord.Resolve = previous;
-        }
+        f.play.Scope.UseAttackBuilders(new AttackBuilders(_ => null));
+        var error = Assert.Throws<InvalidOperationException>(() => new ActiveSidekick(data));
+        Assert.Contains(data.Name, error.Message);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Controls;
+using Data;
 using Engine;
 using Engine.Resources;
 using Game;
@@ -7,14 +8,14 @@ using Level;
 using Level.Effects;
 using Level.Items;
 using Level.Sidekicks;
-using UI;
-using UI.Parameters;
 using Pillfall.Content;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Tutorials;
 using Player;
 using Serializable;
 using Singletons;
+using UI;
+using UI.Parameters;
 using Utils;
 
 namespace Pillfall.Tests.Content;

@@ -1,4 +1,6 @@
+using Data;
 using Engine.Resources;
+using Level;
 using Pillfall.Content;
 using Pillfall.Content.Sidekicks;
 using Serializable;

@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Pillfall.Content;
+using Utils;
 
 namespace Pillfall.Tests.Content;
 
@@ -27,7 +28,7 @@ public class SynthesisedSoundsTests
 
     [Fact]
     public void The_table_names_every_label_of_the_game() =>
-        Assert.Equal(Enum.GetNames<Services.SoundLabel>().Order(), Labels.Order());
+        Assert.Equal(Enum.GetNames<SoundLabel>().Order(), Labels.Order());
 
     [Fact]
     public void Every_label_gets_at_least_two_variants_under_Sounds()

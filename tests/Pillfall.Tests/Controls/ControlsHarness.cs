@@ -1,9 +1,11 @@
 using System.Numerics;
 using Controls;
+using Data;
 using Engine.Input;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Sidekicks;
 using Pillfall.Tests.Play;
@@ -24,28 +26,15 @@ public sealed class ControlsHarness : IDisposable
     public static readonly Vector2 OpenGround = new(300, 120);
 
     public readonly PlayHarness play;
-    readonly Func<Engine.Node, GridManager, ILevelInput> previousInput = LevelScenes.InputFactory;
-    readonly Func<Player.PlayerData, IReadOnlyList<ISidekick>> previousTeam = GridManager.TeamSource;
-
     public ControlsHarness(float countdown = 0f, int teamSize = 0, Action<LevelParameters>? settings = null)
     {
-        LevelScenes.InputFactory = LevelControls.Build;
-        GridManager.TeamSource = _ => [.. Team.Take(teamSize)];
-        try
+        play = new PlayHarness(driver =>
         {
-            play = new PlayHarness(driver =>
-            {
-                driver.levelController = driver.Node.GetComponent<LevelController>()!;
-                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
-                ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
-                settings?.Invoke(Player.PlayerDataContainer.Parameters);
-            });
-        }
-        finally
-        {
-            LevelScenes.InputFactory = previousInput;
-            GridManager.TeamSource = previousTeam;
-        }
+            driver.levelController = driver.Node.GetComponent<LevelController>()!;
+            ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
+            ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
+            settings?.Invoke(Player.PlayerDataContainer.Parameters);
+        }, parts: LevelParts.Bare with { Input = LevelControls.Build, Team = _ => [.. Team.Take(teamSize)] });
     }
 
     public readonly List<TeamSidekick> Team = [new(SidekickEnum.Orrin), new(SidekickEnum.Garrow)];
@@ -105,9 +94,9 @@ public sealed class TeamSidekick(SidekickEnum serial) : ISidekick
     public Gauge Cooldown { get; } = new(0, 1);
     public bool IsReady => false;
 
-    public void SetAttackContext(GridManager level) { }
+    public void SetAttackContext(IAttackLevel level) { }
     public void TryActivating() => activationRequests++;
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => true;
     public void TriggerAttack(Action onComplete) => onComplete();
     public void Tick() { }

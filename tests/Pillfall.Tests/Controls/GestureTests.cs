@@ -9,12 +9,13 @@ using Pillfall.Tests.Data;
 namespace Pillfall.Tests.Controls;
 
 /// <summary>Taps and swipes, the joystick's sectors and the key table's frame rules, each on its own.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GestureTests : IDisposable
 {
     readonly GameDataScope scope = new();
     readonly HeadlessHost host = new();
     readonly List<string> fired = [];
+
+    public GestureTests() => scope.Join(host.Loop);
 
     public void Dispose()
     {

@@ -3,21 +3,21 @@ using Engine.Input;
 using Level;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
+using ControlType = Controls.ControlType;
 
 namespace Pillfall.Tests.Controls;
 
 /// <summary>Random keys, buttons, clicks and drags through every state of a level, which must stay whole.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class InputSoakTests
 {
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Down, Key.Up, Key.C, Key.V, Key.Space, Key.H, Key.Alpha1, Key.Alpha2, Key.P, Key.Escape, Key.N];
     static readonly GamepadButton[] Buttons = [GamepadButton.DpadLeft, GamepadButton.South, GamepadButton.East, GamepadButton.North, GamepadButton.Start];
 
     [Theory]
-    [InlineData(1, global::Controls.ControlType.Slider)]
-    [InlineData(2, global::Controls.ControlType.Joystick)]
+    [InlineData(1, ControlType.Slider)]
+    [InlineData(2, ControlType.Joystick)]
 
-    public void Random_input_in_every_state_never_breaks_the_level(int seed, global::Controls.ControlType controls)
+    public void Random_input_in_every_state_never_breaks_the_level(int seed, ControlType controls)
     {
         using var game = new ControlsHarness(countdown: 0.3f, teamSize: 2, settings: p =>
         {

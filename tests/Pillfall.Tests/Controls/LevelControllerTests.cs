@@ -8,7 +8,6 @@ using Pillfall.Tests.Play;
 
 namespace Pillfall.Tests.Controls;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelControllerTests
 {
     [Fact]

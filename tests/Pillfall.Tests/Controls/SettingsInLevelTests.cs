@@ -5,7 +5,6 @@ using UI.Parameters;
 namespace Pillfall.Tests.Controls;
 
 /// <summary>The settings panel opened from a paused level.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SettingsInLevelTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using Utils;
 
 namespace Pillfall.Tests.Controls;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SettingsPanelTests : IDisposable
 {
     readonly ShellFixture game = new(providers: new FakeResources([

@@ -8,7 +8,6 @@ using Pillfall.Tests.Data;
 namespace Pillfall.Tests.Controls;
 
 /// <summary>The mouse on the level screen: taps, swipes, the slider and the joystick acting on the focused pill.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TouchControlsTests
 {
     static readonly Vector2 High = new(540, 900), Low = new(540, 500);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Data;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
@@ -7,7 +8,6 @@ using Serializable;
 namespace Pillfall.Tests.Data;
 
 /// <summary>Broken data files fail while loading, saying which file and which field.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BadRosterTests : IDisposable
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");

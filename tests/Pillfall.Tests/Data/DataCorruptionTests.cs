@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
+using Data;
 using Engine.Resources;
 using Game;
 using Serializable;
 using Services;
+using Shell;
 
 namespace Pillfall.Tests.Data;
 
@@ -10,7 +12,6 @@ namespace Pillfall.Tests.Data;
 /// Every kind of data file the game ships, damaged the usual ways: whatever the damage, reading the
 /// game's data ends in one data error, on one line, naming the file at fault and what is wrong there.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DataCorruptionTests : IDisposable
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");

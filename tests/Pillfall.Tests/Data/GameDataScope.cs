@@ -1,3 +1,5 @@
+using Data;
+using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level.Sidekicks;
@@ -9,9 +11,9 @@ using Utils;
 namespace Pillfall.Tests.Data;
 
 /// <summary>
-/// Installs game state for one test and puts it back afterwards: a data root (the shipped one or
-/// one built in code), a profile kept in memory, the language, a seeded random generator and level
-/// sidekicks that only carry their serial.
+/// The game state of one test, in a game of its own: a data root (the shipped one or one built in
+/// code), a profile kept in memory, the language, a seeded random generator and level sidekicks that
+/// only carry their serial.
 /// </summary>
 public sealed class GameDataScope : IDisposable
 {
@@ -19,19 +21,49 @@ public sealed class GameDataScope : IDisposable
 
     static readonly string ShippedResources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    readonly ResourceStore previousStore = ResourceStore.Current;
-    readonly Func<SidekickData, ILevelSidekick> previousFactory = LevelSidekicks.Make;
-
-    public GameDataScope(Language language = Language.Eng, int seed = 7)
+    /// <summary>State for one test in <paramref name="loop"/> (a game of its own when none is given).</summary>
+    public GameDataScope(Language language = Language.Eng, int seed = 7, GameLoop? loop = null)
     {
+        Loop = loop ?? new GameLoop();
         RandomUtils.Seed(seed);
-        LevelSidekicks.Make = data => new FakeLevelSidekick(data.Serial);
+        Join(Loop);
         Profile = new PlayerData();
         PlayerDataContainer.UseDebugProfile(Profile);
         Language = language;
     }
 
     public PlayerData Profile { get; }
+
+    /// <summary>The game these tests run in.</summary>
+    public GameLoop Loop { get; }
+
+    /// <summary>
+    /// Gives another game (a new run of the application in the same test) this scope's sidekick maker
+    /// and attack builders, and makes it current.
+    /// </summary>
+    public void Join(GameLoop loop)
+    {
+        loop.MakeCurrent();
+        loop.GameServices.Replace(Loop.GameServices.Find<LevelSidekicks>() ?? new LevelSidekicks(data => new FakeLevelSidekick(data.Serial)));
+        loop.GameServices.Replace(Loop.GameServices.Find<AttackBuilders>() ?? SidekickAttackCatalogue.AsBuilders());
+        loop.GameServices.Replace(Loop.GameServices.Find<TextTranslator>() ?? new TextTranslator(() => PlayerDataContainer.Preferences.Language));
+        if (ReferenceEquals(loop, Loop)) return;
+        if (Loop.Resources is { } resources) loop.Resources = resources;
+        Carry<PlayerDataContainer>(loop);
+        Carry<FullGameData>(loop);
+        Carry<IPlayerDataStore>(loop);
+    }
+
+    void Carry<T>(GameLoop loop) where T : class
+    {
+        if (Loop.GameServices.Find<T>() is { } service) loop.GameServices.Replace(service);
+    }
+
+    /// <summary>Roster entries make the real level sidekicks (instead of ones that only carry their serial).</summary>
+    public void UseLevelSidekicks() => Loop.GameServices.Replace(new LevelSidekicks(LevelTeam.Make));
+
+    /// <summary>Every roster attack is built by <paramref name="builders"/>.</summary>
+    public void UseAttackBuilders(AttackBuilders builders) => Loop.GameServices.Replace(builders);
 
     public Language Language
     {
@@ -62,12 +94,6 @@ public sealed class GameDataScope : IDisposable
         return root;
     }
 
-    public void Dispose()
-    {
-        FullGameData.Use(null);
-        PlayerDataContainer.Forget();
-        TextTranslator.UnsubscribeAll();
-        LevelSidekicks.Make = previousFactory;
-        ResourceStore.Current = previousStore;
-    }
+    /// <summary>Nothing to put back: the state lives in the test's own game, which ends with the test.</summary>
+    public void Dispose() => TextTranslator.UnsubscribeAll();
 }

@@ -1,4 +1,6 @@
+using Data;
 using Engine.Resources;
+using Level;
 using Level.Germs;
 using Serializable;
 

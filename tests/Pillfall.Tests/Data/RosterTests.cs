@@ -1,3 +1,4 @@
+using Data;
 using Game;
 using Level;
 using Level.Effects;
@@ -9,7 +10,6 @@ using Utils;
 
 namespace Pillfall.Tests.Data;
 
-[Collection(GameStateCollection.Name)]
 public class RosterTests
 {
     /// <summary>The class that fits each attack: slices cut, shots shoot, paint and shuffles brush, new pills are magic, fire burns, throws and blows hit.</summary>

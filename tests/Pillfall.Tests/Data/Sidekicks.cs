@@ -1,3 +1,4 @@
+using Data;
 using Level;
 using Level.Sidekicks;
 using Serializable;

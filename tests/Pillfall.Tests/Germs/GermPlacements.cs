@@ -1,3 +1,4 @@
+using Level;
 using Level.Germs;
 using Serializable;
 

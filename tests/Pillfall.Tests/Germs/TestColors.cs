@@ -1,3 +1,4 @@
+using Level;
 using Serializable;
 using Utils;
 

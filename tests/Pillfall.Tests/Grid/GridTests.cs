@@ -2,6 +2,7 @@ using Level;
 using Level.Germs;
 using Serializable;
 using static Pillfall.Tests.GridModel.Boards;
+using Data;
 
 namespace Pillfall.Tests.GridModel;
 

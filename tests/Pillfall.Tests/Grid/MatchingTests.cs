@@ -114,7 +114,7 @@ public class MatchingTests
         foreach (var y in new[] { 0, 1, 2, 3 })
         {
             // Same serial, different shades: still one colour.
-            var shade = new Serializable.ColorInfo(new Utils.Rgba(y / 4f, 0, 0), Serializable.ColorEnum.Pink);
+            var shade = new ColorInfo(new Utils.Rgba(y / 4f, 0, 0), ColorEnum.Pink);
             grid.Put(new PillFrag(new Coordinates(0, y), shade));
         }
         Assert.Single(grid.AllMatchesFound);
@@ -186,16 +186,8 @@ public class MatchingTests
     public void An_empty_match_is_logged_not_thrown()
     {
         var logged = new List<string>();
-        var previous = Utils.GameLog.ErrorSink;
-        Utils.GameLog.ErrorSink = logged.Add;
-        try
-        {
-            Assert.True(new Match([], super: false).IsEmpty);
-        }
-        finally
-        {
-            Utils.GameLog.ErrorSink = previous;
-        }
+        new Engine.Hosting.GameLoop().GameServices.Add(new Utils.ErrorLog(logged.Add));
+        Assert.True(new Match([], super: false).IsEmpty);
         Assert.Equal(["Match can't be empty"], logged);
     }
 

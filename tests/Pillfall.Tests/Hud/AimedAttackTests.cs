@@ -1,16 +1,17 @@
+using Data;
+using Engine.Hosting;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Serializable;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AimedAttackTests : IDisposable
 {
     readonly HudLevel level = new(profile: p =>
     {
-        LevelSidekicks.Make = LevelTeam.Make;
-        p.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Orrin)]);
+        GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
+        p.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
     });
 
     public void Dispose() => level.Dispose();

@@ -7,7 +7,6 @@ using UI.Level;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BoosterDeckTests : IDisposable
 {
     readonly PlayHarness play = new();

@@ -10,7 +10,6 @@ using UI.Screens;
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The end screens' numbers: the statistics rows, the high-score rule and the revealed results.</summary>
-[Collection(GameStateCollection.Name)]
 public class EndScreenTests
 {
     static readonly Color Accent = new(0.2f, 0.6f, 1f, 1f);

@@ -6,6 +6,7 @@ using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
 using Pillfall.Tests.Shell;
 using Services;
+using Shell;
 using Singletons;
 using UI.Level;
 using Utils;
@@ -26,14 +27,12 @@ public sealed class HudLevel : IDisposable
          "Sounds/highscore", "Sounds/fire", "Sounds/gameover", "Sounds/cleared", "Sounds/cant"];
 
     readonly GameDataScope scope;
-    readonly Func<Engine.Node, GridManager, ILevelHud> previousFactory = LevelScenes.HudFactory;
-    readonly Func<Engine.Node, IGridEffects> previousEffects = LevelScenes.EffectsFactory;
-    readonly Func<Player.PlayerData, IReadOnlyList<Level.Sidekicks.ISidekick>> previousTeam = GridManager.TeamSource;
 
     public HudLevel(string scene = LevelScenes.LevelGrid, int seed = 7, Action<Player.PlayerData>? profile = null, bool tutorialSeen = true,
-        Func<IReadOnlyList<Level.Sidekicks.ISidekick>>? team = null)
+        Func<IReadOnlyList<Level.Sidekicks.ISidekick>>? team = null, Func<LevelParts, LevelParts>? parts = null)
     {
-        scope = new GameDataScope(seed: seed);
+        Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
+        scope = new GameDataScope(seed: seed, loop: Host.Loop);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         scope.Language = Language.Eng;
@@ -42,11 +41,9 @@ public sealed class HudLevel : IDisposable
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         ResourceStore.Current.AddProvider(new BlankSidekickFaces());
         ResourceStore.Current.AddProvider(new FakeResources(Sounds));
-        Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, Frame);
-        ShellTemplates.Register(Host.Loop.Templates);
-        LevelScenes.Register(Host.Loop.Scenes);
-        LevelHudBuilder.Install();
-        if (team is not null) GridManager.TeamSource = _ => team();
+        var hudParts = LevelParts.Bare with { Hud = LevelHudBuilder.Create, Effects = HudEffectLayer.Create };
+        if (team is not null) hudParts = hudParts with { Team = _ => team() };
+        PillfallGame.StartServices(Host.Loop, parts?.Invoke(hudParts) ?? hudParts);
         Host.LoadScene(scene);
         Host.Step();
     }
@@ -72,9 +69,6 @@ public sealed class HudLevel : IDisposable
 
     public void Dispose()
     {
-        LevelScenes.HudFactory = previousFactory;
-        LevelScenes.EffectsFactory = previousEffects;
-        GridManager.TeamSource = previousTeam;
         scope.Dispose();
     }
 }

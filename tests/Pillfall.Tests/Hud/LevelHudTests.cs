@@ -1,14 +1,16 @@
 using System.Globalization;
+using Data;
 using Engine.Input;
 using Game;
 using Pillfall.Tests.Data;
 using Singletons;
 using UI;
+using LevelControls = Controls.LevelControls;
+using LevelController = Controls.LevelController;
 
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The level interface answering the driver: countdown, score, combo, hold slot, labels and colours.</summary>
-[Collection(GameStateCollection.Name)]
 public class LevelHudTests
 {
     [Fact]
@@ -194,23 +196,14 @@ public class LevelHudTests
     [Fact]
     public void The_pause_screen_s_resume_button_resumes_through_the_controls()
     {
-        var previous = LevelScenes.InputFactory;
-        LevelScenes.InputFactory = global::Controls.LevelControls.Build;
-        try
-        {
-            using var level = new HudLevel();
-            level.PassCountdown();
-            var controls = (global::Controls.LevelController)level.Driver.levelController;
-            controls.TogglePause();
-            Assert.True(controls.Paused);
-            Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);
-            level.Hud.pauseScreen.Resume();
-            Assert.False(controls.Paused);
-            Assert.False(level.Hud.pauseScreen.Node.ActiveSelf);
-        }
-        finally
-        {
-            LevelScenes.InputFactory = previous;
-        }
+        using var level = new HudLevel(parts: p => p with { Input = LevelControls.Build });
+        level.PassCountdown();
+        var controls = (LevelController)level.Driver.levelController;
+        controls.TogglePause();
+        Assert.True(controls.Paused);
+        Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);
+        level.Hud.pauseScreen.Resume();
+        Assert.False(controls.Paused);
+        Assert.False(level.Hud.pauseScreen.Node.ActiveSelf);
     }
 }

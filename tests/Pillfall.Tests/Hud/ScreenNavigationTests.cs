@@ -1,14 +1,14 @@
 using Engine;
-using Pillfall.Tests.Data;
 using Game;
+using Pillfall.Tests.Data;
 using Services;
+using Shell;
 using UI;
 using UI.Screens;
 
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The end and pause screens' buttons lead through the navigation, asking first only while the level runs.</summary>
-[Collection(GameStateCollection.Name)]
 public class ScreenNavigationTests
 {
     public enum Screen { GameOver, LevelCleared, Pause }

@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Game;
 using Level;
@@ -10,7 +11,6 @@ using UI.Level;
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The team in the level interface: panels, ready hints, mana particles and the pause screen's boxes.</summary>
-[Collection(GameStateCollection.Name)]
 public class SidekickHudTests
 {
     static TestSidekick[] Team(bool secondPassive = false)

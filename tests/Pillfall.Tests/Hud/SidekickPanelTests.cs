@@ -1,5 +1,7 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Sidekicks;
 using Pillfall.Tests.Achievements;
@@ -11,22 +13,19 @@ using UI.Level;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickPanelTests : IDisposable
 {
     readonly ShellFixture game;
-    readonly Func<string, object?> previousResolve = AttackRecord.Resolve;
 
     public SidekickPanelTests()
     {
         game = AchievementGame.Start().Game;
         // An attack with nothing to do: every request to fire fails.
-        AttackRecord.Resolve = _ => new SidekickAttackBuilder((level, _) => new LevelAttack(level));
+        game.Host.Loop.GameServices.Replace(new AttackBuilders(_ => new SidekickAttackBuilder((level, _) => new LevelAttack(level))));
     }
 
     public void Dispose()
     {
-        AttackRecord.Resolve = previousResolve;
         game.Dispose();
     }
 

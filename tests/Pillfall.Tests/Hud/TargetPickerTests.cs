@@ -6,7 +6,6 @@ using UI.Level;
 
 namespace Pillfall.Tests.Hud;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TargetPickerTests : IDisposable
 {
     readonly PlayHarness play = new();

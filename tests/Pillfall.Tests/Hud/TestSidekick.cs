@@ -1,5 +1,7 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Sidekicks;
 using Serializable;
@@ -23,12 +25,12 @@ public sealed class TestSidekick(SidekickData data, bool passive = false) : ISid
     public Gauge Cooldown => ChargeGauge;
     public bool IsReady => ChargeGauge.IsFull;
 
-    public void SetAttackContext(GridManager level) { }
+    public void SetAttackContext(IAttackLevel level) { }
     public void TryActivating()
     {
         if (ChargeGauge.IsFull) OnActivation.Invoke();
     }
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => true;
     public void TriggerAttack(Action onComplete) => onComplete();
     public void Tick() { }

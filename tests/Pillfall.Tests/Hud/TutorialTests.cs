@@ -1,13 +1,14 @@
+using Data;
 using Game;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using UI;
+using UI.Level;
 using Utils;
 
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The tutorial panel: its pictures, arrows, dots and skip button, and a level started once.</summary>
-[Collection(GameStateCollection.Name)]
 public class TutorialTests
 {
     static TutorialData Tutorial(int slides) => new(0, new("How to play", "Comment jouer"), "basics",

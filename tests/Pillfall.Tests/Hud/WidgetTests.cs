@@ -11,7 +11,6 @@ using Utils;
 namespace Pillfall.Tests.Hud;
 
 /// <summary>The HUD's small widgets on their own: speed flames, accolade banners, floating scores.</summary>
-[Collection(GameStateCollection.Name)]
 public class WidgetTests
 {
     static LevelUIController BuildHud(ShellFixture shell) => LevelHudBuilder.Build(shell.Root);
@@ -64,9 +63,8 @@ public class WidgetTests
 
     sealed class RecordScope : IDisposable
     {
-        readonly Func<AccoladeRecord> previous = ScoreAccoladeController.Records;
-        public RecordScope(AccoladeRecord record) => ScoreAccoladeController.Records = () => record;
-        public void Dispose() => ScoreAccoladeController.Records = previous;
+        public RecordScope(AccoladeRecord record) => Engine.Hosting.GameServices.Current.Replace(record);
+        public void Dispose() => Engine.Hosting.GameServices.Current.Remove<AccoladeRecord>();
     }
 
     [Theory]

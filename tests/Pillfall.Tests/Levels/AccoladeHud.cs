@@ -11,7 +11,7 @@ namespace Pillfall.Tests.Levels;
 /// </summary>
 public sealed class AccoladeHud : NullLevelHud
 {
-    readonly AccoladeRecord record = AccoladeRecord.Get();
+    AccoladeRecord? record;
     GridManager? level;
     int lastScore;
 
@@ -39,6 +39,8 @@ public sealed class AccoladeHud : NullLevelHud
     public override int ShowAccolade(AccoladeType type, int amount)
     {
         accolades.Add((type, amount));
+        // Read from the level's game when it first pays an accolade.
+        record ??= AccoladeRecord.Get();
         return record.ComputeScore(type, amount);
     }
 

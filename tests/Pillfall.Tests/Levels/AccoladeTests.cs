@@ -1,3 +1,4 @@
+using Data;
 using Engine.Resources;
 using Game;
 using Pillfall.Tests.Data;
@@ -8,7 +9,6 @@ using Utils;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class AccoladeTests
 {
     static readonly AccoladeInfo Big = new(AccoladeType.BigMatch, new Rgba(0.4f, 0.8f, 0.2f), 2, 3, 50, true,

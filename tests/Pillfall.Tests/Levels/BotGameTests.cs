@@ -1,10 +1,12 @@
 using Engine.Input;
 using Game;
+using Level;
+using Level.Attacks;
 using Pillfall.Tests.Data;
+using LevelController = Controls.LevelController;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class BotGameTests
 {
     [Fact]
@@ -23,7 +25,7 @@ public class BotGameTests
     {
         using var run = LevelRun.Campaign(2);
         run.PlayWhile(() => run.driver.DataTracker.PillsSpawned < 4, 6000);
-        var keyboard = run.driver.Node.GetComponent<global::Controls.LevelController>()!;
+        var keyboard = run.driver.Node.GetComponent<LevelController>()!;
 
         run.bot.Tap(Key.P);
         run.PlayWhile(() => true, 2);
@@ -81,32 +83,23 @@ public class BotGameTests
     [Fact]
     public void A_game_with_the_effect_display_leaves_no_effect_behind()
     {
-        var (stacks, effects) = (GameGridObject.CreateEffectStack, LevelScenes.EffectsFactory);
-        EffectDisplay.Install();
-        try
-        {
-            using var run = LevelRun.Campaign(4);
-            Assert.True(run.PlayUntilOver());
-            run.Idle(120);
-            var layer = run.driver.Grid.Node.GetComponentInChildren<EffectLayerController>()!;
-            Assert.Empty(layer.Node.Children);
-            Assert.Empty(run.Faults);
-        }
-        finally
-        {
-            (GameGridObject.CreateEffectStack, LevelScenes.EffectsFactory) = (stacks, effects);
-        }
+        using var run = LevelRun.CampaignWithEffects(4);
+        Assert.True(run.PlayUntilOver());
+        run.Idle(120);
+        var layer = run.driver.Grid.Node.GetComponentInChildren<EffectLayerController>()!;
+        Assert.Empty(layer.Node.Children);
+        Assert.Empty(run.Faults);
     }
 
     [Fact]
     public void The_bot_fires_its_sidekicks_and_every_attack_adds_up()
     {
         // Each sidekick's attack slices three germs, one after another.
-        static Level.LevelAttack Slices(GridManager level, Level.Sidekicks.Sidekick _) => new(level, 3,
-            new Level.ObjMoveSet<Level.Germs.Germ>(grid => grid.Stack.OfType<Level.Germs.Germ>(),
-                germ => level.Grid.Attack(germ.Coordinates.Copy(), new HitData(Serializable.SidekickClass.Slice))));
-        using var run = Attacks.AttackFixture.WithBuilder(Slices,
-            () => LevelRun.Campaign(7, 1, Serializable.SidekickEnum.Orrin, Serializable.SidekickEnum.Garrow));
+        static LevelAttack Slices(IAttackLevel level, Level.Sidekicks.Sidekick _) => new(level, 3,
+            new ObjMoveSet<Level.Germs.Germ>(grid => grid.Stack.OfType<Level.Germs.Germ>(),
+                germ => level.Board.Attack(germ.Coordinates.Copy(), new HitData(SidekickClass.Slice))));
+        using var run = LevelRun.Campaign(Attacks.AttackFixture.Builders(Slices), 7, 1,
+            Serializable.SidekickEnum.Orrin, Serializable.SidekickEnum.Garrow);
         Assert.Equal(2, run.driver.sidekicks.Count);
         Assert.True(run.PlayUntilOver());
         Assert.Empty(run.Faults);

@@ -1,10 +1,10 @@
+using Data;
 using Game;
 using Pillfall.Tests.Data;
 
 namespace Pillfall.Tests.Levels;
 
 /// <summary>Every sidekick can play every campaign board: its attack's reach works out on each size.</summary>
-[Collection(GameStateCollection.Name)]
 public class CampaignBoardsTests
 {
     [Fact]

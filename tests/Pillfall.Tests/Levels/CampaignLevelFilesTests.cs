@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Level;
 using Level.Germs;
 using Serializable;
 

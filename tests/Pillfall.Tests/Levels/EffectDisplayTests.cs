@@ -9,17 +9,14 @@ using Pillfall.Tests.Play;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public sealed class EffectDisplayTests : IDisposable
 {
-    readonly Func<GameGridObject, IObjectEffectStack?> previous = GameGridObject.CreateEffectStack;
     readonly PlayHarness h;
     readonly BasicGerm germ;
 
     public EffectDisplayTests()
     {
-        GameGridObject.CreateEffectStack = EffectStackController.AttachTo;
-        h = new PlayHarness(d => d.board = _ => new Grid(6, 8));
+        h = new PlayHarness(d => d.board = _ => new Grid(6, 8), parts: LevelParts.Bare with { EffectStack = EffectStackController.AttachTo });
         germ = new BasicGerm(new Coordinates(2, 0), h.Color(0));
         h.Board.Put(germ);
     }
@@ -90,12 +87,15 @@ public sealed class EffectDisplayTests : IDisposable
     {
         var layer = EffectLayerController.Create(h.Grid.Node);
         layer.Init(h.Grid);
+        // The floating score is the interface's: its layer draws it over the board's own effects.
+        var hudLayer = UI.Level.HudEffectLayer.Create(h.Grid.Node);
+        hudLayer.Init(h.Grid);
         layer.SpawnPopAnim(germ);
-        layer.SpawnScoreEffect(germ, 3);
-        layer.SpawnEffect(germ.Coordinates, Serializable.SidekickClass.Slice, new Utils.Rgba(1, 0, 0));
+        hudLayer.SpawnScoreEffect(germ, 3);
+        layer.SpawnEffect(germ.Coordinates, SidekickClass.Slice, new Utils.Rgba(1, 0, 0));
         var chosen = new List<Coordinates>();
         var marker = layer.SpawnTarget(germ.Coordinates, chosen.Add);
-        var score = layer.Node.FindChild("Score")!.GetComponentInChildren<Engine.UI.Text>()!;
+        var score = hudLayer.Node.FindChild("Score")!.GetComponentInChildren<Engine.UI.Text>()!;
         Assert.Equal("+75", score.Value);
 
         marker.Choose();
@@ -104,11 +104,11 @@ public sealed class EffectDisplayTests : IDisposable
 
         Assert.Equal([germ.Coordinates], chosen);
         Assert.Equal(["Target"], layer.Node.Children.Select(n => n.Name));
+        Assert.Null(hudLayer.Node.FindChild("Score"));
     }
 
     public void Dispose()
     {
         h.Dispose();
-        GameGridObject.CreateEffectStack = previous;
     }
 }

@@ -5,7 +5,6 @@ using Pillfall.Tests.Data;
 
 namespace Pillfall.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class EndlessTests
 {
     [Theory]

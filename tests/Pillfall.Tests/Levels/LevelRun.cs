@@ -1,13 +1,16 @@
+using Data;
 using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
 using Level.Germs;
 using Level.Sidekicks;
-using Serializable;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Play;
+using Serializable;
+using Shell;
 using Utils;
+using LevelControls = Controls.LevelControls;
 
 namespace Pillfall.Tests.Levels;
 
@@ -22,8 +25,8 @@ public sealed class LevelRun : IDisposable
     const string SceneName = "Bot Level";
 
     readonly GameDataScope scope;
-    public readonly HeadlessHost host = new(timeStep: 1f / 60f);
-    public readonly AccoladeHud hud = new();
+    public readonly HeadlessHost host;
+    public readonly AccoladeHud hud;
     public GridManager driver = null!;
     public readonly LevelBot bot;
     readonly List<string> faults = [];
@@ -31,25 +34,24 @@ public sealed class LevelRun : IDisposable
     int germsPut;
     object? lastPill;
 
-    LevelRun(int seed, Func<Engine.Node, GridManager> build, Action<GameDataScope>? prepare = null)
+    LevelRun(int seed, Func<Engine.Node, GridManager> build, Action<GameDataScope>? prepare = null, AttackBuilders? builders = null,
+        LevelParts? parts = null)
     {
-        scope = new GameDataScope(seed: seed);
+        // A game watching this test (a soak run) hears this level's errors.
+        var watcher = GameServices.CurrentOrNull?.Find<ErrorLog>();
+        host = new HeadlessHost(timeStep: 1f / 60f);
+        if (watcher is not null) host.Loop.GameServices.Add(watcher);
+        scope = new GameDataScope(seed: seed, loop: host.Loop);
+        hud = new AccoladeHud();
+        if (builders is not null) scope.UseAttackBuilders(builders);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         scope.Profile.ResetData();
         prepare?.Invoke(scope);
+        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Input = LevelControls.Build });
         host.Loop.Scenes.Register(SceneName, root =>
         {
-            var keyboard = LevelScenes.InputFactory;
-            LevelScenes.InputFactory = global::Controls.LevelControls.Build;
-            try
-            {
-                driver = build(root);
-            }
-            finally
-            {
-                LevelScenes.InputFactory = keyboard;
-            }
+            driver = build(root);
             driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
@@ -64,16 +66,27 @@ public sealed class LevelRun : IDisposable
         bot = new LevelBot(driver, host.Loop.Feed);
     }
 
-    public static LevelRun Campaign(int level, int seed = 7, params SidekickEnum[] team) => new(seed,
+    public static LevelRun Campaign(int level, int seed = 7, params SidekickEnum[] team) => Campaign(null, level, seed, team);
+
+    /// <summary>A campaign level with the board's effect display: badges and layers on the pictures, the grid's effect layer.</summary>
+    public static LevelRun CampaignWithEffects(int level) => new(7, root => LevelScenes.Build<LevelManager>(root),
+        scope =>
+        {
+            scope.Profile.SetCurrentLevel(level);
+            scope.Profile.CurrentMission.Unlock();
+        }, parts: LevelParts.Bare with { Effects = EffectLayerController.Create, EffectStack = EffectStackController.AttachTo });
+
+    /// <summary>A campaign level whose roster attacks are all built by <paramref name="builders"/>.</summary>
+    public static LevelRun Campaign(AttackBuilders? builders, int level, int seed, params SidekickEnum[] team) => new(seed,
         root => LevelScenes.Build<LevelManager>(root),
         scope =>
         {
             scope.Profile.SetCurrentLevel(level);
             scope.Profile.CurrentMission.Unlock();
             if (team.Length == 0) return;
-            LevelSidekicks.Make = LevelTeam.Make;
+            scope.UseLevelSidekicks();
             scope.Profile.SetTeam(team.Select(FullGameData.GetSidekick));
-        });
+        }, builders);
 
     public static LevelRun Endless(Action<EndlessManager>? configure = null, int seed = 7) => new(seed, root =>
     {

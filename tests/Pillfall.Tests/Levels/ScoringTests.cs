@@ -8,7 +8,6 @@ using UI.Level;
 namespace Pillfall.Tests.Levels;
 
 /// <summary>Score, accolades and statistics of real matches deleted by the game grid.</summary>
-[Collection(GameStateCollection.Name)]
 public class ScoringTests
 {
     sealed class Level : IDisposable

@@ -1,5 +1,7 @@
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Effects;
 using Level.Germs;
 using Level.Sidekicks;
@@ -27,9 +29,9 @@ sealed class TestSidekick(bool passive = false, bool unvarying = false) : ISidek
     public Gauge Cooldown { get; } = new(3, 3);
     public bool IsReady => false;
 
-    public void SetAttackContext(GridManager level) { }
+    public void SetAttackContext(IAttackLevel level) { }
     public void TryActivating() { }
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => true;
     public void TriggerAttack(Action onComplete) => onComplete();
     public void StopTurnCounting() { }
@@ -45,7 +47,6 @@ sealed class TestSidekick(bool passive = false, bool unvarying = false) : ISidek
 
 sealed record FinishedAttack(int HitCount, int DestroyedCount) : ILevelAttack;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickAttackTests : IDisposable
 {
     readonly AccoladeHud hud = new();

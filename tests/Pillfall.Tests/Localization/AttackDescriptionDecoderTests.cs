@@ -1,3 +1,4 @@
+using Data;
 using Level;
 using Level.Effects;
 using Pillfall.Tests.Data;
@@ -7,7 +8,6 @@ using Utils;
 
 namespace Pillfall.Tests.Localization;
 
-[Collection(GameStateCollection.Name)]
 public class AttackDescriptionDecoderTests
 {
     sealed class Field : IRichTextField

@@ -14,7 +14,6 @@ namespace Pillfall.Tests.Localization;
 /// A bound text field is refreshed on language changes only while it lives: whichever way its
 /// screen goes away, it lets go, and nothing of a finished game stays reachable.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class TextSubscriptionLifetimeTests
 {
     [Fact]

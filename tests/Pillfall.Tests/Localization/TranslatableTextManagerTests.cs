@@ -5,7 +5,6 @@ using Utils;
 
 namespace Pillfall.Tests.Localization;
 
-[Collection(GameStateCollection.Name)]
 public class TranslatableTextManagerTests
 {
     sealed class FakeField(string typed) : ITextField

@@ -4,7 +4,6 @@ using Utils;
 
 namespace Pillfall.Tests.Localization;
 
-[Collection(GameStateCollection.Name)]
 public class TranslatableTextTests
 {
     [Theory]

@@ -6,10 +6,10 @@ using Player;
 using Serializable;
 using Singletons;
 using static Pillfall.Tests.Data.Sidekicks;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class CriterionTests : IDisposable
 {
     // Four sidekicks whose numbers tell every sort order apart (grades on the usual 5 × 10 grid):

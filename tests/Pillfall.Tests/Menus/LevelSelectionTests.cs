@@ -1,7 +1,9 @@
 using System.Numerics;
+using Data;
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Level;
 using Level.Germs;
 using Menu;
 using Pillfall.Tests.Data;
@@ -10,7 +12,6 @@ using Services;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelSelectionTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -66,7 +67,7 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal("12,500", box.scoreLabel.Value);
         var shown = box.teamSlots.Where(s => s.Node.ActiveSelf).ToList();
         Assert.Equal(2, shown.Count);
-        var orrin = Game.FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
+        var orrin = FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
         Assert.Equal(new Color(orrin.R, orrin.G, orrin.B, shown[0].Color.A), shown[0].Color);
         Assert.NotEqual(shown[0].Color, shown[1].Color);
     }
@@ -74,7 +75,7 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void Beating_the_last_level_announces_more_in_the_second_column()
     {
-        var last = Game.FullGameData.LevelGrids.Count - 1;
+        var last = FullGameData.LevelGrids.Count - 1;
         menu.Open(SceneLabel.LevelMenu);
         Assert.Null(menu.Find<LevelGridController>().ComingSoonBox);
 
@@ -109,7 +110,7 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void A_long_press_on_a_level_without_tutorial_is_a_plain_press()
     {
-        var plain = Game.FullGameData.LevelGrids.Keys.First(k => Game.FullGameData.GetTutorial(k).IsEmpty());
+        var plain = FullGameData.LevelGrids.Keys.First(k => FullGameData.GetTutorial(k).IsEmpty());
         menu.Record(plain, 100);
         menu.Profile.MissionInfo[plain].HideTutorial();
         menu.Open(SceneLabel.LevelMenu);
@@ -135,7 +136,6 @@ public sealed class LevelSelectionTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class SecretLevelTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: [0, 1, 2, 99, 100]);
@@ -159,7 +159,6 @@ public sealed class SecretLevelTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class GridPreviewTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -191,7 +190,6 @@ public sealed class GridPreviewTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class LongCampaignTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: Enumerable.Range(0, 24));
@@ -213,13 +211,12 @@ public sealed class LongCampaignTests : IDisposable
             Assert.Equal(box.Node.Parent!.Width, box.Node.Width, 3);
             Assert.Equal(box.Node.Width, box.Node.Height, 3);
         }
-        var n = Game.FullGameData.LevelGrids.Count;
+        var n = FullGameData.LevelGrids.Count;
         Assert.Equal(1f - 9f / (n - 1), grid.scrollView.VerticalNormalizedPosition, 2);
     }
 
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class FullCampaignListTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: Enumerable.Range(0, 101));

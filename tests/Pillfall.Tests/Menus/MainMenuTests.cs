@@ -1,3 +1,4 @@
+using Data;
 using Engine.Input;
 using Menu;
 using Pillfall.Tests.Data;
@@ -6,10 +7,10 @@ using Serializable;
 using Services;
 using Singletons;
 using UI;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     readonly MenuFixture menu = new();
@@ -85,8 +86,8 @@ public sealed class MainMenuTests : IDisposable
     {
         menu.Profile.CurrentVersion = "0.1";
         var hub = Open();
-        Assert.Equal(Game.FullGameData.GameVersion, menu.Profile.CurrentVersion);
-        Assert.Equal($"v {Game.FullGameData.GameVersion}", hub.version.Value);
+        Assert.Equal(FullGameData.GameVersion, menu.Profile.CurrentVersion);
+        Assert.Equal($"v {FullGameData.GameVersion}", hub.version.Value);
     }
 
     [Fact]
@@ -154,7 +155,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void The_team_is_shown_slot_by_slot_and_refreshed_when_a_new_one_is_confirmed()
     {
-        menu.Profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Quill), Game.FullGameData.RandomSidekickData]);
+        menu.Profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Quill), FullGameData.RandomSidekickData]);
         var hub = Open();
         Assert.Equal(SidekickEnum.Quill, hub.Placeholders[0].GetSidekick().Serial);
         Assert.True(hub.Placeholders[1].GetSidekick().IsRandom);
@@ -169,7 +170,7 @@ public sealed class MainMenuTests : IDisposable
 
         hub.ShowSidekickMenu();
         foreach (var slot in hub.TeamMenu.Team.Placeholders) slot.Clear(false);
-        hub.TeamMenu.Team.AddToTeam(Game.FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
+        hub.TeamMenu.Team.AddToTeam(FullGameData.GetSidekick(SidekickEnum.Orrin), playSound: false);
         hub.TeamMenu.ConfirmButton.Press();
         Assert.Equal([SidekickEnum.Orrin], menu.Profile.SidekickTeam.Select(s => s.Serial));
         Assert.Equal(SidekickEnum.Orrin, hub.Placeholders[0].GetSidekick().Serial);
@@ -193,7 +194,6 @@ public sealed class MainMenuTests : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class EndlessUnlockedTests : IDisposable
 {
     readonly MenuFixture menu = new(levels: Enumerable.Range(0, 21));

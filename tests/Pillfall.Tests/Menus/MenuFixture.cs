@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -7,7 +8,9 @@ using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Services;
+using Shell;
 using Singletons;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Menus;
 
@@ -39,6 +42,7 @@ public sealed class MenuFixture : IDisposable
         Language = Language.Eng;
         Toast = new NullToast();
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = new NullLinkOpener(), Audio = new NullAudioBackend() }, Step);
+        scope.Join(Host.Loop);
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         MenuScenes.Register(Host.Loop);

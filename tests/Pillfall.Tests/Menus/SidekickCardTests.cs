@@ -3,10 +3,10 @@ using Menu;
 using Pillfall.Tests.Data;
 using Singletons;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickCardTests
 {
     [Theory]

@@ -4,10 +4,10 @@ using Pillfall.Tests.Data;
 using Serializable;
 using Singletons;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickGridTests
 {
     [Fact]
@@ -132,7 +132,6 @@ public sealed class SidekickGridTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamSelectionSceneTests
 {
     [Fact]
@@ -153,7 +152,6 @@ public sealed class TeamSelectionSceneTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamMenuLanguageTests
 {
     [Fact]
@@ -185,13 +183,12 @@ public sealed class TeamMenuLanguageTests
         foreach (var data in FullGameData.SidekickList)
         {
             var avatar = game.Avatar(data.Serial);
-            Assert.Equal(!data.IsRandom && data is Level.Sidekicks.PassiveSidekickData, avatar.orbs.ActiveSelf);
+            Assert.Equal(!data.IsRandom && data is PassiveSidekickData, avatar.orbs.ActiveSelf);
             Assert.Equal(!data.IsRandom && data.UserInput, avatar.targets.ActiveSelf);
         }
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class GridScrollTests
 {
     [Fact]

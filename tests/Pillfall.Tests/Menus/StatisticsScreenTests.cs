@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
@@ -8,7 +9,6 @@ using UI;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class StatisticsScreenTests : IDisposable
 {
     readonly MenuFixture menu = new();

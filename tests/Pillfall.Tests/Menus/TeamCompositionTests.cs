@@ -5,10 +5,10 @@ using Menu;
 using Pillfall.Tests.Data;
 using Serializable;
 using static Serializable.SidekickEnum;
+using Data;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TeamCompositionTests
 {
     [Fact]
@@ -165,7 +165,6 @@ public sealed class TeamCompositionTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class SidekickMenuPanelTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -9,6 +10,7 @@ using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Player;
 using Serializable;
+using Shell;
 using Singletons;
 using Utils;
 
@@ -26,7 +28,6 @@ public sealed class TeamMenuFixture : IDisposable
          "Sounds/Announcer/announcer-en", "Sounds/Announcer/announcer-fr"];
 
     readonly GameDataScope scope;
-    readonly IPlayerDataStore previousStore = PlayerDataContainer.Store;
 
     public TeamMenuFixture(Action<PlayerData>? prepare = null, int seed = 7, Action<SidekickMenuCanvas>? built = null)
     {
@@ -38,12 +39,13 @@ public sealed class TeamMenuFixture : IDisposable
         FullGameData.Load(store);
 
         Saves = new InMemoryPlayerDataStore(emptySave: true);
-        PlayerDataContainer.Store = Saves;
+        scope.Loop.GameServices.Replace<IPlayerDataStore>(Saves);
         PlayerDataContainer.Forget();
         Profile.Preferences.language = Language.Eng;
         prepare?.Invoke(Profile);
 
         Host = new HeadlessHost(new PlatformServices { Audio = Audio }, 0.1f);
+        scope.Join(Host.Loop);
         ShellTemplates.Register(Host.Loop.Templates);
         Host.Loop.Scenes.Register("Test", root =>
         {
@@ -105,7 +107,6 @@ public sealed class TeamMenuFixture : IDisposable
 
     public void Dispose()
     {
-        PlayerDataContainer.Store = previousStore;
         scope.Dispose();
     }
 

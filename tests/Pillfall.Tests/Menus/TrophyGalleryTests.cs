@@ -1,3 +1,4 @@
+using Menu;
 using Pillfall.Tests.Data;
 using Player;
 using Services;
@@ -5,7 +6,6 @@ using UI;
 
 namespace Pillfall.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TrophyGalleryTests : IDisposable
 {
     readonly MenuFixture menu = new();

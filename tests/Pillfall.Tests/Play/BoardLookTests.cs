@@ -1,3 +1,4 @@
+using Data;
 using Engine.UI;
 using Game;
 using Pillfall.Tests.Data;
@@ -6,7 +7,6 @@ using Serializable;
 namespace Pillfall.Tests.Play;
 
 /// <summary>The board is dark so that the pieces stand out on it.</summary>
-[Collection(GameStateCollection.Name)]
 public class BoardLookTests
 {
     // Relative luminance and contrast ratio as the usual accessibility guidelines define them.

@@ -3,13 +3,13 @@ using Level;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Services;
+using Utils;
 
 namespace Pillfall.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class ControllableObjectTests
 {
-    static PlayHarness WithoutAutoStart(Func<IList<Serializable.ColorInfo>, Grid>? board = null) => new(d =>
+    static PlayHarness WithoutAutoStart(Func<IList<ColorInfo>, Grid>? board = null) => new(d =>
     {
         d.autoStart = false;
         if (board is not null) d.board = board;

@@ -6,7 +6,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class GameGridTests
 {
     static PlayHarness Harness(Func<IList<ColorInfo>, Grid>? board = null, Action<TestDriver>? more = null) => new(d =>

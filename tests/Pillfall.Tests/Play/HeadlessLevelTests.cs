@@ -3,25 +3,18 @@ using Engine.Input;
 using Engine.Resources;
 using Game;
 using Pillfall.Tests.Data;
+using Shell;
 
 namespace Pillfall.Tests.Play;
 
 /// <summary>Whole levels played through the scene registry and the keyboard, the clock stepped by hand.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class HeadlessLevelTests : IDisposable
+public sealed class HeadlessLevelTests
 {
-    readonly Func<Engine.Node, IGridFeedback> feedback = LevelScenes.FeedbackFactory;
-
-    // The shipped sounds are not in the test data: the grid stays silent.
-    public HeadlessLevelTests() => LevelScenes.FeedbackFactory = _ => new NullGridFeedback();
-
-    public void Dispose() => LevelScenes.FeedbackFactory = feedback;
-
     static HeadlessHost NewHost()
     {
         var host = new HeadlessHost();
-        Singletons.ShellTemplates.Register(host.Loop.Templates);
-        LevelScenes.Register(host.Loop.Scenes);
+        // The shipped sounds are not in the test data: the grid stays silent.
+        PillfallGame.StartServices(host.Loop, LevelParts.Bare with { Feedback = _ => new NullGridFeedback() });
         return host;
     }
 
@@ -30,11 +23,11 @@ public sealed class HeadlessLevelTests : IDisposable
     [InlineData(LevelScenes.EndlessGrid)]
     public void Dropping_every_pill_in_the_middle_fills_the_grid_and_ends_the_game(string scene)
     {
-        using var scope = new GameDataScope(seed: 3);
+        var host = NewHost();
+        using var scope = new GameDataScope(seed: 3, loop: host.Loop);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        var host = NewHost();
         host.LoadScene(scene);
         host.Step();
         var driver = host.SceneRoot.GetComponentInChildren<GridManager>()!;
@@ -58,11 +51,11 @@ public sealed class HeadlessLevelTests : IDisposable
     [Fact]
     public void Keys_move_rotate_hold_and_pause_the_pill()
     {
-        using var scope = new GameDataScope(seed: 5);
+        var host = NewHost();
+        using var scope = new GameDataScope(seed: 5, loop: host.Loop);
         scope.LoadShippedRoot();
         scope.Profile.ResetData();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        var host = NewHost();
         host.LoadScene(LevelScenes.LevelGrid);
         host.Step();
         var driver = host.SceneRoot.GetComponentInChildren<LevelManager>()!;

@@ -3,10 +3,10 @@ using Level;
 using Level.Germs;
 using Level.Items;
 using Pillfall.Tests.Data;
+using Utils;
 
 namespace Pillfall.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class LevelDriverTests
 {
     [Fact]
@@ -367,7 +367,7 @@ public class LevelDriverTests
         Assert.True(events.IndexOf("killed, 0 left") < events.IndexOf("match 4"));
         Assert.Equal(1, h.driver.Combo);
         Assert.True(h.driver.SpeedMultiplier > speed);
-        Assert.Contains(Services.SoundLabel.Match, h.feedback.sounds);
+        Assert.Contains(SoundLabel.Match, h.feedback.sounds);
     }
 
     sealed class ClearOnLastGerm(GridManager level) : ILevelObserver

@@ -3,10 +3,12 @@ using Engine.Hosting;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Pillfall.Tests.Data;
 using Serializable;
 using Services;
+using Shell;
 using Utils;
 
 namespace Pillfall.Tests.Play;
@@ -111,12 +113,12 @@ public sealed class PlayHarness : IDisposable
     public readonly EventLog log = new();
     public TestDriver driver = null!;
 
-    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7)
+    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7, LevelParts? parts = null)
     {
-        scope = new GameDataScope(seed: seed);
+        scope = new GameDataScope(seed: seed, loop: host.Loop);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        Singletons.ShellTemplates.Register(host.Loop.Templates);
+        PillfallGame.StartServices(host.Loop, parts);
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);
@@ -133,6 +135,10 @@ public sealed class PlayHarness : IDisposable
 
     public Engine.Hosting.HeadlessHost Host => host;
     public Player.PlayerData Profile => scope.Profile;
+    public GameDataScope Scope => scope;
+
+    /// <summary>The level's parts from now on are <paramref name="change"/> of the current ones.</summary>
+    public void ChangeParts(Func<LevelParts, LevelParts> change) => host.Loop.GameServices.Replace(change(LevelParts.Current));
     public GameGrid Grid => driver.Grid;
     public Grid Board => driver.ImplicitGrid;
     public ColorInfo Color(int i) => driver.colors[i];

@@ -1,8 +1,11 @@
 using Controls;
+using Data;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Resources;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
@@ -18,7 +21,6 @@ namespace Pillfall.Tests.Play;
 /// Whole levels played through the keys by a simple bot, with the profile's team of an active and a
 /// passive sidekick and cooldown germs on the board, the level checked after every frame.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TeamSoakTests(ITestOutputHelper output)
 {
     public static TheoryData<int, SidekickEnum, SidekickEnum, GermType[], int> Runs => new()
@@ -77,8 +79,6 @@ sealed class TeamSoak : IDisposable
     const int FrameLimit = 90_000;
 
     readonly PlayHarness play;
-    readonly Func<Engine.Node, GridManager, ILevelInput> previousInput = LevelScenes.InputFactory;
-    readonly Action<GermType, LevelAttack> previousNotice = GermAttacker.GermAttackNotice;
     public readonly List<string> violations = [];
     public readonly Dictionary<SidekickEnum, int> attacksBySidekick = [];
     public int germTurns;
@@ -89,27 +89,18 @@ sealed class TeamSoak : IDisposable
 
     public TeamSoak(int levelNum, SidekickEnum active, SidekickEnum passive, GermType[] cooldownGerms, int seed)
     {
-        LevelScenes.InputFactory = LevelControls.Build;
-        GermAttacker.GermAttackNotice = (_, _) => germAttacks++;
-        try
+        play = new PlayHarness(driver =>
         {
-            play = new PlayHarness(driver =>
-            {
-                LevelSidekicks.Make = LevelTeam.Make;
-                PlayerDataContainer.PlayerData.SetTeam([FullGameData.GetSidekick(active), FullGameData.GetSidekick(passive)]);
-                driver.levelController = driver.Node.GetComponent<LevelController>()!;
-                ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
-                var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
-                driver.levelUI = hud;
-                driver.board = colors => Board(levelNum, cooldownGerms, colors, () => germTurns++);
-                driver.extraObservers.Add(new SoakObserver(this, driver));
-                driver.Grid.onControllableAccepted.Add(_ => landed = true);
-            }, seed);
-        }
-        finally
-        {
-            LevelScenes.InputFactory = previousInput;
-        }
+            GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
+            PlayerDataContainer.PlayerData.SetTeam([FullGameData.GetSidekick(active), FullGameData.GetSidekick(passive)]);
+            driver.levelController = driver.Node.GetComponent<LevelController>()!;
+            ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
+            var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
+            driver.levelUI = hud;
+            driver.board = colors => Board(levelNum, cooldownGerms, colors, () => germTurns++);
+            driver.extraObservers.Add(new SoakObserver(this, driver));
+            driver.Grid.onControllableAccepted.Add(_ => landed = true);
+        }, seed, LevelParts.Bare with { Input = LevelControls.Build, GermAttackNotice = (_, _) => germAttacks++ });
     }
 
     public TestDriver Driver => play.driver;
@@ -255,7 +246,6 @@ sealed class TeamSoak : IDisposable
 
     public void Dispose()
     {
-        GermAttacker.GermAttackNotice = previousNotice;
         play.Dispose();
     }
 

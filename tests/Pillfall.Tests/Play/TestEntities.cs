@@ -1,5 +1,6 @@
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Serializable;
 
@@ -11,7 +12,7 @@ public sealed class ManualAttacker(bool cantAttack = false) : IAttackingEntity
     public readonly List<float> starts = [];
     Action? pending;
 
-    public void InitAttackHandler(GridManager level) { }
+    public void InitAttackHandler(IAttackLevel level) { }
     public bool CantAttack() => cantAttack;
 
     public void TriggerAttack(Action onComplete)
@@ -32,11 +33,11 @@ public sealed class ManualAttacker(bool cantAttack = false) : IAttackingEntity
 public sealed class AttackingGerm : SpikeGerm, IAttackingEntity
 {
     public readonly ManualAttacker attacker = new();
-    public GridManager? context;
+    public IAttackLevel? context;
 
     public AttackingGerm(Coordinates c, ColorInfo color) : base(c, color) { }
 
-    public void InitAttackHandler(GridManager level) => context = level;
+    public void InitAttackHandler(IAttackLevel level) => context = level;
     public bool CantAttack() => false;
     public void TriggerAttack(Action onComplete) => attacker.TriggerAttack(onComplete);
 }

@@ -1,3 +1,4 @@
+using Data;
 using Level.Sidekicks;
 using Pillfall.Tests.Data;
 using Player;
@@ -5,7 +6,6 @@ using Serializable;
 
 namespace Pillfall.Tests.Profile;
 
-[Collection(GameStateCollection.Name)]
 public class PlayerDataTests
 {
     static readonly SidekickData Orrin = Sidekicks.Active(SidekickEnum.Orrin);

@@ -1,10 +1,11 @@
+using Data;
+using Engine.Hosting;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
 
 namespace Pillfall.Tests.Profile;
 
-[Collection(GameStateCollection.Name)]
 public class ProfileLoadingTests
 {
     static GameDataScope Campaign()
@@ -55,7 +56,7 @@ public class ProfileLoadingTests
         using var scope = Campaign();
         var profile = new PlayerData();
         profile.ResetData();
-        profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Orrin)]);
+        profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Orrin)]);
         profile.OnLevelCleared(300, [SidekickEnum.Orrin]);
         profile.Statistics.UpdateCombo(6);
 
@@ -105,16 +106,8 @@ public class ProfileLoadingTests
 
     static PlayerData LoadThrough(IPlayerDataStore store)
     {
-        var previous = PlayerDataContainer.Store;
         PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = store;
-        try
-        {
-            return PlayerDataContainer.PlayerData;
-        }
-        finally
-        {
-            PlayerDataContainer.Store = previous;
-        }
+        GameServices.Current.Replace(store);
+        return PlayerDataContainer.PlayerData;
     }
 }

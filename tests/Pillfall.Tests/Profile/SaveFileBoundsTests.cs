@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace Pillfall.Tests.Profile;
 
 /// <summary>The limits a save file is held to leave the largest profile the game can make far inside them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SaveFileBoundsTests(ITestOutputHelper output) : IDisposable
 {
     const int Margin = 8;

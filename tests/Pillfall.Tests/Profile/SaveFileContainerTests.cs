@@ -1,3 +1,4 @@
+using Data;
 using Pillfall.Tests.Data;
 using Player;
 using Serializable;
@@ -5,11 +6,9 @@ using Serializable;
 namespace Pillfall.Tests.Profile;
 
 /// <summary>The profile container over the real save file, in a directory of its own.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SaveFileContainerTests : IDisposable
 {
     readonly string directory = Directory.CreateTempSubdirectory("pillfall-profile-").FullName;
-    readonly IPlayerDataStore previousStore = PlayerDataContainer.Store;
     readonly GameDataScope scope = new();
     readonly List<string> log = [];
 
@@ -21,8 +20,6 @@ public sealed class SaveFileContainerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = previousStore;
         scope.Dispose();
         Directory.Delete(directory, recursive: true);
     }
@@ -33,8 +30,8 @@ public sealed class SaveFileContainerTests : IDisposable
     PlayerData Launch()
     {
         PlayerDataContainer.Forget();
-        PlayerDataContainer.Store = new PlayerDataFile(new DirectoryStorage(directory), log.Add,
-            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), PlayerDataFile.TryOnScratchProfile);
+        scope.Loop.GameServices.Replace<IPlayerDataStore>(new PlayerDataFile(new DirectoryStorage(directory), log.Add,
+            () => new DateTime(2026, 12, 22, 23, 0, 0, DateTimeKind.Utc), PlayerDataFile.TryOnScratchProfile));
         return PlayerDataContainer.PlayerData;
     }
 
@@ -71,7 +68,7 @@ public sealed class SaveFileContainerTests : IDisposable
     public void A_cleared_level_survives_the_next_launch()
     {
         var profile = Launch();
-        profile.SetTeam([Game.FullGameData.GetSidekick(SidekickEnum.Garrow)]);
+        profile.SetTeam([FullGameData.GetSidekick(SidekickEnum.Garrow)]);
         profile.OnLevelCleared(900, [SidekickEnum.Garrow]);
         PlayerDataContainer.Release();
 

@@ -11,11 +11,9 @@ namespace Pillfall.Tests.Profile;
 /// A real saved profile spoiled in many ways: every one either loads into a working profile or is
 /// kept aside as damaged with one line in the log. Nothing else may come out of the load.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SaveFileMutationTests : IDisposable
 {
     readonly ITestOutputHelper output;
-    readonly Func<IEnumerable<AchievementLabel>> previousLabels = PlayerData.AchievementLabels;
 
     readonly GameDataScope scope = new();
     readonly byte[] saved;
@@ -29,7 +27,7 @@ public sealed class SaveFileMutationTests : IDisposable
     public SaveFileMutationTests(ITestOutputHelper output)
     {
         this.output = output;
-        PlayerData.AchievementLabels = () => [AchievementLabel.Combo5, AchievementLabel.Combo8, AchievementLabel.Teamwork];
+        scope.Loop.GameServices.Add(new AchievementOrder(() => [AchievementLabel.Combo5, AchievementLabel.Combo8, AchievementLabel.Teamwork]));
         scope.UseRoot([0, 1, 2, 3], Sidekicks.Active(SidekickEnum.Orrin), Sidekicks.Passive(SidekickEnum.Garrow), Sidekicks.Random());
         saved = SaveProfiles.Bytes(SaveProfiles.Played());
         var fresh = new PlayerData();
@@ -39,7 +37,6 @@ public sealed class SaveFileMutationTests : IDisposable
 
     public void Dispose()
     {
-        PlayerData.AchievementLabels = previousLabels;
         scope.Dispose();
     }
 
@@ -98,7 +95,8 @@ public sealed class SaveFileMutationTests : IDisposable
     [Fact]
     public void A_profile_of_the_shipped_campaign_reshaped_loads_or_is_kept_aside_as_damaged()
     {
-        PlayerData.AchievementLabels = previousLabels;
+        // Every achievement of the game, in the order of their labels.
+        scope.Loop.GameServices.Remove<AchievementOrder>();
         scope.LoadShippedRoot();
         byte[] played = SaveProfiles.Bytes(SaveProfiles.Played());
         var fresh = new PlayerData();
@@ -143,7 +141,7 @@ public sealed class SaveFileMutationTests : IDisposable
             }
         });
 
-        Assert.True(escaped.Count == 0, $"{escaped.Count} escaped, e.g.\n{string.Join("\n", escaped.Take(12))}");
+        Assert.True(escaped.IsEmpty, $"{escaped.Count} escaped, e.g.\n{string.Join("\n", escaped.Take(12))}");
         output.WriteLine($"{saved.Length} bytes spoiled: {loaded} loaded, {damaged} damaged");
         return (loaded, damaged);
     }

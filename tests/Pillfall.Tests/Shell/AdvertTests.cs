@@ -9,8 +9,7 @@ using Utils;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
-public sealed class AdvertTests : IDisposable
+public sealed class AdvertTests
 {
     /// <summary>An advertising service that records the requests and answers nothing by itself.</summary>
     sealed class FakeAdvertising : IAdvertising
@@ -27,21 +26,14 @@ public sealed class AdvertTests : IDisposable
     readonly FakeAdvertising ads = new();
     readonly HeadlessHost host;
     readonly List<string> errors = [], warnings = [];
-    readonly Action<string> previousErrors = GameLog.ErrorSink, previousWarnings = AdsInitializer.WarningSink;
 
     public AdvertTests()
     {
         host = new HeadlessHost(new PlatformServices { Advertising = ads });
         host.Loop.Scenes.Register("Ads", _ => { });
         host.LoadScene("Ads");
-        GameLog.ErrorSink = errors.Add;
-        AdsInitializer.WarningSink = warnings.Add;
-    }
-
-    public void Dispose()
-    {
-        GameLog.ErrorSink = previousErrors;
-        AdsInitializer.WarningSink = previousWarnings;
+        host.Loop.GameServices.Add(new ErrorLog(errors.Add));
+        host.Loop.GameServices.Add(new AdWarnings(warnings.Add));
     }
 
     T Add<T>() where T : Component, new() => new Node(typeof(T).Name, host.SceneRoot).AddComponent<T>();

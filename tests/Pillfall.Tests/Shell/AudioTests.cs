@@ -6,7 +6,6 @@ using static Services.AudioChannelsManager;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AudioTests : IDisposable
 {
     readonly ShellFixture game = new(providers: new FakeResources(

@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Engine.Platform;
@@ -6,8 +7,10 @@ using Game;
 using Pillfall.Tests.Data;
 using Player;
 using Services;
+using Shell;
 using Singletons;
 using UI;
+using UI.Navigation;
 using Utils;
 
 namespace Pillfall.Tests.Shell;
@@ -32,8 +35,6 @@ public sealed class BootFixture : IDisposable
 
     readonly GameDataScope scope;
     readonly SceneLabel? missing;
-    readonly Action<string> previousSink = GameLog.ErrorSink;
-    readonly Func<Node, Action?> previousTutorial = TransitionScreenManager.LevelTutorial;
 
     /// <param name="missing">A scene this build lacks.</param>
     public BootFixture(string? dataFolder = null, SceneLabel? missing = null)
@@ -44,7 +45,6 @@ public sealed class BootFixture : IDisposable
         FullGameData.Use(null);
         FullGameData.Load(store);
         ResourceStore.Current = store;
-        GameLog.ErrorSink = Errors.Add;
         Launch();
     }
 
@@ -67,6 +67,8 @@ public sealed class BootFixture : IDisposable
         Audio = new NullAudioBackend();
         Host = new HeadlessHost(new PlatformServices { Toast = Toast, Links = Links, Audio = Audio }, Step);
         Loads.Clear();
+        scope.Join(Host.Loop);
+        Host.Loop.GameServices.Add(new ErrorLog(Errors.Add));
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
         foreach (var label in Enum.GetValues<SceneLabel>().Where(l => l != missing))
@@ -107,8 +109,6 @@ public sealed class BootFixture : IDisposable
 
     public void Dispose()
     {
-        TransitionScreenManager.LevelTutorial = previousTutorial;
-        GameLog.ErrorSink = previousSink;
         scope.Dispose();
     }
 }

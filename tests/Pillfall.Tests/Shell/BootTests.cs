@@ -1,12 +1,13 @@
+using Data;
 using Game;
 using Pillfall.Tests.Data;
 using Services;
+using Shell;
 using Singletons;
 using UI;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BootTests : IDisposable
 {
     readonly BootFixture game = new();

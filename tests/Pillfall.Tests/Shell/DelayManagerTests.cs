@@ -4,7 +4,6 @@ using Singletons;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class DelayManagerTests : IDisposable
 {
     readonly ShellFixture game = new();

@@ -7,7 +7,6 @@ using Utils;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class DialogTests : IDisposable
 {
     static readonly TranslatableText Message = new("Exit the game ?", "Quitter le jeu ?");

@@ -5,7 +5,6 @@ using Singletons;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MonoSingletonTests : IDisposable
 {
     readonly ShellFixture game = new();

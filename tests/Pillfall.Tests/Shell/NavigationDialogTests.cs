@@ -1,10 +1,10 @@
 using Pillfall.Tests.Data;
 using Services;
 using UI;
+using UI.Navigation;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class NavigationDialogTests : IDisposable
 {
     readonly BootFixture game = new();

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Platform;
 using Engine.Resources;
 using Pillfall.Tests.Data;
+using Shell;
 using Singletons;
 using Utils;
 
@@ -16,17 +17,16 @@ namespace Pillfall.Tests.Shell;
 public sealed class ShellFixture : IDisposable
 {
     readonly GameDataScope scope;
-    readonly Action<string> previousSink = GameLog.ErrorSink;
 
     public ShellFixture(float step = 0.1f, int seed = 7, params IResourceProvider[] providers)
     {
-        scope = new GameDataScope(seed: seed);
-        ResourceStore.Current = new ResourceStore(null, providers);
-        GameLog.ErrorSink = Errors.Add;
         Audio = new NullAudioBackend();
         Vibration = new NullVibration();
         Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, step);
-        ShellTemplates.Register(Host.Loop.Templates);
+        scope = new GameDataScope(seed: seed, loop: Host.Loop);
+        ResourceStore.Current = new ResourceStore(null, providers);
+        Host.Loop.GameServices.Add(new ErrorLog(Errors.Add));
+        PillfallGame.StartServices(Host.Loop);
         Host.Loop.Scenes.Register("Test", _ => { });
         Host.Loop.Scenes.Register("Other", _ => { });
         Host.LoadScene("Test");
@@ -43,7 +43,6 @@ public sealed class ShellFixture : IDisposable
 
     public void Dispose()
     {
-        GameLog.ErrorSink = previousSink;
         scope.Dispose();
     }
 }

@@ -1,16 +1,18 @@
+using Data;
 using Engine;
 using Engine.Resources;
-using Pillfall.Tests.Play;
 using Game;
 using Pillfall.Tests.Data;
+using Pillfall.Tests.Play;
 using Serializable;
 using Services;
+using Shell;
 using Singletons;
+using UI.Navigation;
 using Utils;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TransitionTests : IDisposable
 {
     readonly BootFixture game = new();
@@ -109,11 +111,11 @@ public sealed class TransitionTests : IDisposable
     {
         var calls = new List<string>();
         Node? builtRoot = null;
-        TransitionScreenManager.LevelTutorial = root =>
+        game.Loop.GameServices.Add(new LevelTutorialFinder(root =>
         {
             builtRoot = root;
             return () => calls.Add("tutorial");
-        };
+        }));
 
         SecondsUntilOpening(SceneLabel.LevelGrid, () => calls.Add("caller"));
         game.FinishTransition();

@@ -1,14 +1,15 @@
+using Data;
 using Engine;
 using Engine.Resources;
 using Engine.UI;
 using Game;
 using Pillfall.Tests.Data;
+using Shell;
 using Singletons;
 using UI;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class UpdateLogTests : IDisposable
 {
     readonly List<IDisposable> cleanUp = [];

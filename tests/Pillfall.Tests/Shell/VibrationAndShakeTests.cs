@@ -5,7 +5,6 @@ using Services;
 
 namespace Pillfall.Tests.Shell;
 
-[Collection(GameStateCollection.Name)]
 public sealed class VibrationAndShakeTests : IDisposable
 {
     readonly ShellFixture game = new();

@@ -5,7 +5,6 @@ using Pillfall.Tests.Play;
 namespace Pillfall.Tests.Soak;
 
 /// <summary>Faults the soak found, reduced to their smallest form.</summary>
-[Collection(GameStateCollection.Name)]
 public class OverlappingAttackTests
 {
     // A sidekick fired while another's attack plays, or a germ whose countdown ran out while a sidekick

@@ -1,5 +1,8 @@
+using Engine.Hosting;
+using Data;
 using Game;
 using Level;
+using Level.Attacks;
 using Level.Germs;
 using Level.Sidekicks;
 using Pillfall.Tests.Levels;
@@ -17,7 +20,6 @@ namespace Pillfall.Tests.Soak;
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
-    readonly Action<string> previousSink = GameLog.ErrorSink;
     readonly List<string> faults = [];
     readonly HashSet<object> watchedHandlers = new(ReferenceEqualityComparer.Instance);
     public readonly LevelRun run;
@@ -33,19 +35,12 @@ public sealed class SoakRun : IDisposable
     SoakRun(string name, Func<LevelRun> start)
     {
         this.name = name;
-        GameLog.ErrorSink = message =>
+        // The level's game reports its errors to the game watching it, from its first frame on.
+        new GameLoop().GameServices.Add(new ErrorLog(message =>
         {
             if (!Expected(message)) faults.Add($"logged: {message}");
-        };
-        try
-        {
-            run = start();
-        }
-        catch
-        {
-            GameLog.ErrorSink = previousSink;
-            throw;
-        }
+        }));
+        run = start();
         run.hud.DeliversMana = true;
         var driver = run.driver;
         foreach (var sidekick in driver.sidekicks.OfType<Sidekick>()) Watch(sidekick);
@@ -186,7 +181,6 @@ public sealed class SoakRun : IDisposable
 
     public void Dispose()
     {
-        GameLog.ErrorSink = previousSink;
         run.Dispose();
     }
 }

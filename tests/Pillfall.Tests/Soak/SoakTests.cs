@@ -1,3 +1,4 @@
+using Data;
 using Game;
 using Level;
 using Level.Sidekicks;
@@ -13,7 +14,6 @@ namespace Pillfall.Tests.Soak;
 /// PILLFALL_LONG_SOAK=1 to play the whole campaign with three seeds (the totals of games, pills,
 /// stalls and exceptions are written to the test output).
 /// </summary>
-[Collection(GameStateCollection.Name)]
 [Trait("Category", "Soak")]
 public class SoakTests(ITestOutputHelper output)
 {

@@ -8,7 +8,6 @@ using UI;
 
 namespace Pillfall.Tests.Widgets;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BackgroundPatternTests : IDisposable
 {
     readonly ShellFixture game = new();

@@ -7,7 +7,6 @@ using UI;
 
 namespace Pillfall.Tests.Widgets;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BadgedButtonTests : IDisposable
 {
     readonly ShellFixture game = new();

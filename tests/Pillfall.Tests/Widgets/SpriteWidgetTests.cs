@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Level;
 using Pillfall.Tests.Data;
 using Pillfall.Tests.Shell;
 using Serializable;
@@ -7,7 +8,6 @@ using UI;
 
 namespace Pillfall.Tests.Widgets;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SpriteWidgetTests : IDisposable
 {
     readonly ShellFixture game = new(step: 1f / 60f, providers: new FakeResources(

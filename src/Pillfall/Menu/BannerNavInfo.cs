@@ -1,0 +1,120 @@
+using System.Globalization;
+using Data;
+using Engine;
+using Engine.Resources;
+using Engine.Tweens;
+using Engine.UI;
+using Level.Sidekicks;
+using UI;
+using UI.Gauges;
+using Utils;
+
+namespace Menu;
+
+/// <summary>
+/// The stat page of the sidekick card: face and class, what the attack costs (mana counted up, or
+/// turns), the attack's description, and the grade with the four stats as gauges out of 10.
+/// </summary>
+public sealed class BannerNavInfo : Behaviour
+{
+    public const float FuelCountSeconds = 0.8f;
+    public const string IconPathFormat = "Images/Icons/{0} Icon";
+    public static readonly Rgba DamageColor = new(1f, 0.45f, 0.4f);
+    public static readonly Rgba CountColor = new(1f, 0.82f, 0.3f);
+
+    public SidekickIconController sidekickIcon = null!;
+    public ClassIconController classIcon = null!;
+    public Image fuelType = null!;
+    public Text fuelCost = null!;
+    public FillAmountGaugeController gradeGauge = null!;
+    public FillAmountGaugeController damageGauge = null!;
+    public FillAmountGaugeController rangeGauge = null!;
+    public FillAmountGaugeController precisionGauge = null!;
+    public FillAmountGaugeController speedGauge = null!;
+    public Text descriptionText = null!;
+    public Sprite dotGauge = TeamSprites.DotGauge;
+    public Sprite timeGauge = TeamSprites.TimeGauge;
+    public Sprite targetGauge = TeamSprites.TargetGauge;
+
+    AttackDescriptionDecoder? description;
+    Tween? fuelAnimation;
+    int fuelIndicator;
+
+    /// <summary>The number the fuel text shows while it counts up.</summary>
+    public int FuelIndicator => fuelIndicator;
+
+    public void Init(SidekickData sidekick)
+    {
+        description ??= new AttackDescriptionDecoder(new RichTextField(descriptionText), DamageColor, CountColor);
+        Node.SetActive(true);
+        fuelIndicator = 0;
+
+        if (sidekick.IsRandom) ShowRandomFace(sidekick);
+        else
+        {
+            sidekickIcon.Enabled = sidekickIcon.Animator.Enabled = true;
+            sidekickIcon.Init(sidekick);
+        }
+        classIcon.Init(sidekick, tint: true);
+
+        ShowFuel(sidekick);
+        description.Init(sidekick);
+        ShowGauges(sidekick);
+    }
+
+    void ShowRandomFace(SidekickData sidekick)
+    {
+        // The random pick has one face and no frames to play.
+        sidekickIcon.Enabled = false;
+        sidekickIcon.Animator.Enabled = false;
+        sidekickIcon.Animator.Image.Sprite = sidekick.Sprite;
+    }
+
+    void ShowFuel(SidekickData sidekick)
+    {
+        var passive = sidekick is PassiveSidekickData;
+        fuelType.Sprite = ResourceStore.Current.Load<Sprite>(string.Format(IconPathFormat, passive ? "Cooldown" : "Mana"));
+        fuelAnimation?.Kill();
+        if (sidekick.IsRandom)
+        {
+            fuelCost.Value = "-";
+            return;
+        }
+        var cost = sidekick.IfActiveElse(a => a.Mana, p => p.Cooldown);
+        var unit = passive ? "turns" : "mana";
+        WriteFuel(unit);
+        fuelAnimation = Tween.To(() => fuelIndicator, v => fuelIndicator = v, cost, FuelCountSeconds)
+            .SetEase(Ease.Linear).SetTarget(Node).OnUpdate(() => WriteFuel(unit));
+    }
+
+    void WriteFuel(string unit) => fuelCost.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", fuelIndicator, unit);
+
+    void ShowGauges(SidekickData sidekick)
+    {
+        var color = sidekick.Color.ColorValue;
+        if (sidekick.IsRandom)
+        {
+            gradeGauge.Init(new Gauge(0, SidekickData.GradeMax));
+            var empty = Gauge.EmptyGauge(SidekickData.GradeMax);
+            foreach (var g in new[] { damageGauge, rangeGauge, precisionGauge, speedGauge }) g.Init(empty);
+        }
+        else
+        {
+            gradeGauge.Init(sidekick.Grade);
+            damageGauge.Init(sidekick.ComputeGrade(Stat.Damage));
+            rangeGauge.Init(sidekick.ComputeGrade(Stat.Range));
+            precisionGauge.Init(sidekick.ComputeGrade(Stat.Precision));
+            var speed = sidekick.ComputeGrade(Stat.Speed);
+            if (sidekick is PassiveSidekickData) speed = new Gauge(speed.Max - speed.Value + 2, speed.Max);
+            speedGauge.Init(speed);
+        }
+        var inner = ColorUtils.Add(color, 0.25f);
+        gradeGauge.SetColor(new Color(inner.R, inner.G, inner.B, 1f));
+
+        precisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
+        if (!sidekick.IsRandom)
+            speedGauge.UpdateGaugeSprite(sidekick is PassiveSidekickData ? timeGauge : dotGauge);
+    }
+
+    protected override void OnDestroy() => fuelAnimation?.Kill();
+}

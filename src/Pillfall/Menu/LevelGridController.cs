@@ -1,0 +1,118 @@
+using System.Numerics;
+using Data;
+using Engine;
+using Engine.Hosting;
+using Engine.UI;
+using Game;
+using Player;
+
+namespace Menu;
+
+/// <summary>
+/// The level selection: one box per campaign level dealt into the columns by level number, a box
+/// announcing more levels once the last one is beaten, and the list scrolled to the current level.
+/// The secret level 100 only appears once it is reached. The list scrolls by dragging, by the wheel
+/// and by the keyboard, whose focus starts on the current level; boxes out of sight are not drawn.
+/// </summary>
+public sealed class LevelGridController : Behaviour
+{
+    public Func<Node, LevelPreviewBoxController> boxTemplate = null!;
+    public Func<Node, Node> comingSoon = null!;
+    public ScrollView scrollView = null!;
+    /// <summary>Its children are the columns.</summary>
+    public Node scroller = null!;
+
+    /// <summary>How fast a key's scroll closes on its target: most of the way in a tenth of a second.</summary>
+    const float GlideRate = 22f;
+    /// <summary>Room kept between a focused box and the view's edge.</summary>
+    const float FocusPadding = 24f;
+
+    readonly List<LevelPreviewBoxController> boxes = [];
+    LevelListViewport viewport = null!;
+    LevelListKeys keys = null!;
+    float? glideTarget;
+    float glideLast;
+
+    public IReadOnlyList<LevelPreviewBoxController> Boxes => boxes;
+    public Node? ComingSoonBox { get; private set; }
+    public LevelListViewport Viewport => viewport;
+    public LevelListKeys Keys => keys;
+
+    protected override void Start()
+    {
+        var columns = scroller.Children.ToList();
+        var grids = FullGameData.LevelGrids.OrderBy(p => p.Key).ToList();
+        var n = grids.Count;
+        var profile = PlayerDataContainer.PlayerData;
+        foreach (var (k, grid) in grids)
+        {
+            if (k == LevelPreviewBoxController.SecretLevel && profile.HighestMissionReached < LevelPreviewBoxController.SecretLevel) continue;
+            var column = columns[k % columns.Count];
+            var box = boxTemplate(column);
+            box.Node.SizeDelta = new Vector2(column.Width);
+            box.Init(k, grid);
+            boxes.Add(box);
+        }
+
+        if (profile.MissionInfo.TryGetValue(n - 1, out var last) && last.HighScore > 0 && columns.Count > 1)
+        {
+            var column = columns[1];
+            ComingSoonBox = comingSoon(column);
+            var side = column.Width;
+            ComingSoonBox.SizeDelta = (n - 1) % 3 == 0 ? new Vector2(side / 2f, side * 1.5f) : new Vector2(side);
+        }
+
+        LayOut(columns);
+        var current = profile.CurrentMissionNum;
+        scrollView.VerticalNormalizedPosition = n > 1 ? 1f - current / (float)(n - 1) : 1f;
+
+        viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.face)));
+        keys = new LevelListKeys(boxes, columns.Count);
+        keys.FocusLevel(current);
+        // The proportional position can leave the current box cut by an edge of the view: bring it in whole.
+        if (boxes.Count > 0) viewport.Scrolled = viewport.ScrollShowing(keys.Focus, FocusPadding);
+        viewport.Cull();
+    }
+
+    protected override void Update()
+    {
+        var input = GameLoop.Current.Input;
+        var rowHeight = boxes.Count == 0 ? 0f : boxes[0].Node.WorldRect.Height;
+        if (keys.Move(input, viewport.RowsInView(rowHeight)))
+        {
+            scrollView.StopMovement();
+            glideTarget = viewport.ScrollShowing(keys.Focus, FocusPadding);
+            glideLast = viewport.Scrolled;
+        }
+        keys.Confirm(input);
+    }
+
+    protected override void LateUpdate()
+    {
+        Glide();
+        viewport.Cull();
+    }
+
+    /// <summary>Eases the list toward the key's target; a drag or the wheel in between takes over.</summary>
+    void Glide()
+    {
+        if (glideTarget is not { } target) return;
+        var now = viewport.Scrolled;
+        if (MathF.Abs(now - glideLast) > 1f) { glideTarget = null; return; }
+        var k = 1f - MathF.Exp(-GlideRate * GameLoop.Current.Clock.UnscaledDeltaTime);
+        var next = MathF.Abs(target - now) < 1f ? target : now + (target - now) * k;
+        viewport.Scrolled = next;
+        glideLast = viewport.Scrolled;
+        if (next == target) glideTarget = null;
+    }
+
+    /// <summary>Columns fit their boxes and the list is as tall as its tallest column, at once, so the scroll position lands.</summary>
+    void LayOut(List<Node> columns)
+    {
+        foreach (var column in columns) column.GetComponent<VerticalLayoutGroup>()?.Rebuild();
+        var row = scroller.GetComponent<HorizontalLayoutGroup>();
+        var padding = row is null ? 0f : row.Padding.Top + row.Padding.Bottom;
+        scroller.Height = (columns.Count == 0 ? 0f : columns.Max(c => c.Height)) + padding;
+        row?.Rebuild();
+    }
+}

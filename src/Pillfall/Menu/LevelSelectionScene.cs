@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine;
+using Engine.Text;
+using Engine.UI;
+using Level.Germs;
+using Player;
+using Services;
+using Singletons;
+using UI;
+using UI.Navigation;
+using Utils;
+
+namespace Menu;
+
+/// <summary>The "Level Selection" scene: a header with the way home, the scrolling columns of level boxes and the play key.</summary>
+public static class LevelSelectionScene
+{
+    public const int Columns = 3;
+    public const float Margin = ScreenFrame.Margin, Gap = 30f;
+    const float FooterHeight = 230f;
+
+    static readonly TranslatableText Title = new("Missions", "Missions");
+    static readonly TranslatableText ComingSoon = new("More levels\nsoon !", "D'autres niveaux\nbientôt !");
+    static readonly Color BoxColor = new(0.17f, 0.21f, 0.44f, 1f);
+    static readonly Color InsetColor = new(0.05f, 0.07f, 0.17f, 0.85f);
+
+    /// <summary>The colour each germ kind takes in the miniatures.</summary>
+    public static readonly (GermType, Color)[] GermColors =
+    [
+        (GermType.Basic, new Color(0.55f, 0.85f, 1f)),
+        (GermType.Block, new Color(0.7f, 0.74f, 0.86f)),
+        (GermType.Spike, new Color(1f, 0.62f, 0.3f)),
+        (GermType.Virus, new Color(0.75f, 0.5f, 1f)),
+        (GermType.Healer, new Color(0.45f, 0.95f, 0.55f)),
+        (GermType.Spoof, new Color(1f, 0.55f, 0.8f)),
+        (GermType.Swop, new Color(1f, 0.9f, 0.35f)),
+        (GermType.Tox, new Color(0.7f, 1f, 0.3f)),
+        (GermType.Kamo, new Color(0.35f, 0.9f, 0.85f)),
+        (GermType.Vamp, new Color(1f, 0.3f, 0.4f)),
+        (GermType.Radioactivv, new Color(0.85f, 1f, 0.2f)),
+        (GermType.Ninjoo, new Color(0.6f, 0.55f, 0.9f)),
+    ];
+
+    public static void Build(Node root)
+    {
+        MenuKit.Backdrop(root);
+        root.AddComponent<EscapeToMainMenu>();
+
+        var (scroll, scroller) = ScreenFrame.Build(root, Title, FooterHeight);
+        var row = scroller.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new Padding(Margin, Margin, 20, 60);
+        row.Spacing = Gap;
+        var columnWidth = (1080 - 2 * Margin - (Columns - 1) * Gap) / Columns;
+        for (var c = 0; c < Columns; c++)
+        {
+            var column = new Node($"Column {c}", scroller) { SizeDelta = new Vector2(columnWidth, 0) };
+            var stack = column.AddComponent<VerticalLayoutGroup>();
+            stack.Spacing = Gap;
+            stack.FitContent = true;
+            stack.ChildAlignment = TextAlignment.Top;
+        }
+
+        var grid = new Node("Level Grid", root).AddComponent<LevelGridController>();
+        grid.scrollView = scroll;
+        grid.scroller = scroller;
+        grid.boxTemplate = BuildBox;
+        grid.comingSoon = BuildComingSoon;
+
+        BuildPlayKey(root);
+    }
+
+    static void BuildPlayKey(Node root)
+    {
+        var size = new Vector2(620, 150);
+        var play = MenuKit.Key(root, "Play Button", size, MenuKit.Mint, out var label, 60f);
+        play.Node.Place(new Vector2(0.5f, 0f), size, new Vector2(0, 50));
+        play.Node.Pivot = new Vector2(0.5f, 0f);
+        MenuKit.Shadow(play.Node);
+        var level = PlayerDataContainer.PlayerData.CurrentMissionNum;
+        EngineTextField.Bind(label, level == 0
+            ? new TranslatableText("Play the tutorial", "Jouer le tuto")
+            : new TranslatableText($"Play level {level}", $"Jouer le niveau {level}"));
+        play.OnClick.AddListener(SceneNavigationManager.Play);
+    }
+
+    /// <summary>The template of a level box; its size is given by the column it goes into.</summary>
+    public static LevelPreviewBoxController BuildBox(Node parent)
+    {
+        var node = new Node("Level Box", parent);
+        var box = node.AddComponent<LevelPreviewBoxController>();
+        var background = MenuKit.Panel(node, BoxColor, 40f);
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.DisabledColor = new Color(0.7f, 0.7f, 0.75f, 0.75f);
+        // Everything drawn on the box hangs from one node, so a box out of sight is skipped whole.
+        var face = new Node("Face", node).Stretch();
+
+        var number = MenuKit.Label(face, "Number", 72f, TextAlignment.Center, Color.White, bold: true);
+        number.Node.AnchorMin = new Vector2(0f, 0.76f);
+        number.Node.AnchorMax = new Vector2(1f, 0.99f);
+        number.Node.SizeDelta = Vector2.Zero;
+        number.Node.AnchoredPosition = Vector2.Zero;
+
+        var tutorialLabel = MenuKit.Label(face, "Tutorial Label", 30f, TextAlignment.Center, Color.White, bold: true);
+        tutorialLabel.Node.AnchorMin = new Vector2(0.06f, 0.66f);
+        tutorialLabel.Node.AnchorMax = new Vector2(0.94f, 0.76f);
+        tutorialLabel.Node.SizeDelta = Vector2.Zero;
+        tutorialLabel.Node.AnchoredPosition = Vector2.Zero;
+        MenuKit.ShrinkToFit(tutorialLabel);
+
+        var inset = new Node("Preview Inset", face);
+        inset.AnchorMin = new Vector2(0.07f, 0.26f);
+        inset.AnchorMax = new Vector2(0.93f, 0.66f);
+        inset.SizeDelta = Vector2.Zero;
+        var insetImage = MenuKit.Panel(inset, InsetColor, 20f);
+        insetImage.RaycastTarget = false;
+        var preview = new Node("Grid Preview", inset).Stretch(6, 6, 6, 6).AddComponent<GridPreviewController>();
+        preview.pairs = [.. GermColors];
+
+        var zone = new Node("High Score Zone", face);
+        zone.AnchorMin = new Vector2(0.06f, 0.04f);
+        zone.AnchorMax = new Vector2(0.94f, 0.25f);
+        zone.SizeDelta = Vector2.Zero;
+        var score = MenuKit.Label(zone, "Score", 40f, TextAlignment.Left, Color.White, bold: true);
+        score.Node.AnchorMin = new Vector2(0.2f, 0f);
+        score.Node.AnchorMax = new Vector2(0.72f, 1f);
+        score.Node.SizeDelta = Vector2.Zero;
+        MenuKit.ShrinkToFit(score);
+        for (var i = 0; i < 2; i++)
+        {
+            var slot = new Node($"Team Slot {i}", zone);
+            slot.AnchorMin = new Vector2(0.76f + i * 0.12f, 0.5f);
+            slot.AnchorMax = slot.AnchorMin;
+            slot.SizeDelta = new Vector2(30, 30);
+            var dot = slot.AddComponent<Image>();
+            dot.Sprite = MenuKit.Kit("circle");
+            dot.RaycastTarget = false;
+            box.teamSlots.Add(dot);
+        }
+        var star = MenuKit.Picture(zone, "Star", MenuKit.Kit("star"), MenuKit.Gold);
+        star.Node.AnchorMin = new Vector2(0f, 0.1f);
+        star.Node.AnchorMax = new Vector2(0.18f, 0.9f);
+        star.Node.SizeDelta = Vector2.Zero;
+
+        var padlock = new Node("Padlock", face).Place(new Vector2(0.5f, 0.42f), new Vector2(120, 120));
+        MenuKit.Picture(padlock, "Lock", MenuKit.Kit("lock"), MenuKit.Muted).Node.Stretch();
+        padlock.SetActive(false);
+
+        var tutorialIcon = new Node("Tutorial Icon", face).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
+        MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Kit("star"), MenuKit.Gold).Node.Stretch();
+
+        // A gold rim round the box the keyboard points at, its inside left nearly clear.
+        var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
+        var glow = focus.AddComponent<Image>();
+        glow.Sprite = MenuKit.Kit("next_box");
+        glow.Type = ImageType.Sliced;
+        glow.Color = MenuKit.Gold;
+        glow.RaycastTarget = false;
+        focus.SetActive(false);
+
+        box.face = face;
+        box.focusGlow = focus;
+        box.background = background;
+        box.button = button;
+        box.levelNumber = number;
+        box.tutorialLabel = tutorialLabel;
+        box.tutorialIcon = tutorialIcon;
+        box.scoreLabel = score;
+        box.highScoreZone = zone;
+        box.padlock = padlock;
+        box.gridPreview = preview;
+        return box;
+    }
+
+    static Node BuildComingSoon(Node parent)
+    {
+        var node = new Node("Coming Soon", parent);
+        var image = MenuKit.Panel(node, MenuKit.CardDark, 40f);
+        image.RaycastTarget = false;
+        var text = MenuKit.Label(node, "Text", 34f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        text.Node.Stretch(14, 14, 14, 14);
+        MenuKit.ShrinkToFit(text, oneLine: false);
+        EngineTextField.Bind(text, ComingSoon);
+        return node;
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Engine;
+using Engine.Resources;
+using Engine.Text;
+using Engine.UI;
+using Services;
+using UI;
+using UI.Navigation;
+using Utils;
+
+namespace Menu;
+
+/// <summary>
+/// The "Main Menu" scene: the top bar (settings, money, research, language), the title and version,
+/// the sidekick team card, the play, levels and endless keys, the row of screen keys, and the two
+/// sliding panels for the settings and the team selection.
+/// </summary>
+public static class MainMenuScene
+{
+    const float Width = 1080f;
+    static readonly Vector2 RoundKey = new(140, 140);
+    static readonly Vector2 ItemKey = new(300, 110);
+    static readonly Vector2 WideKey = new(760, 150);
+    static readonly Vector2 ScreenKey = new(150, 150);
+
+    public static void Build(Node root)
+    {
+        MenuKit.Backdrop(root);
+        var navigation = new Node("Navigation", root).AddComponent<SceneNavigationManager>();
+        var menu = new Node("Main Menu", root).AddComponent<MainMenuManager>();
+
+        BuildTopBar(root, menu);
+        BuildTitle(root, menu);
+        BuildTeam(root, menu);
+        BuildKeys(root, menu, navigation);
+        BuildScreenKeys(root, menu, navigation);
+
+        menu.parametersCanvas = Canvas(root, "Parameters Canvas");
+        menu.sidekickCanvas = Canvas(root, "Sidekick Canvas");
+    }
+
+    /// <summary>A full-screen sliding panel over a dimmed screen.</summary>
+    static Node Canvas(Node root, string name)
+    {
+        var canvas = new Node(name, root).Stretch();
+        var dim = canvas.AddComponent<Image>();
+        dim.Color = new Color(0.02f, 0.03f, 0.08f, 0.75f);
+        return canvas;
+    }
+
+    static Node At(Node parent, string name, Vector2 size, float y, float x = 0f)
+    {
+        var node = new Node(name, parent).Place(new Vector2(0.5f, 1f), size, new Vector2(x, y));
+        node.Pivot = new Vector2(0.5f, 0.5f);
+        return node;
+    }
+
+    static BadgedButton Badged(Node parent, string name, Vector2 size, Color color, float y, float x = 0f, float fontSize = 48f)
+    {
+        var key = BadgedButton.Build(name, size, parent, fontSize);
+        key.Node.Place(new Vector2(0.5f, 1f), size, new Vector2(x, y));
+        key.Node.Pivot = new Vector2(0.5f, 0.5f);
+        key.BadgedImage.Color = color;
+        return key;
+    }
+
+    static void ShowIcon(BadgedButton key, Sprite sprite, float left, float bottom, float right, float top)
+    {
+        key.Icon.Sprite = sprite;
+        key.Icon.Node.Stretch(left, bottom, right, top);
+        key.Icon.Node.SetActive(true);
+    }
+
+    static void BuildTopBar(Node root, MainMenuManager menu)
+    {
+        const float y = -110f;
+        var settings = Badged(root, "Settings Button", RoundKey, MenuKit.Violet, y, -Width / 2 + 110);
+        ShowIcon(settings, MenuKit.Kit("settings"), 28, 28, 28, 28);
+        settings.AddBehavior(menu.ShowParameters);
+
+        menu.money = Item(root, "Money", MenuKit.Kit("star"), MenuKit.Gold, y, -150);
+        menu.research = Item(root, "Research", MenuKit.Icon("Mana"), new Color(0.45f, 0.85f, 1f), y, 150);
+
+        var language = Badged(root, "Language Button", RoundKey, MenuKit.CardDark, y, Width / 2 - 110);
+        ShowIcon(language, MenuKit.Kit("circle"), 14, 14, 14, 14);
+        menu.languageSelection = language;
+    }
+
+    /// <summary>A capsule with an item's picture and amount, and its "+" badge.</summary>
+    static BadgedButton Item(Node root, string name, Sprite icon, Color tint, float y, float x)
+    {
+        var item = Badged(root, name + " Button", ItemKey, MenuKit.CardDark, y, x, 46f);
+        item.BadgedImage.CornerRadius = ItemKey.Y / 2f;
+        ShowIcon(item, icon, 14, 14, ItemKey.X - ItemKey.Y + 14, 14);
+        item.Icon.Color = tint;
+        item.Text.Node.Stretch(ItemKey.Y - 10, 8, 44, 8);
+        item.Text.Alignment = TextAlignment.Center;
+        MenuKit.ShrinkToFit(item.Text);
+        item.BadgeSize = 52f;
+        item.UpdateBadgeColor(MenuKit.Mint);
+        return item;
+    }
+
+    static void BuildTitle(Node root, MainMenuManager menu)
+    {
+        var title = At(root, "Title", new Vector2(1000, 230), -340);
+        var back = title.AddComponent<Text>();
+        back.FontSize = 180f;
+        back.Bold = true;
+        back.Alignment = TextAlignment.Center;
+        var front = new Node("Front", title).Stretch(0, 14, 0, -14).AddComponent<Text>();
+        front.FontSize = 180f;
+        front.Bold = true;
+        front.Alignment = TextAlignment.Center;
+        var layered = title.AddComponent<LayeredText>();
+        layered.SetText("PILLFALL");
+        layered.SetColors(MenuKit.Gold, new Color(0.55f, 0.25f, 0.55f));
+
+        var version = MenuKit.Label(At(root, "Version", new Vector2(600, 60), -470), "Text", 36f, TextAlignment.Center, MenuKit.Muted);
+        version.Value = "v XX";
+        menu.version = version;
+    }
+
+    static void BuildTeam(Node root, MainMenuManager menu)
+    {
+        var card = At(root, "Team Card", new Vector2(860, 400), -740);
+        var image = MenuKit.Panel(card, MenuKit.Card);
+        MenuKit.Shadow(card);
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(menu.ShowSidekickMenu);
+
+        var heading = MenuKit.Label(card, "Heading", 46f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        heading.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 80), new Vector2(0, -30));
+        heading.Node.Pivot = new Vector2(0.5f, 1f);
+        EngineTextField.Bind(heading, new TranslatableText("Your sidekicks", "Tes sidekicks"), s => s.ToUpperInvariant());
+
+        var zone = new Node("Placeholder Zone", card).Place(new Vector2(0.5f, 0f), new Vector2(700, 250), new Vector2(0, 36));
+        zone.Pivot = new Vector2(0.5f, 0f);
+        for (var i = 0; i < 2; i++)
+        {
+            var seat = new Node($"Seat {i}", zone).Place(new Vector2(i == 0 ? 0.2f : 0.8f, 0.5f), new Vector2(230, 230));
+            var disc = seat.AddComponent<Image>();
+            disc.Sprite = MenuKit.Kit("circle");
+            disc.Color = new Color(0.06f, 0.08f, 0.2f, 0.8f);
+            disc.RaycastTarget = false;
+            var slot = new Node("Slot", seat).Stretch();
+            slot.AddComponent<SidekickPlaceholder>();
+        }
+        var plus = MenuKit.Label(zone, "And", 70f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        plus.Value = "+";
+        menu.placeholderZone = zone;
+    }
+
+    static void BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
+    {
+        var play = Badged(root, "Play Button", new Vector2(760, 210), MenuKit.Mint, -1080, 0, 96f);
+        play.BadgedImage.CornerRadius = 70f;
+        play.Text.Node.Stretch(40, 10, 250, 10);
+        EngineTextField.Bind(play.Text, new TranslatableText("PLAY", "JOUER"));
+        play.AddBehavior(SceneNavigationManager.Play);
+        MenuKit.Shadow(play.Node);
+        // The current level sits in a round seal on the key's right.
+        var seal = new Node("Level Seal", play.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 170), new Vector2(-115, 0));
+        var sealImage = seal.AddComponent<Image>();
+        sealImage.Sprite = MenuKit.Kit("circle");
+        sealImage.Color = new Color(0.05f, 0.3f, 0.24f, 0.55f);
+        sealImage.RaycastTarget = false;
+        var word = MenuKit.Label(seal, "Level Word", 28f, TextAlignment.Center, new Color(0.8f, 1f, 0.9f), bold: true);
+        word.Node.Stretch(0, 100, 0, 22);
+        EngineTextField.Bind(word, new TranslatableText("LEVEL", "NIVEAU"));
+        var current = MenuKit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
+        current.Node.Stretch(8, 22, 8, 58);
+        MenuKit.ShrinkToFit(current);
+        menu.current = current;
+
+        // The level list and endless keys stack under the play key; a first profile has no level list, and endless moves up.
+        const float stackTop = -1215f, stackHeight = 2 * 150f + 30f;
+        var stack = At(root, "Mode Keys", new Vector2(WideKey.X, stackHeight), stackTop - stackHeight / 2);
+        var column = stack.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 30f;
+        var levels = Badged(stack, "Levels Button", WideKey, MenuKit.Sky, 0, 0, 56f);
+        EngineTextField.Bind(levels.Text, new TranslatableText("Missions", "Missions"));
+        levels.AddBehavior(() => navigation.LevelMenu(false));
+        menu.history = levels.Node;
+
+        var endless = Badged(stack, "Endless Button", WideKey, MenuKit.Coral, 0, 0, 56f);
+        EngineTextField.Bind(endless.Text, new TranslatableText("Endless", "Arcade"));
+        ShowIcon(endless, MenuKit.Icon("Germ Dead"), 30, 30, WideKey.X - WideKey.Y + 30, 30);
+        endless.Text.Node.Stretch(WideKey.Y, 8, 190, 8);
+        endless.AddBehavior(SceneNavigationManager.TryLaunchingEndless);
+        menu.endlessButton = endless;
+
+        var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
+        var recordBack = record.AddComponent<Image>();
+        recordBack.Color = new Color(0f, 0f, 0f, 0.22f);
+        recordBack.CornerRadius = 48f;
+        recordBack.RaycastTarget = false;
+        MenuKit.Picture(record, "Trophy", MenuKit.Kit("trophy"), MenuKit.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));
+        var score = MenuKit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
+        score.Node.Stretch(80, 0, 10, 0);
+        MenuKit.ShrinkToFit(score);
+        menu.endlessHighScore = record;
+        menu.endlessHighScoreText = score;
+    }
+
+    static void BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
+    {
+        const float y = -1720f, step = 190f;
+        (string Name, Sprite Icon, Color Color, TranslatableText Caption, Action Press)[] keys =
+        [
+            ("Achievements Button", MenuKit.Icon("Trophy"), MenuKit.Gold, new("Trophies", "Trophées"), navigation.AchievementMenu),
+            ("Profile Button", MenuKit.Icon("Germ"), MenuKit.Mint, new("Stats", "Stats"), navigation.ProfileMenu),
+            ("News Button", MenuKit.Icon("Full Star"), MenuKit.Sky, new("News", "Nouveautés"), menu.ShowUpdateLog),
+            ("Discord Button", MenuKit.Kit("bubble"), MenuKit.Violet, new("Discord", "Discord"), navigation.GoToDiscord),
+            ("Website Button", MenuKit.Kit("home"), MenuKit.Coral, new("Website", "Site"), navigation.GoToWebsite),
+        ];
+        var buttons = new List<BadgedButton>();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var (name, icon, color, caption, press) = keys[i];
+            var x = (i - (keys.Length - 1) / 2f) * step;
+            var key = Badged(root, name, ScreenKey, MenuKit.CardDark, y, x);
+            ShowIcon(key, icon, 30, 30, 30, 30);
+            key.Icon.Color = color;
+            key.AddBehavior(press);
+            var label = MenuKit.Label(At(root, name + " Caption", new Vector2(180, 50), y - 110, x), "Text", 30f, TextAlignment.Center, MenuKit.Muted, bold: true);
+            EngineTextField.Bind(label, caption);
+            buttons.Add(key);
+        }
+        menu.achievementsButton = buttons[0];
+        menu.profileButton = buttons[1];
+        menu.discordButton = buttons[3];
+    }
+}

@@ -1,0 +1,151 @@
+using Engine;
+using Engine.UI;
+using Game;
+using Level.Sidekicks;
+using Player;
+using Serializable;
+using Services;
+using Singletons;
+using Utils;
+using static Services.AudioChannelsManager;
+using Data;
+using Player.Achievements;
+
+namespace Menu;
+
+/// <summary>
+/// The grid of every sidekick, in rows that scroll sideways: the unlocked ones sorted by the
+/// player's criterion, then the random pick, then the locked ones. A press selects a sidekick
+/// (banner, voice, into the team); pressing the selected one again marks it as a favourite.
+/// </summary>
+public sealed class SidekickGridController : Behaviour
+{
+    public const float ActivationSoundDelay = 0.5f;
+    public const float ScrollHintEnd = 0.95f;
+
+    public Node scroller = null!;
+    public ScrollView? scrollView;
+    public Node? scrollHint;
+    /// <summary>Builds an avatar inside a row.</summary>
+    public Func<Node, SelectionAvatarController> avatarTemplate = null!;
+    public SidekickMenuCanvas menu = null!;
+    public SidekickTeamController teamController = null!;
+    public Text sortLabel = null!;
+    /// <summary>Room left and right of the longest row.</summary>
+    public float scrollerPadding;
+
+    readonly Dictionary<AudioChannel, SoundPlayer> soundPlayers = [];
+    Optional<SidekickData> selected = new();
+    readonly List<Node> rows = [];
+    readonly Dictionary<SidekickEnum, SelectionAvatarController> icons = [];
+    float rowHeight;
+    int sidekickCount;
+    int implicitIndex;
+    Task? soundTask;
+
+    public Optional<SidekickData> Selected => selected;
+    public IReadOnlyDictionary<SidekickEnum, SelectionAvatarController> Icons => icons;
+    public IReadOnlyList<Node> Rows => rows;
+
+    /// <summary>Binds the grid to an opening of the menu: leaving it forgets the selection.</summary>
+    public void Init(SidekickMenuCanvas canvas)
+    {
+        menu = canvas;
+        canvas.onExit.Add(() => selected = new Optional<SidekickData>());
+    }
+
+    /// <summary>Once, at the menu's start: the sort label, the rows, the channels, then the avatars.</summary>
+    public void Init()
+    {
+        RefreshLabel();
+        rows.Clear();
+        rows.AddRange(scroller.Children);
+        foreach (var layout in scroller.GetComponentsInChildren<LayoutGroup>()) layout.Rebuild();
+        rowHeight = rows.Count > 0 ? rows[0].Height : 0f;
+        sidekickCount = FullGameData.SidekickList.Count;
+        soundPlayers[AudioChannel.Voice] = GetChannelOrCreate(AudioChannel.Voice);
+        soundPlayers[AudioChannel.Buttons] = GetChannelOrCreate(AudioChannel.Buttons);
+        RefillRows();
+    }
+
+    public void RefreshLabel() => sortLabel.Value = CriterionMethods.Label(PlayerDataContainer.Preferences.sidekickSortCriterion);
+
+    /// <summary>Rebuilds every avatar in the current criterion's order.</summary>
+    public void RefillRows()
+    {
+        implicitIndex = 0;
+        icons.Clear();
+        foreach (var row in rows) row.DestroyChildren();
+        var criterion = PlayerDataContainer.Preferences.sidekickSortCriterion;
+        var info = PlayerDataContainer.PlayerData.SidekickInfo;
+        var real = FullGameData.SidekickList.Where(s => !s.IsRandom).ToList();
+        var unlocked = real.Where(s => info[s.Serial].Unlocked);
+        var locked = real.Where(s => !info[s.Serial].Unlocked);
+        foreach (var sidekick in CriterionMethods.Sort(unlocked, criterion)) AddAvatar(sidekick, locked: false);
+        AddAvatar(FullGameData.RandomSidekickData, locked: false);
+        foreach (var sidekick in CriterionMethods.Sort(locked, criterion)) AddAvatar(sidekick, locked: true);
+        FitScroller();
+    }
+
+    /// <summary>The rows are laid out and the scrolled strip is as wide as its longest row.</summary>
+    void FitScroller()
+    {
+        foreach (var row in rows) row.GetComponent<LayoutGroup>()?.Rebuild();
+        if (rows.Count > 0) scroller.Width = rows.Max(r => r.Width) + scrollerPadding;
+        scroller.GetComponent<LayoutGroup>()?.Rebuild();
+    }
+
+    /// <summary>Avatars fill the rows in the order they come, about evenly.</summary>
+    void AddAvatar(SidekickData sidekick, bool locked)
+    {
+        var rowIndex = sidekickCount == 0 ? 0 : implicitIndex * rows.Count / sidekickCount;
+        var avatar = avatarTemplate(rows[rowIndex]);
+        avatar.Init(sidekick, rowHeight, implicitIndex, () => OnPress(sidekick, locked), locked);
+        icons[sidekick.Serial] = avatar;
+        avatar.RefreshFavorite();
+        implicitIndex++;
+    }
+
+    void OnPress(SidekickData sidekick, bool locked)
+    {
+        if (sidekick.IsRandom)
+        {
+            Select(sidekick);
+            return;
+        }
+        if (locked)
+        {
+            if (!IsSelected(sidekick)) menu.Select(sidekick);
+            return;
+        }
+        if (IsSelected(sidekick))
+        {
+            PlayerDataContainer.PlayerData.ToggleFavorite(sidekick);
+            AchievementObserver.CheckFavorites();
+            icons[sidekick.Serial].RefreshFavorite();
+        }
+        else Select(sidekick);
+    }
+
+    bool IsSelected(SidekickData sidekick) => selected.IsPresent() && selected.Get().Equals(sidekick);
+
+    /// <summary>Shows, voices and adds <paramref name="sidekick"/> to the team.</summary>
+    public void Select(SidekickData sidekick)
+    {
+        menu.Select(sidekick);
+        selected = new Optional<SidekickData>(sidekick);
+        soundTask?.Kill();
+        foreach (var player in soundPlayers.Values) player.Cut();
+        if (sidekick.AnnouncerSound is { } call) soundPlayers[AudioChannel.Voice].PlayOneShot(call);
+        soundTask = DelayManager.Delay(ActivationSoundDelay, () => soundPlayers[AudioChannel.Buttons].PlayOneShot(sidekick.RandomSound));
+        teamController.AddToTeam(sidekick, playSound: true);
+    }
+
+    protected override void Update()
+    {
+        if (scrollHint is not null && scrollView is not null)
+            scrollHint.SetActive(scrollView.HorizontalNormalizedPosition < ScrollHintEnd);
+    }
+
+    protected override void OnDestroy() => soundTask?.Kill();
+}

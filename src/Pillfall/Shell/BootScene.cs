@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Engine.Resources;
+using Engine.Scenes;
+using Engine.Text;
+using Engine.UI;
+using Services;
+using Singletons;
+using UI;
+using UI.Navigation;
+
+namespace Shell;
+
+/// <summary>
+/// The "Boot" scene, the first of the application: the game's backdrop and title, and the language
+/// panel a first-ever launch shows, with one flag button per language.
+/// </summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+    public const string LanguagePickName = "Language Pick";
+    public const string EngButtonName = "Eng Button", FraButtonName = "Fra Button";
+
+    static readonly Color Backdrop = new(0.06f, 0.08f, 0.19f);
+    static readonly Color Title = new(1f, 0.84f, 0.32f);
+    static readonly Color PanelColor = new(0.13f, 0.16f, 0.32f);
+    static readonly Vector2 FlagSize = new(300f, 300f);
+
+    /// <summary>Registers the boot scene and the templates of the transition screen and the update log.</summary>
+    public static void Register(SceneManager scenes, TemplateRegistry templates)
+    {
+        scenes.Register(Name, Build);
+        templates.Register(TransitionScreenManager.TemplateName, TransitionScreen.Build);
+        templates.Register(UpdateLogManager.TemplateName, UpdateScreen.Build);
+    }
+
+    public static void Build(Node root)
+    {
+        var backdrop = new Node("Backdrop", root).Stretch();
+        backdrop.AddComponent<Image>().Color = Backdrop;
+
+        var title = new Node("Title", root).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
+        var titleText = title.AddComponent<Text>();
+        titleText.Value = "PILLFALL";
+        titleText.FontSize = 150f;
+        titleText.Bold = true;
+        titleText.Color = Title;
+        titleText.Alignment = TextAlignment.Center;
+
+        var services = new Node("Application Boot", root);
+        services.AddComponent<AdsInitializer>();
+        var boot = services.AddComponent<ApplicationBoot>();
+        boot.languagePick = BuildLanguagePick(root, boot);
+    }
+
+    static Node BuildLanguagePick(Node root, ApplicationBoot boot)
+    {
+        var panel = new Node(LanguagePickName, root).Place(new Vector2(0.5f), new Vector2(860f, 680f), new Vector2(0f, -80f));
+        var image = panel.AddComponent<Image>();
+        image.Color = PanelColor;
+        image.CornerRadius = 56f;
+
+        // Both languages at once: the player has not chosen yet.
+        var prompt = new Node("Prompt", panel).Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -60f));
+        var text = prompt.AddComponent<Text>();
+        text.Value = "Language\nLangue";
+        text.FontSize = 52f;
+        text.Bold = true;
+        text.Color = Color.White;
+        text.Alignment = TextAlignment.Center;
+
+        Flag(panel, EngButtonName, Language.Eng, -200f, boot.SetLanguageEng);
+        Flag(panel, FraButtonName, Language.Fra, 200f, boot.SetLanguageFra);
+        return panel;
+    }
+
+    static void Flag(Node panel, string name, Language language, float x, Action press)
+    {
+        var node = new Node(name, panel).Place(new Vector2(0.5f, 0f), FlagSize, new Vector2(x, 90f));
+        var image = node.AddComponent<Image>();
+        image.Sprite = ResourceStore.Current.Load<Sprite>(string.Format(TextTranslator.IconPathFormat, language));
+        image.PreserveAspect = true;
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(press);
+    }
+}

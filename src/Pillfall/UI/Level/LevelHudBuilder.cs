@@ -1,0 +1,404 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Text;
+using Engine.UI;
+using Game;
+using Services;
+using UI.Gauges;
+using UI.Screens;
+using Utils;
+
+namespace UI.Level;
+
+/// <summary>
+/// Builds the level interface around the level's grid area: backdrop and blur, the focus overlay
+/// holding the grid, the top bar (pause, level, score, germs), the next-pill box and speed flames on
+/// the left, the hold slot on the right, the combo hints, the countdown, the sidekick zone at the
+/// bottom and the three screens over everything.
+/// </summary>
+public static class LevelHudBuilder
+{
+    public const float TopBarHeight = 200f;
+    public const float ControlZoneHeight = 330f;
+    public const string GridAreaName = "Grid Area";
+    public const int SidekickSlots = 2;
+    public const int FlameCount = 3;
+    public const float ColumnWidth = 118f;
+    /// <summary>Centre of the side columns from the screen's edges, in the margin the fitted grid leaves.</summary>
+    public const float ColumnX = 68f;
+
+    public static readonly TranslatableText NextCaption = new("NEXT", "SUIVANTE");
+    public static readonly TranslatableText HoldCaption = new("HOLD", "RÉSERVE");
+    public static readonly TranslatableText ScoreCaption = new("SCORE", "SCORE");
+    public static readonly TranslatableText SpeedCaption = new("SPEED", "VITESSE");
+    public static readonly TranslatableText ReadyHint = new("SIDEKICK is ready !", "SIDEKICK est prêt !");
+    public static readonly TranslatableText SelectTarget = new("Select a target !", "Choisis une cible !");
+    public static readonly TranslatableText KillStreakLabel = new("streak", "série");
+
+    public static readonly Vector2 SidekickPanelSize = new(495, 270);
+    public static readonly Vector2 DeckSize = new(ColumnWidth, 620);
+    public static readonly Vector2 DeckPosition = new(ColumnX, -820);
+
+    /// <summary>The factory the level scenes use: the HUD goes under the scene root, takes the grid area in and deals the level's boosters.</summary>
+    public static ILevelHud Create(Node root, GridManager level)
+    {
+        var ui = Build(root, level is EndlessManager);
+        ui.boosterDeck.Init(level);
+        return ui;
+    }
+
+    public static LevelUIController Build(Node root, bool endless = false)
+    {
+        var hud = new Node("Level HUD", root).Stretch();
+        var ui = hud.AddComponent<LevelUIController>();
+        ui.interfaceRoot = hud;
+        ui.interfaceShake = hud.AddComponent<ShakeManager>();
+        ui.vibration = hud.AddComponent<VibrationManager>();
+
+        BuildBackground(ui, hud);
+        BuildGridZone(ui, hud, root);
+        BuildTopBar(ui, hud, root);
+        BuildSideColumns(ui, hud);
+        BuildControlZone(ui, hud);
+        BuildOverlays(ui, hud);
+        ui.pauseScreen = ScreenBuilder.BuildPause(hud);
+        ui.gameOverScreen = endless ? ScreenBuilder.BuildLevelCleared(hud, endless: true) : ScreenBuilder.BuildGameOver(hud);
+        ui.levelClearedScreen = ScreenBuilder.BuildLevelCleared(hud, endless: false);
+        return ui;
+    }
+
+    static void BuildBackground(LevelUIController ui, Node hud)
+    {
+        var back = new Node("Background", hud).Stretch();
+        ui.background = back.AddComponent<Image>();
+        ui.background.Sprite = HudSprites.Backdrop;
+        ui.background.RaycastTarget = false;
+        BackgroundPattern(back);
+        var blur = new Node("Background Blur", hud).Stretch();
+        ui.backgroundBlur = blur.AddComponent<BlurPanel>();
+        ui.backgroundBlur.Tint = HudColors.Navy with { A = 0.12f };
+    }
+
+    /// <summary>Big soft bubbles drifting in the backdrop (the blur turns them into glows).</summary>
+    static void BackgroundPattern(Node back)
+    {
+        (float X, float Y, float Size, float Alpha)[] bubbles =
+            [(0.12f, 0.82f, 340, 0.10f), (0.86f, 0.64f, 420, 0.08f), (0.22f, 0.34f, 300, 0.07f),
+             (0.78f, 0.18f, 380, 0.09f), (0.55f, 0.52f, 520, 0.05f), (0.95f, 0.95f, 260, 0.08f)];
+        foreach (var (x, y, size, alpha) in bubbles)
+        {
+            var node = new Node("Bubble", back).Place(new Vector2(x, y), new Vector2(size));
+            var image = node.AddComponent<Image>();
+            image.Sprite = HudSprites.SoftDot;
+            image.Color = new Color(0.6f, 0.75f, 1f, alpha);
+            image.RaycastTarget = false;
+        }
+    }
+
+    static void BuildGridZone(LevelUIController ui, Node hud, Node root)
+    {
+        var focus = new Node("Focus Screen", hud).Stretch();
+        var overlay = focus.AddComponent<Image>();
+        overlay.Color = Color.Clear;
+        overlay.Type = ImageType.Filled;
+        overlay.FillMethod = FillMethod.Vertical;
+        overlay.RaycastTarget = false;
+
+        // The level scene made the grid area; the interface takes it in, else makes an empty one.
+        var area = root.FindChild(GridAreaName) ?? new Node(GridAreaName) { SizeDelta = LevelScenes.GridArea };
+        area.SetParent(focus);
+        area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
+        ui.gridArea = area;
+
+        // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
+        var grid = area.FindChild("Game Grid");
+        var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
+        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
+        frame.SetAsFirstSibling();
+        frame.GetComponent<Image>()!.RaycastTarget = false;
+
+        var ghost = new Node("Next Hint", area);
+        ui.nextHint = ghost.AddComponent<PillImage>();
+        if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
+
+        ui.particleLayer = new Node("Particles", area).Stretch();
+    }
+
+    public const string PauseButtonName = "Pause Button";
+
+    static Button OwnPauseButton(Node slot)
+    {
+        var pause = new Node(PauseButtonName, slot).Stretch();
+        var pauseImage = pause.AddComponent<Image>();
+        pauseImage.Color = HudColors.NavyLight;
+        pauseImage.CornerRadius = 36f;
+        var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
+        pauseIcon.Sprite = HudSprites.PauseIcon;
+        pauseIcon.RaycastTarget = false;
+        var button = pause.AddComponent<Button>();
+        button.TargetGraphic = pauseImage;
+        return button;
+    }
+
+    static void BuildTopBar(LevelUIController ui, Node hud, Node root)
+    {
+        var bar = new Node("Top Bar", hud);
+        bar.AnchorMin = new Vector2(0f, 1f);
+        bar.AnchorMax = Vector2.One;
+        bar.Pivot = new Vector2(0.5f, 1f);
+        bar.SizeDelta = new Vector2(-36f, TopBarHeight - 36f);
+        bar.AnchoredPosition = new Vector2(0f, -18f);
+        HudWidgets.Panel(bar, HudColors.Panel, 48f);
+
+        // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
+        var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
+        if (root.FindChild(PauseButtonName) is { } pause)
+        {
+            pause.SetParent(slot);
+            pause.Stretch();
+        }
+        else ui.pauseButton = OwnPauseButton(slot);
+
+        var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
+        var badge = levelBadge.AddComponent<Image>();
+        badge.Color = HudColors.Inset;
+        badge.CornerRadius = 46f;
+        ui.levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        ui.levelLabel.Node.Stretch(14, 0, 14, 0);
+        Fit(ui.levelLabel, 24f);
+
+        var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
+        ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
+        var caption = HudWidgets.Label(score, "Caption", 30f);
+        caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
+        caption.Color = HudColors.Soft;
+        caption.Value = ScoreCaption.ToString();
+        ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
+        ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
+        Fit(ui.scoreLabel, 40f);
+
+        var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
+        var pill = germs.AddComponent<Image>();
+        pill.Color = HudColors.Inset;
+        pill.CornerRadius = 55f;
+        var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
+        ui.germIcon = icon.AddComponent<Image>();
+        ui.normalGermSprite = HudSprites.GermIcon(false);
+        ui.deadGermSprite = HudSprites.GermIcon(true);
+        ui.germIcon.Sprite = ui.normalGermSprite;
+        ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
+        ui.germIconShake = icon.AddComponent<ShakeManager>();
+        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
+        ui.germCounter = count.AddComponent<Text>();
+        ui.germCounter.FontSize = 60f;
+        ui.germCounter.Bold = true;
+        ui.germCounter.Alignment = TextAlignment.Center;
+        ui.germCounter.Color = Color.White;
+    }
+
+    static void BuildSideColumns(LevelUIController ui, Node hud)
+    {
+        var top = -TopBarHeight - 20f;
+
+        var next = SlotBox(hud, "Next Box", new Vector2(0f, 1f), new Vector2(ColumnX, top), NextCaption);
+        var preview = new Node("Preview", next).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
+        var previewImage = preview.AddComponent<PillImage>();
+        var sparkles = new Node("Sparkles", next).Place(new Vector2(0.5f, 0.4f), new Vector2(130, 130));
+        ui.nextPreview = next.AddComponent<NextPlaceholderController>();
+        ui.nextPreview.Bind(previewImage, sparkles);
+
+        var hold = SlotBox(hud, "Hold Box", new Vector2(1f, 1f), new Vector2(-ColumnX, top), HoldCaption);
+        var held = new Node("Held", hold).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
+        var heldImage = held.AddComponent<PillImage>();
+        ui.holdSlot = hold.AddComponent<PillHolder>();
+        var holdButton = hold.AddComponent<Button>();
+        holdButton.TargetGraphic = hold.GetComponent<Image>();
+        ui.holdSlot.Bind(heldImage, holdButton);
+
+        BuildFlames(ui, hud, top - 200f);
+
+        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
+        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
+        ui.killStreakHint.label = KillStreakLabel;
+        ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
+    }
+
+    /// <summary>The text shrinks to fit its box, down to <paramref name="smallest"/>.</summary>
+    static void Fit(Text text, float smallest)
+    {
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = smallest;
+    }
+
+    /// <summary>A captioned box of the side columns (next pill, hold slot).</summary>
+    static Node SlotBox(Node hud, string name, Vector2 anchor, Vector2 position, TranslatableText caption)
+    {
+        var box = new Node(name, hud).Place(anchor, new Vector2(ColumnWidth, 180), position);
+        box.Pivot = new Vector2(0.5f, 1f);
+        HudWidgets.Panel(box, HudColors.Panel, 30f, 5f);
+        var well = new Node("Well", box).Place(new Vector2(0.5f, 0.4f), new Vector2(ColumnWidth - 20, 100));
+        var image = well.AddComponent<Image>();
+        image.Color = HudColors.Inset;
+        image.CornerRadius = 22f;
+        image.RaycastTarget = false;
+        if (HudSprites.Kit("next_box") is { } frame)
+        {
+            image.Sprite = frame;
+            image.Type = ImageType.Sliced;
+            image.PixelsPerUnit = 0.5f;
+            image.Color = HudColors.Soft with { A = 0.35f };
+        }
+        var text = HudWidgets.Label(box, "Caption", 24f);
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
+        text.Color = HudColors.Soft;
+        text.Value = caption.ToString();
+        return box;
+    }
+
+    static void BuildFlames(LevelUIController ui, Node hud, float top)
+    {
+        var column = new Node("Speed Indicator", hud).Place(new Vector2(0f, 1f), new Vector2(ColumnWidth, 330), new Vector2(ColumnX, top));
+        column.Pivot = new Vector2(0.5f, 1f);
+        HudWidgets.Panel(column, HudColors.Panel, 30f, 5f);
+        var text = HudWidgets.Label(column, "Caption", 22f);
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
+        Fit(text, 16f);
+        text.Color = HudColors.Soft;
+        text.Value = SpeedCaption.ToString();
+        ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
+        Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
+        for (var i = 0; i < FlameCount; i++)
+        {
+            var flame = new Node($"Flame {i + 1}", column).Place(new Vector2(0.5f, 0f), new Vector2(58, 86), new Vector2(0, 22 + i * 86));
+            flame.Pivot = new Vector2(0.5f, 0f);
+            var back = flame.AddComponent<Image>();
+            back.Sprite = HudSprites.Flame;
+            back.Color = new Color(0.2f, 0.24f, 0.45f, 1f);
+            back.RaycastTarget = false;
+            var fill = new Node("Content", flame).Stretch();
+            var content = fill.AddComponent<Image>();
+            content.Sprite = HudSprites.Flame;
+            content.Type = ImageType.Filled;
+            content.FillMethod = FillMethod.Vertical;
+            content.FillAmount = 0f;
+            content.Color = colors[i];
+            content.RaycastTarget = false;
+            var gauge = flame.AddComponent<FillAmountGaugeController>();
+            gauge.content = content;
+            var animator = fill.AddComponent<Animator>();
+            animator.AddState("Idle", new AnimationClip("Idle", 1f, (_, _) => { }, loop: true));
+            animator.AddState(SpeedIndicatorManager.BurnTrigger, new AnimationClip(SpeedIndicatorManager.BurnTrigger, 0.6f,
+                (node, t) => node.LocalScale = new Vector2(1f + 0.05f * MathF.Sin(t * MathF.PI * 2f), 1f + 0.09f * MathF.Sin(t * MathF.PI * 4f)), loop: true));
+            animator.OnTrigger(SpeedIndicatorManager.BurnTrigger, SpeedIndicatorManager.BurnTrigger);
+        }
+    }
+
+    static ComboHintController ComboHint(Node hud, string name, Vector2 anchor, Vector2 position, Color accent)
+    {
+        var shaker = new Node(name + " Shake", hud).Place(anchor, new Vector2(150, 150), position);
+        shaker.AddComponent<ShakeManager>();
+        var node = new Node(name, shaker).Stretch();
+        var group = node.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var (front, back) = HudWidgets.Layered(node, "Value", 84f, accent, 7f);
+        front.Node.SizeDelta = back.Node.SizeDelta = Vector2.Zero;
+        var label = HudWidgets.Label(node, "Label", 30f);
+        label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
+        label.Color = HudColors.Scaled(accent, 1.3f);
+        var hint = node.AddComponent<ComboHintController>();
+        hint.valueText = front;
+        hint.backdropText = back;
+        hint.labelText = label;
+        hint.fadeGroup = group;
+        hint.shake = node.AddComponent<ShakeManager>();
+        return hint;
+    }
+
+    static void BuildControlZone(LevelUIController ui, Node hud)
+    {
+        var zone = new Node("Control Zone", hud);
+        zone.AnchorMin = Vector2.Zero;
+        zone.AnchorMax = new Vector2(1f, 0f);
+        zone.Pivot = new Vector2(0.5f, 0f);
+        zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
+        ui.controlZone = zone;
+        var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
+        ui.bottomPanel = panel.AddComponent<Image>();
+        ui.bottomPanel.Color = HudColors.Panel;
+        ui.bottomPanel.CornerRadius = 60f;
+        ui.bottomPanel.RaycastTarget = false;
+
+        var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
+        var row = sidekicks.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 30f;
+        row.ChildAlignment = TextAlignment.Center;
+        for (var i = 0; i < SidekickSlots; i++)
+            SidekickPanelTemplate.Build(sidekicks, SidekickPanelSize).onActivationRefused.Add(ui.OnActivationRefused);
+        ui.sidekickZone = sidekicks;
+
+        // The boosters run down the left column, under the speed flames.
+        var deck = BoosterDeck.Build(hud, vertical: true);
+        deck.Node.Place(new Vector2(0f, 1f), DeckSize, DeckPosition);
+        deck.Node.Pivot = new Vector2(0.5f, 1f);
+        deck.boosterTemplate = parent => BadgedButton.Build("Booster", new Vector2(DeckSize.X - 10f), parent, 30f);
+        ui.boosterDeck = deck;
+
+        var hints = new Node("Sidekick Hints", hud);
+        hints.AnchorMin = Vector2.Zero;
+        hints.AnchorMax = new Vector2(1f, 0f);
+        hints.Pivot = new Vector2(0.5f, 0f);
+        hints.SizeDelta = new Vector2(0f, 60f);
+        hints.AnchoredPosition = new Vector2(0f, ControlZoneHeight + 14f);
+        for (var i = 0; i < SidekickSlots; i++)
+        {
+            var hint = HudWidgets.Label(hints, $"Ready Hint {i + 1}", 40f);
+            hint.Node.AnchorMin = new Vector2(i / (float)SidekickSlots, 0f);
+            hint.Node.AnchorMax = new Vector2((i + 1) / (float)SidekickSlots, 1f);
+            hint.Node.SizeDelta = Vector2.Zero;
+            hint.Value = ReadyHint.ToString();
+        }
+        ui.topGridHints = hints;
+    }
+
+    static void BuildOverlays(LevelUIController ui, Node hud)
+    {
+        var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
+        var back = message.AddComponent<Image>();
+        back.Color = HudColors.Panel;
+        back.CornerRadius = 50f;
+        var text = HudWidgets.Label(message, "Text", 50f);
+        text.Value = SelectTarget.ToString();
+        message.SetActive(false);
+        ui.selectTargetMessage = message;
+
+        var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
+        var group = count.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
+        shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
+        ui.countdown = count.AddComponent<CountdownNumber>();
+        ui.countdown.Bind(front, group);
+        count.AddComponent<TextMirror>().Bind(front, shadow);
+    }
+}
+
+/// <summary>Keeps a shadow copy of a text in step with it (value and size).</summary>
+public sealed class TextMirror : Behaviour
+{
+    Text source = null!, copy = null!;
+
+    public void Bind(Text from, Text to)
+    {
+        source = from;
+        copy = to;
+    }
+
+    protected override void LateUpdate()
+    {
+        copy.Value = source.Value;
+        copy.FontSize = source.FontSize;
+    }
+}

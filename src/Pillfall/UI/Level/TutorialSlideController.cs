@@ -1,0 +1,47 @@
+using Engine;
+using Engine.Input;
+using Engine.Resources;
+using Engine.UI;
+using Utils;
+
+namespace UI.Level;
+
+/// <summary>One slide of a tutorial: a picture and its description; a horizontal swipe turns the page.</summary>
+public sealed class TutorialSlideController : Behaviour, IEndDragHandler, IBeginDragHandler, IDragHandler
+{
+    /// <summary>How far (canvas units) a drag must go sideways to count as a swipe.</summary>
+    public const float SwipeDistance = 120f;
+
+    public Text descriptionLabel = null!;
+    public Image illustration = null!;
+    readonly GameEvent onSwipeLeft = new(), onSwipeRight = new();
+
+    public TutorialSlideController Init(string description, Sprite? sprite)
+    {
+        descriptionLabel.Value = description;
+        illustration.Sprite = sprite;
+        illustration.PreserveAspect = true;
+        if (sprite is null) illustration.Color = HudColors.NavyLight;
+        return this;
+    }
+
+    public void OnSwipeLeft(Action action) => onSwipeLeft.Add(action);
+
+    public void OnSwipeRight(Action action) => onSwipeRight.Add(action);
+
+    public void SwipeLeft() => onSwipeLeft.Invoke();
+
+    public void SwipeRight() => onSwipeRight.Invoke();
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    public void OnDrag(PointerEventData e) { }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        var dx = e.Position.X - e.PressPosition.X;
+        if (MathF.Abs(dx) < SwipeDistance || MathF.Abs(dx) < MathF.Abs(e.Position.Y - e.PressPosition.Y)) return;
+        if (dx < 0) SwipeLeft();
+        else SwipeRight();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweens;
+using Engine.UI;
+using Game;
+using Level.Sidekicks;
+using UI.Level;
+using UI.Parameters;
+
+namespace UI.Screens;
+
+/// <summary>
+/// The pause screen: a blurred backdrop, the "paused" title, one information box per team member and
+/// the buttons; a second page, beside the first, holds the settings panel.
+/// </summary>
+public sealed class PauseScreenController : Behaviour
+{
+    public const string ClickTrigger = "Click";
+    public const float PauseBlur = 25f;
+
+    public Node content = null!;
+    public Node buttonZone = null!;
+    public Node homeButton = null!;
+    public Node title = null!;
+    public BlurPanel blur = null!;
+    public Image backgroundImage = null!;
+    public Node settingsPage = null!;
+    public List<SidekickInfoController> infoBoxes = [];
+    float screenWidth;
+    float backgroundAlpha;
+    Vector2 firstPage;
+    ISidekick[] team = [];
+    Sequence? showSequence, swapSequence;
+    GridManager? level;
+
+    /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
+    static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
+        SettingsPanel.Build(page).Init(level, back, HudColors.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
+
+    public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
+
+    public void Init(GridManager driver)
+    {
+        level = driver;
+        screenWidth = content.Parent!.Width;
+        firstPage = content.AnchoredPosition;
+        backgroundAlpha = backgroundImage.Alpha;
+        team = [.. driver.sidekicks];
+        var accent = (driver.levelUI as LevelUIController)?.AccentColor ?? Color.White;
+        BuildSettings(settingsPage, driver, HideSettings, accent);
+        var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
+        if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
+        if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
+        foreach (var button in badged.Take(2)) button.Text.Color = HudColors.TextOn(accent);
+        foreach (var button in Node.GetComponentsInChildren<BadgedButton>(true)) button.Icon.Color = accent;
+
+        for (var i = 0; i < infoBoxes.Count; i++)
+        {
+            if (i < team.Length) infoBoxes[i].Init(team[i], driver);
+            else infoBoxes[i].InitBlank();
+        }
+    }
+
+    public void Show()
+    {
+        Node.SetActive(true);
+        showSequence?.Kill(true);
+        title.DOKill(true);
+        title.LocalScale = new Vector2(0.6f);
+        var s = Tween.Sequence()
+            .Append(title.DOScale(1f, 0.45f).SetEase(Ease.OutBack))
+            .Join(backgroundImage.DOFade(backgroundAlpha, 1f).From(0f))
+            .Join(blur.DOBlur(PauseBlur, 0.75f).From(0f));
+        foreach (var box in infoBoxes)
+        {
+            var rest = box.Node.AnchoredPosition;
+            s.Join(box.Node.DOAnchorPos(rest, 0.6f).SetEase(Ease.OutCubic).From(rest + new Vector2(box.Node.Width * box.Node.LocalScale.X, 0f)));
+        }
+        var buttons = buttonZone.Children.Append(homeButton);
+        foreach (var button in buttons)
+            s.Join(button.DOScale(1f, 0.4f).SetEase(Ease.OutBack).From(Vector2.Zero));
+        showSequence = s;
+    }
+
+    public void Hide()
+    {
+        showSequence?.Complete();
+        swapSequence?.Complete();
+        blur.Strength = 0f;
+        content.AnchoredPosition = firstPage;
+        Node.SetActive(false);
+    }
+
+    public void ShowSettings() => Swap(-1f);
+
+    public void HideSettings() => Swap(1f);
+
+    /// <summary>A small run-up the other way, then one page over.</summary>
+    void Swap(float direction)
+    {
+        swapSequence?.Complete();
+        var start = content.AnchoredPosition.X;
+        swapSequence = Tween.Sequence()
+            .Append(content.DOAnchorPosX(start - direction * screenWidth / 8f, 0.1f))
+            .Append(content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
+    }
+
+    /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>
+    public void Resume()
+    {
+        if (level?.levelController is Controls.LevelController controls) controls.Resume();
+        else level?.Resume();
+    }
+
+    protected override void OnDestroy()
+    {
+        showSequence?.Kill();
+        swapSequence?.Kill();
+    }
+}
