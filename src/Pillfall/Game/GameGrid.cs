@@ -130,6 +130,8 @@ public sealed class GameGrid : Behaviour, IAttackBoard
     public void AcceptControllable(ControllableObject obj)
     {
         pool.Destroy(obj);
+        // Something may have taken the tiles of the piece while it fell; it lands on top, never over it.
+        obj.EjectFromStack();
         WriteIntoBoard(obj.ImplicitObj);
         feedback.PlaySound(SoundLabel.Impact, 1f);
         onControllableAccepted.Invoke(AcceptedControllableInfo.Of(obj));
