@@ -135,8 +135,7 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
 
     // A falling piece is not on the board yet but holds the tiles of its halves: it lands where it
     // is, so a germ that jumped in there would be buried under it.
-    static bool IsFallingThrough(GridManager level, Coordinates c) =>
-        level.Grid.Pool.Objects.Any(o => o.ImplicitObj.AtLeastOneVerify(half => half.Coordinates.Equals(c)));
+    static bool IsFallingThrough(IAttackLevel level, Coordinates c) => level.Board.IsFallingThrough(c);
 
     // The tile where pills enter and the eight around it: a germ there would block the next pill.
     static bool IsSpawnArea(IAttackLevel level, Coordinates c)
