@@ -46,6 +46,9 @@ public sealed class GameGrid : Behaviour, IAttackBoard
     public float RectHeight => TileSize * ImplicitGrid.height;
     public float HalfTile => TileSize / 2;
     public Coordinates SpawnCoordinates => new(ImplicitGrid.width / 2 - 1, ImplicitGrid.height - 1);
+
+    public bool IsFallingThrough(Coordinates c) =>
+        Pool.Objects.Any(o => o.ImplicitObj.AtLeastOneVerify(half => half.Coordinates.Equals(c)));
     public float SpeedMultiplier => level.SpeedMultiplier;
     public int PillCount => pool.Count;
     public Optional<ControllableObject> Focused => focused;
@@ -130,6 +133,8 @@ public sealed class GameGrid : Behaviour, IAttackBoard
     public void AcceptControllable(ControllableObject obj)
     {
         pool.Destroy(obj);
+        // Something may have taken the tiles of the piece while it fell; it lands on top, never over it.
+        obj.EjectFromStack();
         WriteIntoBoard(obj.ImplicitObj);
         feedback.PlaySound(SoundLabel.Impact, 1f);
         onControllableAccepted.Invoke(AcceptedControllableInfo.Of(obj));

@@ -125,6 +125,32 @@ public sealed class GermAttackTests
         Assert.True(f.Board[new Coordinates(at)].IsEmpty());
     }
 
+    // The swop at (0, 0) has (1, 0) as its only free neighbour; a half falls in column 1 with its
+    // logical tile at the height given. Where the half already is, the tile is not free: jumping in
+    // would bury the germ under the half when it lands.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_swop_never_jumps_into_the_tile_of_a_falling_half(int fallingAt, bool jumps)
+    {
+        using var f = Level((g, c) =>
+        {
+            g.Put(new SwopGerm(new Coordinates(0, 0), c[0]));
+            g.Put(new BlockGerm(new BasicGerm(new Coordinates(0, 1), c[1]), 4));
+        });
+        var swop = At<SwopGerm>(f, 0, 0);
+        var half = f.play.Grid.Pool.SpawnUnstackedObject(new PillFrag(new Coordinates(1, fallingAt), f.Color(2)));
+
+        Assert.Equal(!jumps, swop.CantAttack());
+        if (jumps) Attack(swop);
+        Assert.True(f.play.StepUntilLanded(half));
+
+        Assert.Equal(new Coordinates(jumps ? 1 : 0, 0), swop.Coordinates);
+        Assert.Same(swop, f.Board[swop.Coordinates].Get());
+        Assert.Equal(2, f.Board.GermStack.Count());
+        Assert.IsType<PillFrag>(f.Board[new Coordinates(1, fallingAt)].Get(), false);
+    }
+
     [Fact]
     public void A_fog_lifts_when_its_germ_is_hit_or_its_spoof_dies()
     {

@@ -133,6 +133,27 @@ public class GameGridTests
         Assert.Same(next, h.Grid.Focused.Get());
     }
 
+    // A germ that turns up on the tile a half is falling through (an endless spawn, a jump) is not
+    // overwritten when the half lands: the half lands on top of it.
+    [Fact]
+    public void A_half_whose_tile_was_taken_while_it_fell_lands_on_top_of_the_taker()
+    {
+        using var h = Harness(colors =>
+        {
+            var g = new Grid(6, 8);
+            g.Put(new BlockGerm(new BasicGerm(new Coordinates(1, 0), colors[2]), 4));
+            return g;
+        });
+        var half = h.Grid.Pool.SpawnUnstackedObject(new PillFrag(new Coordinates(1, 1), h.Color(0)));
+        var germ = new BasicGerm(new Coordinates(1, 1), h.Color(1));
+        h.Board.Put(germ);
+
+        Assert.True(h.StepUntilLanded(half));
+        Assert.Same(germ, h.Board[new Coordinates(1, 1)].Get());
+        Assert.IsType<PillFrag>(h.Board[new Coordinates(1, 2)].Get(), false);
+        Assert.Equal(3, h.Board.Stack.Count());
+    }
+
     [Theory]
     [InlineData(Orientation.Down, true)]
     [InlineData(Orientation.Left, false)]

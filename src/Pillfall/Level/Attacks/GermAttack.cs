@@ -58,10 +58,10 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
         new ObjMoveSet<PillFrag>(grid => grid.FragStack, frag => frag.Repaint(IncongruousColors(level).GetRandom()))
             .AddCondition(() => IncongruousColors(level).Count > 0));
 
-    /// <summary>The germ moves to a free tile beside it, never next to where pills enter.</summary>
+    /// <summary>The germ moves to a free tile beside it, never next to where pills enter nor where a piece is falling.</summary>
     public static GermAttack SwapWithAdjacentEmptyTile => new((level, germ) =>
         new TargMoveSet(
-            grid => germ.Coordinates.Adjacent.Where(c => grid.IsEmptyTile(c) && !IsSpawnArea(level, c)),
+            grid => germ.Coordinates.Adjacent.Where(c => grid.IsEmptyTile(c) && !IsSpawnArea(level, c) && !IsFallingThrough(level, c)),
             c => IAttackBuilder.ImplicitGrid(level).Swap(germ.Coordinates, c)));
 
     /// <summary>The germ changes places with whatever is beside it.</summary>
@@ -132,6 +132,10 @@ public sealed class GermAttack : AttackBuilder<CooldownGerm>
     [
         .. FullGameData.ColorRecord.Where(c => !level.Colors.Contains(c)).Select(FullGameData.GetMaterializedColor),
     ];
+
+    // A falling piece is not on the board yet but holds the tiles of its halves: it lands where it
+    // is, so a germ that jumped in there would be buried under it.
+    static bool IsFallingThrough(IAttackLevel level, Coordinates c) => level.Board.IsFallingThrough(c);
 
     // The tile where pills enter and the eight around it: a germ there would block the next pill.
     static bool IsSpawnArea(IAttackLevel level, Coordinates c)

@@ -65,6 +65,9 @@ public interface IAttackBoard
     /// <summary>Where new pills enter.</summary>
     Coordinates SpawnCoordinates { get; }
 
+    /// <summary>A falling pill or half is passing through <paramref name="c"/>: the tile is not free, the piece lands there.</summary>
+    bool IsFallingThrough(Coordinates c);
+
     /// <summary>Hits whatever is at <paramref name="c"/>.</summary>
     void Attack(Coordinates c, HitData data);
 
