@@ -54,8 +54,9 @@ public sealed class KeyBinding
     public void ProcessInputs() => ProcessInputs(InputState.Current);
 
     /// <summary>
-    /// At most one callback a frame: pressed when one of its inputs went down this frame, else
-    /// released when one went up, else held while one is down.
+    /// One callback a frame: pressed when one of its inputs went down this frame, else released when
+    /// one went up, else held while one is down. A press let go before the frame (a quick tap at a low
+    /// frame rate) is pressed and then released in that frame, so a turn it started also stops.
     /// </summary>
     public void ProcessInputs(InputState input)
     {
@@ -64,9 +65,14 @@ public sealed class KeyBinding
         var stickReleased = !stickDown && stickWasDown;
         stickWasDown = stickDown;
 
-        if (stickPressed || keycodes.Any(input.IsPressed) || padButtons.Any(input.IsPressed)) onKeyPressed();
+        var down = stickDown || keycodes.Any(input.IsHeld) || padButtons.Any(input.IsHeld);
+        if (stickPressed || keycodes.Any(input.IsPressed) || padButtons.Any(input.IsPressed))
+        {
+            onKeyPressed();
+            if (!down) onKeyReleased();
+        }
         else if (stickReleased || keycodes.Any(input.IsReleased) || padButtons.Any(input.IsReleased)) onKeyReleased();
-        else if (stickDown || keycodes.Any(input.IsHeld) || padButtons.Any(input.IsHeld)) onKeyHeld();
+        else if (down) onKeyHeld();
     }
 
     /// <summary>All three callbacks do nothing again.</summary>

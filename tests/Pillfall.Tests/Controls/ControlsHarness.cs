@@ -27,7 +27,7 @@ public sealed class ControlsHarness : IDisposable
     readonly Func<Engine.Node, GridManager, ILevelInput> previousInput = LevelScenes.InputFactory;
     readonly Func<Player.PlayerData, IReadOnlyList<ISidekick>> previousTeam = GridManager.TeamSource;
 
-    public ControlsHarness(float countdown = 0f, int teamSize = 0, Action<LevelParameters>? settings = null)
+    public ControlsHarness(float countdown = 0f, int teamSize = 0, Action<LevelParameters>? settings = null, Func<IList<ColorInfo>, Grid>? board = null)
     {
         LevelScenes.InputFactory = LevelControls.Build;
         GridManager.TeamSource = _ => [.. Team.Take(teamSize)];
@@ -36,6 +36,7 @@ public sealed class ControlsHarness : IDisposable
             play = new PlayHarness(driver =>
             {
                 driver.levelController = driver.Node.GetComponent<LevelController>()!;
+                if (board is not null) driver.board = board;
                 ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
                 ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
                 settings?.Invoke(Player.PlayerDataContainer.Parameters);
