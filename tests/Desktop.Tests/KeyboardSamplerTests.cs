@@ -40,6 +40,13 @@ public class KeyboardSamplerTests
     }
 
     [Fact]
+    public void Two_taps_of_a_key_between_two_frames_count_two_presses()
+    {
+        Assert.Equal((true, false, true), Frame(Key.Right, [Key.Right, Key.Right]));
+        Assert.Equal(2, loop.Input.PressCount(Key.Right));
+    }
+
+    [Fact]
     public void A_key_seen_down_without_a_queued_press_still_presses()
     {
         Assert.Equal((true, true, false), Frame(Key.H, [], Key.H));

@@ -35,6 +35,13 @@ public class InputTests
         Assert.Equal((true, false, true), (input.IsPressed(GamepadButton.Start), input.IsHeld(GamepadButton.Start), input.IsReleased(GamepadButton.Start)));
         f.Host.Step();
         Assert.Equal((false, false), (input.IsPressed(GamepadButton.Start), input.IsReleased(GamepadButton.Start)));
+
+        f.Loop.Feed.KeyDown(Key.Right); f.Loop.Feed.KeyUp(Key.Right);
+        f.Loop.Feed.KeyDown(Key.Right);                       // two taps, the second still held
+        f.Host.Step();
+        Assert.Equal((2, true), (input.PressCount(Key.Right), input.IsHeld(Key.Right)));
+        f.Host.Step();
+        Assert.Equal(0, input.PressCount(Key.Right));
     }
 
     [Fact]

@@ -54,9 +54,10 @@ public sealed class KeyBinding
     public void ProcessInputs() => ProcessInputs(InputState.Current);
 
     /// <summary>
-    /// One callback a frame: pressed when one of its inputs went down this frame, else released when
-    /// one went up, else held while one is down. A press let go before the frame (a quick tap at a low
-    /// frame rate) is pressed and then released in that frame, so a turn it started also stops.
+    /// Pressed when one of its inputs went down this frame, else released when one went up, else held
+    /// while one is down. Quick taps between two frames (at a low frame rate) are not lost: each press
+    /// is pressed, and released when let go before the frame, so every tap counts and a turn it
+    /// started also stops.
     /// </summary>
     public void ProcessInputs(InputState input)
     {
@@ -66,10 +67,14 @@ public sealed class KeyBinding
         stickWasDown = stickDown;
 
         var down = stickDown || keycodes.Any(input.IsHeld) || padButtons.Any(input.IsHeld);
-        if (stickPressed || keycodes.Any(input.IsPressed) || padButtons.Any(input.IsPressed))
+        var presses = (stickPressed ? 1 : 0) + keycodes.Sum(input.PressCount) + padButtons.Sum(input.PressCount);
+        if (presses > 0)
         {
-            onKeyPressed();
-            if (!down) onKeyReleased();
+            for (var i = 0; i < presses; i++)
+            {
+                onKeyPressed();
+                if (i < presses - 1 || !down) onKeyReleased();
+            }
         }
         else if (stickReleased || keycodes.Any(input.IsReleased) || padButtons.Any(input.IsReleased)) onKeyReleased();
         else if (down) onKeyHeld();

@@ -43,6 +43,7 @@ public sealed class FrameRateTests
                 data.Add(fps, "one-frame tap", 1);
                 data.Add(fps, "tap between frames", 1);
                 data.Add(fps, "three quick taps", 3);
+                data.Add(fps, "two taps between the same two frames", 2);
                 data.Add(fps, "tap left", -1);
                 data.Add(fps, "gamepad tap between frames", 1);
             }
@@ -64,6 +65,10 @@ public sealed class FrameRateTests
             case "tap between frames": game.Host.TapKey(Key.D); break;
             case "three quick taps":
                 for (var i = 0; i < 3; i++) game.Press(Key.Right);
+                break;
+            case "two taps between the same two frames":
+                game.Feed.KeyDown(Key.Right); game.Feed.KeyUp(Key.Right);
+                game.Host.TapKey(Key.Right);
                 break;
             case "tap left": game.Press(Key.Q); break;
             case "gamepad tap between frames": game.Host.TapButton(GamepadButton.DpadRight); break;
