@@ -21,14 +21,18 @@ public abstract partial class ControllableObject
     /// <summary>The side key that went down on this object (0 for none), and where the pill was heading then.</summary>
     int movingSide;
     float pressedFrom;
-    /// <summary>The column centre the pill glides to after a side key was let go.</summary>
-    float? aimX;
+    /// <summary>
+    /// After a side key was let go: the logical object already sits on the column the pill settles
+    /// on (so the landing preview shows it at once, and a drop lands there), and the rectangle glides
+    /// onto it.
+    /// </summary>
+    bool gliding;
 
     /// <summary>The column centre the pill is gliding to, if any.</summary>
-    public float? AimX => aimX;
+    public float? AimX => gliding ? implicitCenter.X : null;
 
     /// <summary>Where the pill comes to rest sideways when nothing pushes it any more, walls aside.</summary>
-    public float RestingX => aimX ?? Position.X + acceleration.X * ReferenceFrame * Sensitivity / (1f - Friction);
+    public float RestingX => gliding ? implicitCenter.X : Position.X + acceleration.X * ReferenceFrame * Sensitivity / (1f - Friction);
 
     public void StartMovingLeft() => StartMovingSideways(-1);
 
@@ -41,7 +45,7 @@ public abstract partial class ControllableObject
     void PushSideways(int side)
     {
         held.X += side;
-        aimX = null;
+        gliding = false;
     }
 
     void StartMovingSideways(int side)
@@ -66,23 +70,19 @@ public abstract partial class ControllableObject
         if (tapped) movingSide = 0;
         // Still pushed the other way, or dropped: no column to settle on.
         if (held.X != 0 || Dropped) return;
-        var aim = NearestColumn(RestingX, Position.X);
+        var aim = NearestColumn(RestingX);
         // A key pressed on another object (before a landing) has no start here: the nearest column only.
         var least = pressedFrom + side * gameGrid.HalfTile * 0.999f;
         if (tapped && (aim - least) * side < 0) aim = ColumnBeyond(least, side);
-        aimX = aim;
+        MoveLogicalTowards(aim);
+        gliding = true;
     }
 
-    /// <summary>The column centre nearest to x; of two equally near, the one nearer to <paramref name="tieBreak"/>.</summary>
-    float NearestColumn(float x, float tieBreak)
+    /// <summary>The column centre nearest to x.</summary>
+    float NearestColumn(float x)
     {
         var tile = gameGrid.TileSize;
-        var below = implicitCenter.X + MathF.Floor((x - implicitCenter.X) / tile) * tile;
-        var above = below + tile;
-        var toBelow = x - below;
-        var toAbove = above - x;
-        if (MathF.Abs(toBelow - toAbove) < tile * 1e-4f) return MathF.Abs(tieBreak - below) <= MathF.Abs(tieBreak - above) ? below : above;
-        return toBelow < toAbove ? below : above;
+        return implicitCenter.X + MathF.Round((x - implicitCenter.X) / tile, MidpointRounding.AwayFromZero) * tile;
     }
 
     /// <summary>The first column centre at or beyond x on that side.</summary>
@@ -91,6 +91,19 @@ public abstract partial class ControllableObject
         var tile = gameGrid.TileSize;
         var steps = (x - implicitCenter.X) / tile;
         return implicitCenter.X + (side > 0 ? MathF.Ceiling(steps) : MathF.Floor(steps)) * tile;
+    }
+
+    /// <summary>Shifts the logical object column by column towards x, as far as the board lets it.</summary>
+    void MoveLogicalTowards(float x)
+    {
+        var board = gameGrid.ImplicitGrid;
+        var half = gameGrid.HalfTile;
+        while (MathF.Abs(x - implicitCenter.X) > half)
+        {
+            var direction = x > implicitCenter.X ? Direction.Right : Direction.Left;
+            if (!ImplicitObj.TryShifting(direction, board)) break;
+            UpdateImplicitCenter();
+        }
     }
 
     /// <summary>The impulse of the held moves over part of a frame (a freshly pressed side key waits its first 1/60 s).</summary>
@@ -115,31 +128,20 @@ public abstract partial class ControllableObject
     }
 
     /// <summary>
-    /// Sets the side impulse so that friction brings the pill to rest exactly on its aim: the glide
-    /// of a free impulse, ending on a column. A turn moves the column centres by half a tile, so the
-    /// aim is taken again on the current ones; a wall or the stack on the way ends it there.
+    /// Sets the side impulse so that friction brings the rectangle to rest exactly on the logical
+    /// object's column: the glide of a free impulse, ending on the column (after a turn, on its new centre).
     /// </summary>
-    void SteerToAim()
+    void GlideOntoColumn()
     {
-        if (aimX is not { } aim) return;
-        aim = NearestColumn(aim, Position.X);
-        var side = MathF.Sign(aim - Position.X);
-        if (side != 0 && Sticks(side < 0 ? Direction.Left : Direction.Right))
+        if (!gliding) return;
+        if (MathF.Abs(implicitCenter.X - Position.X) <= SettledShare * gameGrid.TileSize)
         {
-            aimX = null;
+            Position = Position with { X = implicitCenter.X };
             acceleration.X = 0;
+            gliding = false;
             return;
         }
-        aimX = aim;
-        acceleration.X = (aim - Position.X) * (1f - Friction) / (ReferenceFrame * Sensitivity);
-    }
-
-    void SettleOnAim()
-    {
-        if (aimX is not { } aim || MathF.Abs(aim - Position.X) > SettledShare * gameGrid.TileSize) return;
-        Position = Position with { X = aim };
-        acceleration.X = 0;
-        aimX = null;
+        acceleration.X = (implicitCenter.X - Position.X) * (1f - Friction) / (ReferenceFrame * Sensitivity);
     }
 
     /// <summary>A drop ends every push and glide.</summary>
@@ -148,6 +150,6 @@ public abstract partial class ControllableObject
         held = Vector2.Zero;
         pressedSide = delayedSide = movingSide = 0;
         pressDelay = 0;
-        aimX = null;
+        gliding = false;
     }
 }

@@ -182,7 +182,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     {
         if (selected)
         {
-            aimX = null;
+            gliding = false;
             FollowPointer();
         }
         var steps = Math.Max(1, (int)MathF.Ceiling(dt / ReferenceFrame - 1e-3f));
@@ -194,12 +194,12 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     {
         var frames = seconds / ReferenceFrame;
         acceleration += HeldImpulse(seconds);
-        SteerToAim();
+        GlideOntoColumn();
         var translation = freeMode ? Vector2.Zero : new Vector2(0, -fallingSpeed * seconds);
         translation += acceleration * (ReferenceFrame * Sensitivity * FrictionShare(frames));
         MoveBy(translation);
         acceleration *= MathF.Pow(Friction, frames);
-        SettleOnAim();
+        GlideOntoColumn();
         countedSeconds = seconds;
         TryBeingAccepted(goingDown);
     }
@@ -246,7 +246,9 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         var p = Position;
         var h = HalfTile;
         var board = gameGrid.ImplicitGrid;
-        if (p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
+        // A gliding pill's logical object already waits on its column.
+        if (gliding) { }
+        else if (p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
         else if (p.X > implicitCenter.X + h) ShiftLogical(Direction.Right, board);
         if (p.Y < ImplicitCenterY - h) ShiftLogical(Direction.Down, board);
         else if (p.Y > ImplicitCenterY + h) ShiftLogical(Direction.Up, board);
@@ -305,7 +307,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
 
     public void Slide(Vector2 delta)
     {
-        aimX = null;
+        gliding = false;
         delta *= Sensitivity;
         Translate(MathF.Abs(delta.X) > MathF.Abs(delta.Y) ? new Vector2(delta.X, 0) : new Vector2(0, delta.Y));
     }
@@ -318,7 +320,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     void Dash(int side)
     {
         if (Dropped) return;
-        aimX = null;
+        gliding = false;
         acceleration.X += side * WeightMultiplier * initialMovingSpeed;
         PlaySound(SoundLabel.Drop, 0.5f);
     }

@@ -103,16 +103,18 @@ public sealed class FrameRateTests
 
     [Theory]
     [MemberData(nameof(Rates))]
-    public void Space_while_the_pill_still_glides_drops_it_where_the_preview_showed(int fps)
+    public void Space_while_the_pill_still_glides_drops_it_where_the_preview_showed_at_the_release(int fps)
     {
         using var game = At(fps);
         var pill = game.Pill;
         var start = Column(pill);
         HoldFor(game, Key.Right, 0.25f);
         Assert.False(Settled(pill));
-
         var ghost = new List<Coordinates>();
         pill.Preview.Get().Apply(half => ghost.Add(new Coordinates(half.X, half.Y)));
+
+        // The player sees that picture a frame late: the pill glides on meanwhile.
+        game.Step();
         game.Press(Key.Space);
         Assert.True(game.play.StepUntilLanded(pill));
 
