@@ -247,9 +247,8 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         var h = HalfTile;
         var board = gameGrid.ImplicitGrid;
         // A gliding pill's logical object already waits on its column.
-        if (gliding) { }
-        else if (p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
-        else if (p.X > implicitCenter.X + h) ShiftLogical(Direction.Right, board);
+        if (!gliding && p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
+        else if (!gliding && p.X > implicitCenter.X + h) ShiftLogical(Direction.Right, board);
         if (p.Y < ImplicitCenterY - h) ShiftLogical(Direction.Down, board);
         else if (p.Y > ImplicitCenterY + h) ShiftLogical(Direction.Up, board);
     }

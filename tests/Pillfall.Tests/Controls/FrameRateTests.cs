@@ -79,6 +79,20 @@ public sealed class FrameRateTests
         Assert.True(Settled(pill));
     }
 
+    [Fact]
+    public void A_tap_against_the_wall_leaves_the_pill_settled_on_its_column()
+    {
+        using var game = At(10);
+        var pill = game.Pill;
+        game.play.Slide(pill, -10);
+
+        game.Press(Key.Left);
+        game.play.Run(0.6f);
+
+        Assert.Equal(0, Column(pill));
+        Assert.True(Settled(pill));
+    }
+
     [Theory]
     [MemberData(nameof(Rates))]
     public void A_hold_moves_the_same_columns_and_stops_in_the_same_time_at_any_frame_rate(int fps)
