@@ -11,7 +11,9 @@ using GamepadButton = Engine.Input.GamepadButton;
 
 /// <summary>
 /// Reads the window's keyboard, mouse and first gamepad once a frame and pushes what changed into the
-/// engine's input feed. The mouse is pointer 0, in canvas units through the letterbox; a press on the
+/// engine's input feed. Keys come from the window's queue of presses as well as their state, so a key
+/// tapped between two frames still counts; the gamepad is read by state only (the window has no
+/// button events), so a button must be down when a frame reads it. The mouse is pointer 0, in canvas units through the letterbox; a press on the
 /// bars around the canvas is not a press on the game.
 /// </summary>
 public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
@@ -19,7 +21,8 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
     const int Gamepad = 0;
     const float AxisEpsilon = 0.01f;
 
-    readonly HashSet<Key> keysDown = [];
+    readonly KeyboardSampler keyboard = new();
+    readonly List<Key> queuedPresses = [];
     readonly HashSet<GamepadButton> buttonsDown = [];
     readonly Dictionary<GamepadAxis, float> axes = [];
     bool pointerDown;
@@ -49,19 +52,17 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         if (!now)
         {
             // The engine lets go of everything on focus loss; start afresh so held keys press again.
-            keysDown.Clear();
+            keyboard.Forget();
             buttonsDown.Clear();
         }
     }
 
     void PollKeys()
     {
-        foreach (var (key, raylibKey) in KeyMap.Keys)
-        {
-            var down = IsKeyDown(raylibKey);
-            if (down && keysDown.Add(key)) feed.KeyDown(key);
-            else if (!down && keysDown.Remove(key)) feed.KeyUp(key);
-        }
+        queuedPresses.Clear();
+        for (var code = (int)GetKeyPressed(); code != 0; code = (int)GetKeyPressed())
+            if (KeyMap.ByRaylibKey.TryGetValue((KeyboardKey)code, out var key)) queuedPresses.Add(key);
+        keyboard.Sample(queuedPresses, key => IsKeyDown(KeyMap.Keys[key]), feed);
     }
 
     void PollMouse(Letterbox letterbox)
