@@ -1,0 +1,183 @@
+using Editor.Files;
+using Engine;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.UI;
+using Menu;
+using Serializable;
+using Services;
+using UI;
+using Utils;
+
+namespace Editor.Scene;
+
+/// <summary>
+/// The editor screen's behaviour: the keys (arrows move the cursor, Enter or Space paints, Delete
+/// erases, Tab picks the next germ, Ctrl+Z and Ctrl+Y undo and redo, T test-plays, B lets the bot
+/// try, Ctrl+S saves, Escape leaves), and the refresh of the board, miniature and labels after every
+/// change of the level.
+/// </summary>
+public sealed class LevelEditorController : Behaviour
+{
+    public BoardView board = null!;
+    public GridPreviewController miniature = null!;
+    public Text titleLabel = null!, sizeLabel = null!, speedLabel = null!, stepLabel = null!, verifiedLabel = null!, messageLabel = null!;
+    public List<(Button Button, Image Back)> kindKeys = [];
+    public List<(Button Button, Image Back)> healthKeys = [];
+    public List<(Button Button, Image Back)> colourKeys = [];
+    public Button undoKey = null!, redoKey = null!;
+
+    EditorSession session = null!;
+
+    public LevelDocument Document => session.Document;
+    public EditorTools Tools => session.Tools;
+    public string Message => messageLabel.Value;
+
+    protected override void Start()
+    {
+        session = EditorSession.Instance;
+        board.Init(this);
+        Document.Changed += Refresh;
+        if (Document.Draft.Title.Length == 0) Document.SetTitle(EditorTexts.Untitled.ToString());
+        messageLabel.Value = session.LastTest is { } test ? Describe(test) : "";
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (session is not null) session.Document.Changed -= Refresh;
+    }
+
+    protected override void Update()
+    {
+        var input = GameLoop.Current.Input;
+        var ctrl = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
+        var (x, y) = Tools.Cursor;
+        if (ctrl)
+        {
+            if (input.IsPressed(Key.Z)) Document.Undo();
+            if (input.IsPressed(Key.Y)) Document.Redo();
+            if (input.IsPressed(Key.S)) Save();
+            return;
+        }
+        if (input.IsPressed(Key.Escape))
+        {
+            SceneNavigationManager.MainMenu(false);
+            return;
+        }
+        if (input.IsPressed(Key.Left)) MoveCursorTo(x - 1, y);
+        if (input.IsPressed(Key.Right)) MoveCursorTo(x + 1, y);
+        if (input.IsPressed(Key.Up)) MoveCursorTo(x, y + 1);
+        if (input.IsPressed(Key.Down)) MoveCursorTo(x, y - 1);
+        (x, y) = Tools.Cursor;
+        if (input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter) || input.IsPressed(Key.Space)) Document.Paint(x, y, Tools.Brush);
+        if (input.IsPressed(Key.Delete) || input.IsPressed(Key.Backspace)) Document.Erase(x, y);
+        if (input.IsPressed(Key.Tab))
+            PickKind((Tools.KindIndex + (input.IsHeld(Key.LeftShift) ? GermBrush.Kinds.Count - 1 : 1)) % GermBrush.Kinds.Count);
+        if (input.IsPressed(Key.T)) TestPlay();
+        if (input.IsPressed(Key.B)) TryWithBot();
+        if (input.IsPressed(Key.M)) Document.MirrorLeftRight();
+    }
+
+    public void MoveCursorTo(int x, int y)
+    {
+        var draft = Document.Draft;
+        Tools.Cursor = (Math.Clamp(x, 0, draft.Width - 1), Math.Clamp(y, 0, draft.Height - 1));
+        board.Refresh(draft, Tools.Cursor);
+    }
+
+    public void PickKind(int index)
+    {
+        Tools.KindIndex = Math.Clamp(index, 0, GermBrush.Kinds.Count - 1);
+        RefreshPalette();
+    }
+
+    public void PickHealth(int health)
+    {
+        Tools.BlockHealth = Math.Clamp(health, GermBrush.MinBlockHealth, GermBrush.MaxBlockHealth);
+        RefreshPalette();
+    }
+
+    public void PickColour(ColorSerial colour)
+    {
+        Tools.Color = colour;
+        RefreshPalette();
+    }
+
+    public void Resize(int dw, int dh) => Document.Resize(Document.Draft.Width + dw, Document.Draft.Height + dh);
+
+    public void ChangeSpeed(int steps) => Document.SetSpeed(Document.Draft.Speed + steps * LevelLimits.SpeedIncrement);
+
+    public void ChangeSpeedStep(int steps) => Document.SetSpeedStep(Document.Draft.SpeedStep + steps * LevelLimits.SpeedStepIncrement);
+
+    /// <summary>Plays the level as it stands with the current team; the level scene comes back here at its end.</summary>
+    public void TestPlay() => StartTest(bot: false);
+
+    /// <summary>The same, with the bot at the keys: back here, the editor says whether it won and in how many pills.</summary>
+    public void TryWithBot() => StartTest(bot: true);
+
+    void StartTest(bool bot)
+    {
+        if (Document.Draft.GermCount == 0)
+        {
+            messageLabel.Value = EditorTexts.NoGerm.ToString();
+            return;
+        }
+        session.Playing = new OwnLevelPlay(Document.Draft, session.FileName, TestPlay: true, bot);
+        SceneNavigationManager.LoadScene(SceneLabel.OwnLevelGrid, false);
+    }
+
+    /// <summary>Writes the level to its file (a new one named after its title the first time); verified only once cleared in test play.</summary>
+    public void Save()
+    {
+        if (EditorSession.Folder is not { } folder)
+        {
+            messageLabel.Value = EditorTexts.NoFolder.ToString();
+            return;
+        }
+        try
+        {
+            session.FileName ??= folder.FreeName(Document.Draft.Title);
+            folder.Save(session.FileName, Document.Draft, Document.Verified);
+            messageLabel.Value = EditorTexts.Format(EditorTexts.Saved, session.FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            messageLabel.Value = EditorTexts.Format(EditorTexts.SaveFailed, e.Message);
+        }
+    }
+
+    static string Describe(TestPlayOutcome outcome) => outcome.Bot
+        ? EditorTexts.Format(outcome.Cleared ? EditorTexts.BotWon : EditorTexts.BotLost, outcome.Pills)
+        : outcome.Cleared
+            ? EditorTexts.Format(EditorTexts.TestCleared, MenuKit.GroupedOrZero(outcome.Score), outcome.Pills)
+            : EditorTexts.Format(EditorTexts.TestLost, outcome.Pills);
+
+    void Refresh()
+    {
+        var draft = Document.Draft;
+        MoveCursorTo(Tools.Cursor.X, Tools.Cursor.Y);
+        miniature.Init(draft.ToGridInfo());
+        titleLabel.Value = draft.Title;
+        sizeLabel.Value = $"{draft.Width} × {draft.Height}";
+        speedLabel.Value = LevelDraft.FormatSpeed(draft.Speed);
+        stepLabel.Value = LevelDraft.FormatSpeed(draft.SpeedStep);
+        verifiedLabel.Value = (Document.Verified ? EditorTexts.Verified : EditorTexts.NotVerified).ToString();
+        verifiedLabel.Color = Document.Verified ? MenuKit.Mint : MenuKit.Muted;
+        undoKey.Interactable = Document.CanUndo;
+        redoKey.Interactable = Document.CanRedo;
+        RefreshPalette();
+    }
+
+    void RefreshPalette()
+    {
+        for (var i = 0; i < kindKeys.Count; i++) kindKeys[i].Back.Color = i == Tools.KindIndex ? MenuKit.Gold : MenuKit.CardDark;
+        var block = GermBrush.Kinds[Tools.KindIndex] == Level.Germs.GermType.Block;
+        for (var i = 0; i < healthKeys.Count; i++)
+        {
+            healthKeys[i].Back.Color = i + GermBrush.MinBlockHealth == Tools.BlockHealth ? MenuKit.Gold : MenuKit.CardDark;
+            healthKeys[i].Button.Interactable = block;
+        }
+        for (var i = 0; i < colourKeys.Count; i++) colourKeys[i].Back.Color = i == (int)Tools.Color ? MenuKit.Gold : MenuKit.CardDark;
+    }
+}
