@@ -13,13 +13,14 @@ public sealed class BotTrial : Behaviour
 {
     LevelBot? bot;
     GridManager driver = null!;
-    Serializable.SerializedPlayerData? before;
+    // The profile as the save file holds it: a copy, since the live record shares its parts.
+    byte[]? before;
     bool restored;
 
     public void Init(GridManager level)
     {
         driver = level;
-        before = PlayerDataContainer.PlayerData.ToSerializedData;
+        before = Serializable.SaveFileFormat.ToBytes(PlayerDataContainer.PlayerData.ToSerializedData);
         bot = new LevelBot(level, GameLoop.Current.Feed);
         level.onLevelEnd.Add(Restore);
     }
@@ -38,7 +39,7 @@ public sealed class BotTrial : Behaviour
     {
         if (restored || before is null) return;
         restored = true;
-        PlayerDataContainer.PlayerData.LoadDataFrom(before);
+        PlayerDataContainer.PlayerData.LoadDataFrom(Serializable.SaveFileFormat.Read(before));
         PlayerDataContainer.Save();
     }
 }
