@@ -36,7 +36,7 @@ public sealed class EditorGame : IDisposable
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         ResourceStore.Current.AddProvider(new BlankSidekickFaces());
         ResourceStore.Current.AddProvider(new FakeResources(HudLevel.Sounds));
-        ResourceStore.Current.AddProvider(new AnyPicture());
+        ResourceStore.Current.AddProvider(new MenuPictures());
         Host = new HeadlessHost(new PlatformServices { Storage = new DirectoryStorage(ProfileFolder) }, HudLevel.Frame);
         ShellTemplates.Register(Host.Loop.Templates);
         BootScene.Register(Host.Loop.Scenes, Host.Loop.Templates);
@@ -98,4 +98,21 @@ public sealed class EditorGame : IDisposable
         scope.Dispose();
         Directory.Delete(ProfileFolder, recursive: true);
     }
+}
+
+/// <summary>
+/// Blank pictures for the menus' icons and interface kit only: a provider answering every path would
+/// make the level's effect animations count 64 frames, a count the game keeps for the whole process.
+/// </summary>
+public sealed class MenuPictures : IResourceProvider
+{
+    public bool TryProvide(string path, Type type, out object? resource)
+    {
+        resource = type == typeof(Sprite) && (path.StartsWith(UI.MenuKit.IconsFolder, StringComparison.Ordinal) || path.StartsWith(UI.MenuKit.KitFolder, StringComparison.Ordinal))
+            ? new Sprite(path, 4, 4, new byte[4 * 4 * 4])
+            : null;
+        return resource is not null;
+    }
+
+    public IEnumerable<string> List(string folder, Type type) => [];
 }

@@ -30,6 +30,7 @@ public static class OwnLevelScene
         driver.ownLevel = new LevelManager.OwnLevel(play.Level.ToGridInfo(), play.Level.Title, best,
             score => OnCleared(session, play, score, driver), () => OnLost(session, play, driver));
         if (play.Bot) root.AddComponent<BotTrial>().Init(driver);
+        if (!play.TestPlay) root.AddComponent<FinalScore>().driver = driver;
         RewireButtons(root, play);
     }
 
@@ -43,16 +44,34 @@ public static class OwnLevelScene
             if (!play.Bot && session.Document.Draft.PlayKey == play.Level.PlayKey) session.Document.MarkCleared();
             return;
         }
-        if (play.FileName is { } file && EditorSession.Folder is { } folder)
+        RecordBest(play, score);
+    }
+
+    static void RecordBest(OwnLevelPlay play, int score)
+    {
+        if (play.FileName is not { } file || EditorSession.Folder is not { } folder) return;
+        try
         {
-            try
-            {
-                folder.Scores().Record(file, score);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Utils.GameLog.Error($"The best score of {file} could not be written: {e.Message}");
-            }
+            folder.Scores().Record(file, score);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Utils.GameLog.Error($"The best score of {file} could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The points of the match that cleared the level still come in after the clear (its accolades, the
+    /// end of its deletion): the score the end screen counts up to is kept when the scene is left.
+    /// </summary>
+    sealed class FinalScore : Behaviour
+    {
+        public GridManager driver = null!;
+
+        protected override void OnDestroy()
+        {
+            if (driver.IsOver && driver.GermCount == 0 && EditorSession.Instance.Playing is { TestPlay: false } play)
+                RecordBest(play, driver.Score);
         }
     }
 
