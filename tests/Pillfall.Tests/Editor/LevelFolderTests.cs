@@ -70,6 +70,7 @@ public sealed class LevelFolderTests : IDisposable
         var (name, reading) = folder.Add(outside);
         Assert.Equal(("shared.txt", true), (name, reading.IsSound));
         Assert.True(folder.Read(name).IsSound);
+        Assert.Equal("shared.txt", folder.Add(outside).FileName);
 
         System.IO.File.WriteAllText(outside, "garbage");
         var (_, bad) = folder.Add(outside);

@@ -34,7 +34,7 @@ public class OwnLevelsSceneTests
         Assert.Equal(["dropped.txt", "towers.txt"], list.Entries.Select(e => e.FileName));
         var texts = game.Node("Level Card towers.txt").GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Value).ToList();
         Assert.Contains("Twin towers", texts);
-        Assert.Contains(texts, t => t.Contains("✓ Verified") && t.Contains("4,200"));
+        Assert.Contains(texts, t => t.Contains("✓ Verified") && t.Contains("Best: 4,200"));
         var damaged = game.Node("Level Card dropped.txt").GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Value);
         Assert.Contains(damaged, t => t.Contains("line 5, column 3: 'Q' is not a tile"));
         Assert.Null(game.Node("Level Card dropped.txt").SelfAndDescendants().FirstOrDefault(n => n.Name == "Play Button"));

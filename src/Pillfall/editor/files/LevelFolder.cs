@@ -88,6 +88,11 @@ public sealed class LevelFolder(string path)
         var bytes = ReadBounded(file, OwnLevelFormat.MaxBytes);
         var reading = OwnLevelFormat.Read(bytes);
         if (!reading.IsSound) return (System.IO.Path.GetFileName(file), reading);
+        // The same file added again is not listed twice.
+        if (Directory.Exists(Path))
+            foreach (var existing in Directory.EnumerateFiles(Path).Where(f => IsLevelFileName(System.IO.Path.GetFileName(f))))
+                if (new FileInfo(existing).Length == bytes.Length && File.ReadAllBytes(existing).AsSpan().SequenceEqual(bytes))
+                    return (System.IO.Path.GetFileName(existing), reading);
         var name = FreeName(reading.Level!.Title);
         WriteAtomically(name, bytes);
         return (name, reading);

@@ -22,7 +22,7 @@ public static class EditorTexts
     public static readonly TranslatableText Random = new("Any", "Hasard");
     public static readonly TranslatableText Health = new("Health", "Vie");
     public static readonly TranslatableText Colour = new("Colour", "Couleur");
-    public static readonly TranslatableText Verified = new("Verified", "Vérifié");
+    public static readonly TranslatableText Verified = new("✓ Verified", "✓ Vérifié");
     public static readonly TranslatableText NotVerified = new("Not verified: clear it in a test", "Non vérifié : gagne-le en test");
     public static readonly TranslatableText Saved = new("Saved as {0}", "Enregistré sous {0}");
     public static readonly TranslatableText NoFolder = new("This game keeps no files: nothing saved", "Ce jeu ne garde aucun fichier : rien n'est enregistré");
@@ -45,6 +45,8 @@ public static class EditorTexts
         "No level yet. Make one with Create, or drop level files into {0}",
         "Aucun niveau. Crée-en un, ou dépose des fichiers de niveau dans {0}");
     public static readonly TranslatableText By = new("by {0}", "par {0}");
+    public static readonly TranslatableText Unverified = new("not verified", "non vérifié");
+    public static readonly TranslatableText Best = new("Best: {0}", "Record : {0}");
 
     public static string Format(TranslatableText text, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, text.ToString(), values);

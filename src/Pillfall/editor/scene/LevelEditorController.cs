@@ -36,9 +36,10 @@ public sealed class LevelEditorController : Behaviour
     protected override void Start()
     {
         session = EditorSession.Instance;
+        // A new level is named before its first edit, so undo never takes the name away.
+        if (Document.Draft.Title.Length == 0) session.Edit(Document.Draft with { Title = EditorTexts.Untitled.ToString() }, session.FileName, verified: false);
         board.Init(this);
         Document.Changed += Refresh;
-        if (Document.Draft.Title.Length == 0) Document.SetTitle(EditorTexts.Untitled.ToString());
         messageLabel.Value = session.LastTest is { } test ? Describe(test) : "";
         Refresh();
     }

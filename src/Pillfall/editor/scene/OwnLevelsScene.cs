@@ -49,21 +49,23 @@ public static class OwnLevelsScene
         MenuKit.Panel(card, entry.Level is null ? MenuKit.CardDark : MenuKit.Card, 40f).RaycastTarget = false;
 
         var title = MenuKit.Label(card, "Title", 46f, TextAlignment.TopLeft, Color.White, bold: true);
-        title.Node.Stretch(300, 150, 260, 24);
+        title.Node.Stretch(300, 170, 250, 24);
         MenuKit.ShrinkToFit(title);
         var details = MenuKit.Label(card, "Details", 32f, TextAlignment.TopLeft, MenuKit.Muted, bold: true);
-        details.Node.Stretch(300, 24, 260, 112);
+        details.Node.Stretch(300, 20, 250, 96);
         details.Wrap = true;
 
         if (entry.Level is not { } level)
         {
             title.Value = entry.FileName;
+            title.Node.Stretch(40, 170, 40, 24);
+            details.Node.Stretch(40, 20, 40, 96);
             details.Value = EditorTexts.Format(EditorTexts.Damaged, entry.Problem ?? "");
             details.Color = MenuKit.Coral;
             return card;
         }
 
-        var inset = new Node("Preview Inset", card).Place(new Vector2(0f, 0.5f), new Vector2(250, 210), new Vector2(150, 0));
+        var inset = new Node("Preview Inset", card).Place(new Vector2(0f, 0.5f), new Vector2(250, 210), new Vector2(28, 0));
         MenuKit.Panel(inset, new Color(0.05f, 0.07f, 0.17f, 0.85f), 20f).RaycastTarget = false;
         var preview = new Node("Grid Preview", inset).Stretch(8, 8, 8, 8).AddComponent<GridPreviewController>();
         preview.pairs = [.. LevelSelectionScene.GermColors];
@@ -72,13 +74,13 @@ public static class OwnLevelsScene
         title.Value = level.Title;
         var lines = new List<string>();
         if (level.Author.Length > 0) lines.Add(EditorTexts.Format(EditorTexts.By, level.Author));
-        lines.Add($"{level.Width} × {level.Height} · {(entry.Verified ? "✓ " + EditorTexts.Verified : EditorTexts.NotVerified.ToString())}");
-        lines.Add("★ " + (entry.BestScore > 0 ? MenuKit.Grouped(entry.BestScore) : "-"));
+        lines.Add($"{level.Width} × {level.Height} · {(entry.Verified ? EditorTexts.Verified : EditorTexts.Unverified)}");
+        lines.Add(EditorTexts.Format(EditorTexts.Best, entry.BestScore > 0 ? MenuKit.Grouped(entry.BestScore) : "-"));
         details.Value = string.Join('\n', lines);
 
         var keySize = new Vector2(210, 96);
         var play = MenuKit.Key(card, "Play Button", keySize, MenuKit.Mint, out var playLabel, 40f);
-        play.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-130, 56));
+        play.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-28, 56));
         EngineTextField.Bind(playLabel, EditorTexts.Play);
         play.Interactable = level.GermCount > 0;
         play.OnClick.AddListener(() =>
@@ -87,7 +89,7 @@ public static class OwnLevelsScene
             SceneNavigationManager.LoadScene(SceneLabel.OwnLevelGrid, false);
         });
         var edit = MenuKit.Key(card, "Edit Button", keySize, MenuKit.Sky, out var editLabel, 40f);
-        edit.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-130, -56));
+        edit.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-28, -56));
         EngineTextField.Bind(editLabel, EditorTexts.Edit);
         edit.OnClick.AddListener(() =>
         {
