@@ -41,12 +41,22 @@ public class LevelEditorSceneTests
         game.PressWithControl(Key.Y);
         Assert.Equal(painted, editor.Document.Draft);
 
+        game.Press(Key.F2);
+        game.Press(Key.Backspace, 8);
+        game.Host.Loop.Feed.KeyDown(Key.LeftShift);
+        game.Press(Key.T);
+        game.Host.Loop.Feed.KeyUp(Key.LeftShift);
+        foreach (var key in new[] { Key.O, Key.W, Key.E, Key.R, Key.Space, Key.Alpha2, Key.Enter }) game.Press(key);
+        Assert.Equal(("Tower 2", painted.Germs), (editor.Document.Draft.Title, editor.Document.Draft.Germs));
+        Assert.Null(editor.Naming);
+
         game.PressWithControl(Key.S);
-        var file = Path.Combine(game.ProfileFolder, LevelFolder.FolderName, "my-level.txt");
+        var file = Path.Combine(game.ProfileFolder, LevelFolder.FolderName, "tower-2.txt");
         var reading = OwnLevelFormat.Read(File.ReadAllBytes(file));
         Assert.Equal(painted.PlayKey, reading.Level!.PlayKey);
+        Assert.Equal("Tower 2", reading.Level.Title);
         Assert.False(reading.Verified);
-        Assert.Contains("my-level.txt", editor.Message);
+        Assert.Contains("tower-2.txt", editor.Message);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public static class EditorTexts
     public static readonly TranslatableText BotWon = new("The bot won in {0} pills", "Le robot a gagné en {0} pilules");
     public static readonly TranslatableText BotLost = new("The bot lost after {0} pills", "Le robot a perdu après {0} pilules");
     public static readonly TranslatableText Help = new(
-        "Arrows move · Enter paints · Delete erases · Tab: next germ · Ctrl+Z / Ctrl+Y · T test · B bot · Ctrl+S save",
-        "Flèches · Entrée peint · Suppr efface · Tab : germe suivant · Ctrl+Z / Ctrl+Y · T test · B robot · Ctrl+S sauver");
+        "Arrows move · Enter paints · Delete erases · Tab: next germ · Ctrl+Z / Ctrl+Y · T test · B bot · Ctrl+S save · F2 name",
+        "Flèches · Entrée peint · Suppr efface · Tab : germe suivant · Ctrl+Z / Ctrl+Y · T test · B robot · Ctrl+S sauver · F2 nom");
 
     public static readonly TranslatableText MyLevels = new("My levels", "Mes niveaux");
     public static readonly TranslatableText NewLevel = new("New level", "Nouveau niveau");

@@ -11,10 +11,13 @@ using Utils;
 
 namespace Editor.Scene;
 
+/// <summary>Which of the level's names the keys type.</summary>
+public enum NameField { Title, Author }
+
 /// <summary>
 /// The editor screen's behaviour: the keys (arrows move the cursor, Enter or Space paints, Delete
 /// erases, Tab picks the next germ, Ctrl+Z and Ctrl+Y undo and redo, T test-plays, B lets the bot
-/// try, Ctrl+S saves, Escape leaves), and the refresh of the board, miniature and labels after every
+/// try, Ctrl+S saves, F2 or a click on the title names the level, Escape leaves), and the refresh of the board, miniature and labels after every
 /// change of the level.
 /// </summary>
 public sealed class LevelEditorController : Behaviour
@@ -49,9 +52,29 @@ public sealed class LevelEditorController : Behaviour
         if (session is not null) session.Document.Changed -= Refresh;
     }
 
+    /// <summary>The name being typed (title or author), or null while the keys edit the board.</summary>
+    public NameField? Naming { get; private set; }
+
+    /// <summary>The keys type the level's title (or author) until Enter, Escape or Tab; the whole name is one step of undo.</summary>
+    public void StartNaming(NameField field)
+    {
+        Naming = field;
+        typed = field == NameField.Title ? Document.Draft.Title : Document.Draft.Author;
+        Document.BeginStroke();
+        RefreshNames();
+    }
+
+    // What the player typed so far: the level's name is the same without its outer spaces.
+    string typed = "";
+
     protected override void Update()
     {
         var input = GameLoop.Current.Input;
+        if (Naming is { } field)
+        {
+            TypeName(input, field);
+            return;
+        }
         var ctrl = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
         var (x, y) = Tools.Cursor;
         if (ctrl)
@@ -78,7 +101,37 @@ public sealed class LevelEditorController : Behaviour
         if (input.IsPressed(Key.T)) TestPlay();
         if (input.IsPressed(Key.B)) TryWithBot();
         if (input.IsPressed(Key.M)) Document.MirrorLeftRight();
+        if (input.IsPressed(Key.F2)) StartNaming(NameField.Title);
     }
+
+    void TypeName(InputState input, NameField field)
+    {
+        if (input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter) || input.IsPressed(Key.Escape) || input.IsPressed(Key.Tab))
+        {
+            Document.EndStroke();
+            Naming = null;
+            if (input.IsPressed(Key.Tab) && field == NameField.Title) StartNaming(NameField.Author);
+            RefreshNames();
+            return;
+        }
+        var before = typed;
+        if (input.IsPressed(Key.Backspace) && typed.Length > 0) typed = typed[..^1];
+        var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
+        foreach (var (key, c) in TypedKeys)
+            if (input.IsPressed(key) && typed.Length < (field == NameField.Title ? LevelLimits.MaxTitleLength : LevelLimits.MaxAuthorLength))
+                typed += shift ? char.ToUpperInvariant(c) : c;
+        if (typed == before) return;
+        if (field == NameField.Title) Document.SetTitle(typed);
+        else Document.SetAuthor(typed);
+        RefreshNames();
+    }
+
+    static readonly (Key Key, char Char)[] TypedKeys =
+    [
+        .. Enumerable.Range(0, 26).Select(i => (Key.A + i, (char)('a' + i))),
+        .. Enumerable.Range(0, 10).Select(i => (Key.Alpha0 + i, (char)('0' + i))),
+        (Key.Space, ' '), (Key.Minus, '-'), (Key.Period, '.'), (Key.Comma, ','), (Key.Apostrophe, '\''),
+    ];
 
     public void MoveCursorTo(int x, int y)
     {
@@ -138,6 +191,7 @@ public sealed class LevelEditorController : Behaviour
         }
         try
         {
+            if (Document.Draft.Title.Length == 0) Document.SetTitle(EditorTexts.Untitled.ToString());
             session.FileName ??= folder.FreeName(Document.Draft.Title);
             folder.Save(session.FileName, Document.Draft, Document.Verified);
             messageLabel.Value = EditorTexts.Format(EditorTexts.Saved, session.FileName);
@@ -159,7 +213,7 @@ public sealed class LevelEditorController : Behaviour
         var draft = Document.Draft;
         MoveCursorTo(Tools.Cursor.X, Tools.Cursor.Y);
         miniature.Init(draft.ToGridInfo());
-        titleLabel.Value = draft.Title;
+        RefreshNames();
         sizeLabel.Value = $"{draft.Width} × {draft.Height}";
         speedLabel.Value = LevelDraft.FormatSpeed(draft.Speed);
         stepLabel.Value = LevelDraft.FormatSpeed(draft.SpeedStep);
@@ -168,6 +222,16 @@ public sealed class LevelEditorController : Behaviour
         undoKey.Interactable = Document.CanUndo;
         redoKey.Interactable = Document.CanRedo;
         RefreshPalette();
+    }
+
+    /// <summary>The title line: the title (and author), with a caret on the name being typed.</summary>
+    void RefreshNames()
+    {
+        var draft = Document.Draft;
+        var title = Naming == NameField.Title ? typed + "|" : draft.Title;
+        var author = Naming == NameField.Author ? typed + "|" : draft.Author;
+        titleLabel.Value = author.Length > 0 ? $"{title} · {EditorTexts.Format(EditorTexts.By, author)}" : title;
+        titleLabel.Color = Naming is null ? Color.White : MenuKit.Gold;
     }
 
     void RefreshPalette()

@@ -28,7 +28,10 @@ public static class LevelEditorScene
         var editor = new Node("Level Editor", root).AddComponent<LevelEditorController>();
         BuildHeader(root);
 
-        editor.titleLabel = MenuKit.ShrinkToFit(MenuKit.Label(At(root, "Level Title", new Vector2(1000, 80), 262), "Text", 56f, TextAlignment.Center, Color.White, bold: true));
+        var titleNode = At(root, "Level Title", new Vector2(1000, 80), 262);
+        editor.titleLabel = MenuKit.ShrinkToFit(MenuKit.Label(titleNode, "Text", 56f, TextAlignment.Center, Color.White, bold: true));
+        titleNode.AddComponent<Image>().Color = Color.Clear;
+        titleNode.AddComponent<Button>().OnClick.AddListener(() => editor.StartNaming(NameField.Title));
 
         var boardArea = At(root, "Board Area", new Vector2(720, 1000), 820, -150);
         MenuKit.Panel(boardArea, MenuKit.CardDark, 36f).RaycastTarget = false;
