@@ -26,6 +26,9 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
     readonly HashSet<GamepadButton> buttonsDown = [];
     readonly Dictionary<GamepadAxis, float> axes = [];
     bool pointerDown;
+    /// <summary>The right button is a second pointer, <see cref="RightButtonPointer"/>: the level editor erases with it.</summary>
+    bool rightDown;
+    public const int RightButtonPointer = 1;
     Vector2? lastPointer;
     bool focused = true;
     bool quitSent;
@@ -73,6 +76,7 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         {
             lastPointer = position;
             if (pointerDown || letterbox.Contains(window)) feed.PointerMove(0, position);
+            if (rightDown) feed.PointerMove(RightButtonPointer, position);
         }
         if (IsMouseButtonPressed(MouseButton.Left) && !pointerDown && letterbox.Contains(window))
         {
@@ -83,6 +87,16 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         {
             pointerDown = false;
             feed.PointerUp(0, position);
+        }
+        if (IsMouseButtonPressed(MouseButton.Right) && !rightDown && !pointerDown && letterbox.Contains(window))
+        {
+            rightDown = true;
+            feed.PointerDown(RightButtonPointer, position);
+        }
+        else if (!IsMouseButtonDown(MouseButton.Right) && rightDown)
+        {
+            rightDown = false;
+            feed.PointerUp(RightButtonPointer, position);
         }
         var wheel = GetMouseWheelMove();
         if (wheel != 0 && letterbox.Contains(window)) feed.Wheel(position, wheel);
