@@ -23,6 +23,8 @@ public static class CommandLine
           --gallery              show every sprite and sound of the game
           --level N              play campaign level N at once
           --endless              play an endless game at once
+          --editor               open the level editor at once
+          --open-level FILE      add a level file to "My levels" and open that list
           --team NAME,NAME       play with this sidekick team ("Random" draws one)
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
@@ -87,6 +89,12 @@ public static class CommandLine
                 case "--endless":
                     options = options with { Endless = true };
                     break;
+                case "--editor":
+                    options = options with { Editor = true };
+                    break;
+                case "--open-level":
+                    options = options with { OpenLevel = value };
+                    break;
                 case "--screenshot":
                     options = options with { ScreenshotFile = value };
                     break;
@@ -104,6 +112,8 @@ public static class CommandLine
             return Fail("--windowed and --fullscreen cannot be used together");
         if (new[] { options.Gallery, options.Level is not null, options.Endless }.Count(b => b) > 1)
             return Fail("--gallery, --level and --endless each open a different screen: give one");
+        if (new[] { options.Gallery, options.Level is not null, options.Endless, options.Editor, options.OpenLevel is not null }.Count(b => b) > 1)
+            return Fail("--editor and --open-level each open their own screen: give one of them alone");
         if (options.ScreenshotFile is not null && options.Frames is null)
             options = options with { Frames = DesktopOptions.DefaultScreenshotFrames };
         return new ParsedCommandLine.Run(options);
@@ -111,7 +121,7 @@ public static class CommandLine
 
     static ParsedCommandLine.Error Fail(string message) => new(message);
 
-    static bool TakesValue(string name) => name is "--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--level";
+    static bool TakesValue(string name) => name is "--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--level" or "--open-level";
 
     /// <summary>"--name=value" and "--name value" are both accepted.</summary>
     static (string Name, string? Value) Split(string arg)

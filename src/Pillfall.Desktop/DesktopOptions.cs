@@ -18,4 +18,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>Open an endless game straight away.</summary>
     public bool Endless { get; init; }
+    /// <summary>Open the level editor straight away.</summary>
+    public bool Editor { get; init; }
+    /// <summary>A level file to add to the player's own levels, which then open.</summary>
+    public string? OpenLevel { get; init; }
 }

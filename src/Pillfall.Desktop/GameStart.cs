@@ -43,6 +43,25 @@ static class GameStart
         return null;
     }
 
+    /// <summary>
+    /// The level file of --open-level copied into the profile's own levels; why not, when it cannot be
+    /// read or is no level (nothing is copied then).
+    /// </summary>
+    public static string? AddOpenedLevel(DesktopOptions options)
+    {
+        if (options.OpenLevel is not { } file) return null;
+        if (!File.Exists(file)) return $"--open-level: there is no file {file}";
+        try
+        {
+            var (_, reading) = Editor.Files.LevelFolder.InProfile(PersistentDataDirectory.Path).Add(file);
+            return reading.Problem is { } problem ? $"--open-level: {file} is not a level the game can play: {problem}" : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--open-level: {file} could not be copied into the levels folder: {e.Message}";
+        }
+    }
+
     /// <summary>"0-11, 14" rather than every number of a long campaign.</summary>
     static string LevelRanges(IEnumerable<int> numbers)
     {

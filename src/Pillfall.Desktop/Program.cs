@@ -44,6 +44,8 @@ static class Program
     static string StartScene(DesktopOptions options, RaylibHost host) =>
         options.Level is not null ? LevelScenes.LevelGrid
         : options.Endless ? LevelScenes.EndlessGrid
+        : options.Editor ? SceneLabelUtils.Name(SceneLabel.LevelEditor)
+        : options.OpenLevel is not null ? SceneLabelUtils.Name(SceneLabel.OwnLevels)
         : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
     /// <summary>The profile plays the level asked for (known to exist: the data was checked first).</summary>
@@ -75,6 +77,7 @@ static class Program
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
             if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
         }
+        if (GameStart.AddOpenedLevel(options) is { } levelError) return Fail(levelError, ExitCodes.Usage);
 
         try
         {

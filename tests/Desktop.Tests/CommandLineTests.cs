@@ -26,6 +26,8 @@ public class CommandLineTests
         Assert.Equal(3, Run("--level", "3").Level);
         Assert.Equal(0, Run("--level=0").Level);
         Assert.True(Run("--endless").Endless);
+        Assert.True(Run("--editor").Editor);
+        Assert.Equal("a b.txt", Run("--open-level", "a b.txt").OpenLevel);
     }
 
     [Fact]
@@ -64,6 +66,9 @@ public class CommandLineTests
     [InlineData("--level needs a value", "--level")]
     [InlineData("--gallery, --level and --endless each open a different screen", "--level", "2", "--endless")]
     [InlineData("--gallery, --level and --endless each open a different screen", "--gallery", "--endless")]
+    [InlineData("--editor and --open-level each open their own screen", "--editor", "--open-level", "x.txt")]
+    [InlineData("--editor and --open-level each open their own screen", "--level", "2", "--editor")]
+    [InlineData("--open-level needs a value", "--open-level")]
     public void Bad_arguments_are_named_in_the_message(string message, params string[] args)
     {
         var error = Assert.IsType<ParsedCommandLine.Error>(CommandLine.Parse(args));

@@ -25,6 +25,26 @@ public class InputTests
     }
 
     [Fact]
+    public void A_key_or_gamepad_button_tapped_between_frames_reads_pressed_and_released_in_that_frame_only()
+    {
+        var f = new Fixture();
+        var input = f.Loop.Input;
+        f.Host.TapKey(Key.P);
+        f.Host.TapButton(GamepadButton.Start);
+        Assert.Equal((false, false), (input.IsPressed(Key.P), input.IsReleased(Key.P)));
+        Assert.Equal((true, false, true), (input.IsPressed(GamepadButton.Start), input.IsHeld(GamepadButton.Start), input.IsReleased(GamepadButton.Start)));
+        f.Host.Step();
+        Assert.Equal((false, false), (input.IsPressed(GamepadButton.Start), input.IsReleased(GamepadButton.Start)));
+
+        f.Loop.Feed.KeyDown(Key.Right); f.Loop.Feed.KeyUp(Key.Right);
+        f.Loop.Feed.KeyDown(Key.Right);                       // two taps, the second still held
+        f.Host.Step();
+        Assert.Equal((2, true), (input.PressCount(Key.Right), input.IsHeld(Key.Right)));
+        f.Host.Step();
+        Assert.Equal(0, input.PressCount(Key.Right));
+    }
+
+    [Fact]
     public void Losing_focus_releases_held_keys()
     {
         var f = new Fixture();

@@ -13,6 +13,9 @@ public static class KeyMap
 {
     public static IReadOnlyDictionary<Key, KeyboardKey> Keys { get; } = BuildKeys();
 
+    /// <summary>The engine's key for a raylib key code, as the window's queue of presses gives them.</summary>
+    public static IReadOnlyDictionary<KeyboardKey, Key> ByRaylibKey { get; } = Keys.ToDictionary(pair => pair.Value, pair => pair.Key);
+
     public static IReadOnlyDictionary<GamepadButton, RGamepadButton> Buttons { get; } = new Dictionary<GamepadButton, RGamepadButton>
     {
         [GamepadButton.South] = RGamepadButton.RightFaceDown,

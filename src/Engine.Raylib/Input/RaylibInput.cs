@@ -11,7 +11,9 @@ using GamepadButton = Engine.Input.GamepadButton;
 
 /// <summary>
 /// Reads the window's keyboard, mouse and first gamepad once a frame and pushes what changed into the
-/// engine's input feed. The mouse is pointer 0, in canvas units through the letterbox; a press on the
+/// engine's input feed. Keys come from the window's queue of presses as well as their state, so a key
+/// tapped between two frames still counts; the gamepad is read by state only (the window has no
+/// button events), so a button must be down when a frame reads it. The mouse is pointer 0, in canvas units through the letterbox; a press on the
 /// bars around the canvas is not a press on the game.
 /// </summary>
 public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
@@ -19,10 +21,14 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
     const int Gamepad = 0;
     const float AxisEpsilon = 0.01f;
 
-    readonly HashSet<Key> keysDown = [];
+    readonly KeyboardSampler keyboard = new();
+    readonly List<Key> queuedPresses = [];
     readonly HashSet<GamepadButton> buttonsDown = [];
     readonly Dictionary<GamepadAxis, float> axes = [];
     bool pointerDown;
+    /// <summary>The right button is a second pointer, <see cref="RightButtonPointer"/>: the level editor erases with it.</summary>
+    bool rightDown;
+    public const int RightButtonPointer = 1;
     Vector2? lastPointer;
     bool focused = true;
     bool quitSent;
@@ -49,19 +55,17 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         if (!now)
         {
             // The engine lets go of everything on focus loss; start afresh so held keys press again.
-            keysDown.Clear();
+            keyboard.Forget();
             buttonsDown.Clear();
         }
     }
 
     void PollKeys()
     {
-        foreach (var (key, raylibKey) in KeyMap.Keys)
-        {
-            var down = IsKeyDown(raylibKey);
-            if (down && keysDown.Add(key)) feed.KeyDown(key);
-            else if (!down && keysDown.Remove(key)) feed.KeyUp(key);
-        }
+        queuedPresses.Clear();
+        for (var code = (int)GetKeyPressed(); code != 0; code = (int)GetKeyPressed())
+            if (KeyMap.ByRaylibKey.TryGetValue((KeyboardKey)code, out var key)) queuedPresses.Add(key);
+        keyboard.Sample(queuedPresses, key => IsKeyDown(KeyMap.Keys[key]), feed);
     }
 
     void PollMouse(Letterbox letterbox)
@@ -72,6 +76,7 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         {
             lastPointer = position;
             if (pointerDown || letterbox.Contains(window)) feed.PointerMove(0, position);
+            if (rightDown) feed.PointerMove(RightButtonPointer, position);
         }
         if (IsMouseButtonPressed(MouseButton.Left) && !pointerDown && letterbox.Contains(window))
         {
@@ -82,6 +87,16 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         {
             pointerDown = false;
             feed.PointerUp(0, position);
+        }
+        if (IsMouseButtonPressed(MouseButton.Right) && !rightDown && !pointerDown && letterbox.Contains(window))
+        {
+            rightDown = true;
+            feed.PointerDown(RightButtonPointer, position);
+        }
+        else if (!IsMouseButtonDown(MouseButton.Right) && rightDown)
+        {
+            rightDown = false;
+            feed.PointerUp(RightButtonPointer, position);
         }
         var wheel = GetMouseWheelMove();
         if (wheel != 0 && letterbox.Contains(window)) feed.Wheel(position, wheel);

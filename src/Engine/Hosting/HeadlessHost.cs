@@ -62,6 +62,22 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses and lets go of a key between two frames (a tap quicker than a frame), then runs one frame.</summary>
+    public void TapKey(Key key)
+    {
+        Loop.Feed.KeyDown(key);
+        Loop.Feed.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Presses and lets go of a gamepad button between two frames, then runs one frame.</summary>
+    public void TapButton(GamepadButton button)
+    {
+        Loop.Feed.GamepadButtonChanged(button, true);
+        Loop.Feed.GamepadButtonChanged(button, false);
+        Step();
+    }
+
     /// <summary>Taps a canvas point: down, one frame, up, one frame.</summary>
     public void Tap(Vector2 position, int pointerId = 0)
     {

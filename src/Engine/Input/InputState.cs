@@ -5,12 +5,15 @@ namespace Engine.Input;
 /// <summary>
 /// The keyboard, pointers and gamepad as they stand this frame. "Pressed" and "released" hold for
 /// the one frame in which the change happened; a key pressed and released between two frames
-/// reads as both pressed and released, and not held.
+/// reads as both pressed and released, and not held. A key tapped several times between two frames
+/// (quick taps at a low frame rate) counts each press in <see cref="PressCount(Key)"/>.
 /// </summary>
 public sealed class InputState
 {
     readonly HashSet<Key> down = [], pressed = [], released = [];
     readonly HashSet<GamepadButton> padDown = [], padPressed = [], padReleased = [];
+    readonly Dictionary<Key, int> pressCounts = [];
+    readonly Dictionary<GamepadButton, int> padPressCounts = [];
     readonly Dictionary<GamepadAxis, float> axes = [];
     readonly Dictionary<int, Vector2> pointers = [];
     readonly HashSet<int> pointersPressed = [], pointersReleased = [];
@@ -21,11 +24,14 @@ public sealed class InputState
     public bool IsHeld(Key key) => down.Contains(key);
     public bool IsPressed(Key key) => pressed.Contains(key);
     public bool IsReleased(Key key) => released.Contains(key);
+    /// <summary>How many times the key went down this frame.</summary>
+    public int PressCount(Key key) => pressCounts.GetValueOrDefault(key);
     public bool AnyKeyPressed => pressed.Count > 0;
 
     public bool IsHeld(GamepadButton button) => padDown.Contains(button);
     public bool IsPressed(GamepadButton button) => padPressed.Contains(button);
     public bool IsReleased(GamepadButton button) => padReleased.Contains(button);
+    public int PressCount(GamepadButton button) => padPressCounts.GetValueOrDefault(button);
     public float Axis(GamepadAxis axis) => axes.GetValueOrDefault(axis);
 
     /// <summary>The last known position of the pointer (the mouse, or the latest finger).</summary>
@@ -42,8 +48,8 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        pressed.Clear(); released.Clear();
-        padPressed.Clear(); padReleased.Clear();
+        pressed.Clear(); released.Clear(); pressCounts.Clear();
+        padPressed.Clear(); padReleased.Clear(); padPressCounts.Clear();
         pointersPressed.Clear(); pointersReleased.Clear();
         WheelDelta = 0;
     }
@@ -53,13 +59,21 @@ public sealed class InputState
         switch (e.Kind)
         {
             case InputEventKind.KeyDown:
-                if (down.Add(e.Key)) pressed.Add(e.Key);
+                if (down.Add(e.Key))
+                {
+                    pressed.Add(e.Key);
+                    pressCounts[e.Key] = PressCount(e.Key) + 1;
+                }
                 break;
             case InputEventKind.KeyUp:
                 if (down.Remove(e.Key)) released.Add(e.Key);
                 break;
             case InputEventKind.GamepadButtonDown:
-                if (padDown.Add(e.Button)) padPressed.Add(e.Button);
+                if (padDown.Add(e.Button))
+                {
+                    padPressed.Add(e.Button);
+                    padPressCounts[e.Button] = PressCount(e.Button) + 1;
+                }
                 break;
             case InputEventKind.GamepadButtonUp:
                 if (padDown.Remove(e.Button)) padReleased.Add(e.Button);

@@ -81,8 +81,10 @@ public sealed class KeyBinding
     public void ProcessInputs() => ProcessInputs(InputState.Current);
 
     /// <summary>
-    /// At most one callback a frame: pressed when one of its inputs went down this frame, else
-    /// released when one went up, else held while one is down.
+    /// Pressed when one of its inputs went down this frame, else released when one went up, else held
+    /// while one is down. Quick taps between two frames (at a low frame rate) are not lost: each press
+    /// is pressed, and released when let go before the frame, so every tap counts and a turn it
+    /// started also stops.
     /// </summary>
     public void ProcessInputs(InputState input)
     {
@@ -91,17 +93,27 @@ public sealed class KeyBinding
         var stickReleased = !stickDown && stickWasDown;
         stickWasDown = stickDown;
 
-        if (stickPressed || AnyPressed(input)) onKeyPressed();
+        var down = stickDown || AnyHeld(input);
+        var presses = (stickPressed ? 1 : 0) + PressCount(input);
+        if (presses > 0)
+        {
+            for (var i = 0; i < presses; i++)
+            {
+                onKeyPressed();
+                if (i < presses - 1 || !down) onKeyReleased();
+            }
+        }
         else if (stickReleased || AnyReleased(input)) onKeyReleased();
-        else if (stickDown || AnyHeld(input)) onKeyHeld();
+        else if (down) onKeyHeld();
     }
 
     // Plain loops: the table is read every frame, and these stay free of allocation.
-    bool AnyPressed(InputState input)
+    int PressCount(InputState input)
     {
-        foreach (var key in keys) if (input.IsPressed(key)) return true;
-        foreach (var button in buttons) if (input.IsPressed(button)) return true;
-        return false;
+        var count = 0;
+        foreach (var key in keys) count += input.PressCount(key);
+        foreach (var button in buttons) count += input.PressCount(button);
+        return count;
     }
 
     bool AnyReleased(InputState input)

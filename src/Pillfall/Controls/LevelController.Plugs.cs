@@ -46,8 +46,13 @@ public sealed partial class LevelController
 
     static void PlugKeyboard(ControllableObject obj)
     {
+        // A side key's press and release bound too: a tap moves the pill exactly one column.
+        KeyBinding.LeftKey.onKeyPressed = obj.StartMovingLeft;
         KeyBinding.LeftKey.onKeyHeld = obj.MoveLeft;
+        KeyBinding.LeftKey.onKeyReleased = obj.StopMovingLeft;
+        KeyBinding.RightKey.onKeyPressed = obj.StartMovingRight;
         KeyBinding.RightKey.onKeyHeld = obj.MoveRight;
+        KeyBinding.RightKey.onKeyReleased = obj.StopMovingRight;
         KeyBinding.DownKey.onKeyHeld = obj.MoveDown;
         KeyBinding.DownKey.onKeyReleased = obj.StopMovingDown;
         KeyBinding.DefaultFlipKey.onKeyPressed = obj.FlipContinuously;

@@ -22,6 +22,8 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     public const float WeightMultiplier = 50f;
     public const float SpeedScale = 0.95f;
     public const float Friction = 0.775f;
+    /// <summary>The frame the per-frame rules of the motion are written for (60 fps).</summary>
+    public const float ReferenceFrame = 1f / 60f;
     const float LightFactor = 0.6f;
     const float UnstackedFragFactor = 1.25f;
 
@@ -44,6 +46,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     float freezeCounter;
     protected float freezeLimit;
     Vector2 acceleration;
+    float countedSeconds;
     Tween? fallingTween;
     Tween? pausingTween;
     Tween? scalingTween;
@@ -162,22 +165,52 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         swipeActions.OnSwipeDown = Drop;
     }
 
-    void CountFreeze() => freezeCounter += Time.DeltaTime;
+    void CountFreeze() => freezeCounter += countedSeconds;
 
     void ResetFreeze() => freezeCounter = 0;
 
-    protected override void Update() => Step(Time.DeltaTime);
+    // After the frame's Update, where the controller reads the keys: a frame's moves act on that frame,
+    // and a drop takes the pill from where the last picture showed it.
+    protected override void LateUpdate() => Step(Time.DeltaTime);
 
-    /// <summary>One frame of movement, then the landing test.</summary>
+    /// <summary>
+    /// One frame of movement, then the landing test. The rules are those of a 60 fps frame; a longer
+    /// frame runs them as equal steps of at most 1/60 s (so the logical object follows and collides as
+    /// often as at 60 fps), and each step takes its share of the frame's held moves, friction and fall.
+    /// </summary>
     public void Step(float dt)
     {
-        if (selected) FollowPointer();
-        var translation = freeMode ? Vector2.Zero : new Vector2(0, -fallingSpeed * dt);
-        translation += acceleration * dt * Sensitivity;
+        if (selected)
+        {
+            gliding = false;
+            FollowPointer();
+        }
+        var steps = Math.Max(1, (int)MathF.Ceiling(dt / ReferenceFrame - 1e-3f));
+        for (var i = 0; i < steps && !IsDestroyed; i++) StepPart(dt / steps);
+        EndHeldMoves();
+    }
+
+    void StepPart(float seconds)
+    {
+        var frames = seconds / ReferenceFrame;
+        acceleration += HeldImpulse(seconds);
+        GlideOntoColumn();
+        var translation = freeMode ? Vector2.Zero : new Vector2(0, -fallingSpeed * seconds);
+        translation += acceleration * (ReferenceFrame * Sensitivity * FrictionShare(frames));
         MoveBy(translation);
-        acceleration *= Friction;
+        acceleration *= MathF.Pow(Friction, frames);
+        GlideOntoColumn();
+        countedSeconds = seconds;
         TryBeingAccepted(goingDown);
     }
+
+    /// <summary>
+    /// How far an impulse carries over part of a 60 fps frame, in whole frames' worth: 1 for a whole
+    /// frame, and summed over the parts of any frame exactly what it carries at 60 fps, so an impulse
+    /// goes the same distance in the same time at any frame rate.
+    /// </summary>
+    static float FrictionShare(float frames) =>
+        MathF.Abs(frames - 1f) < 1e-6f ? 1f : (1f - MathF.Pow(Friction, frames)) / (1f - Friction);
 
     void MoveBy(Vector2 translation)
     {
@@ -213,8 +246,9 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         var p = Position;
         var h = HalfTile;
         var board = gameGrid.ImplicitGrid;
-        if (p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
-        else if (p.X > implicitCenter.X + h) ShiftLogical(Direction.Right, board);
+        // A gliding pill's logical object already waits on its column.
+        if (!gliding && p.X < implicitCenter.X - h) ShiftLogical(Direction.Left, board);
+        else if (!gliding && p.X > implicitCenter.X + h) ShiftLogical(Direction.Right, board);
         if (p.Y < ImplicitCenterY - h) ShiftLogical(Direction.Down, board);
         else if (p.Y > ImplicitCenterY + h) ShiftLogical(Direction.Up, board);
     }
@@ -245,19 +279,20 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         if (pushedDown || freezeCounter > freezeLimit) gameGrid.AcceptControllable(this);
     }
 
-    public void MoveLeft() => acceleration.X -= movingSpeed;
+    // Held moves: called once a frame while held, each gives its impulse for every 1/60 s of the frame.
+    public void MoveLeft() => PushSideways(-1);
 
-    public void MoveRight() => acceleration.X += movingSpeed;
+    public void MoveRight() => PushSideways(1);
 
     public void MoveDown()
     {
-        acceleration.Y += -0.75f * movingSpeed;
+        held.Y += -0.75f;
         goingDown = true;
     }
 
     public void MoveUp()
     {
-        if (freeMode) acceleration.Y += 0.75f * movingSpeed;
+        if (freeMode) held.Y += 0.75f;
     }
 
     public void StopMovingDown() => goingDown = false;
@@ -271,6 +306,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
 
     public void Slide(Vector2 delta)
     {
+        gliding = false;
         delta *= Sensitivity;
         Translate(MathF.Abs(delta.X) > MathF.Abs(delta.Y) ? new Vector2(delta.X, 0) : new Vector2(0, delta.Y));
     }
@@ -283,6 +319,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
     void Dash(int side)
     {
         if (Dropped) return;
+        gliding = false;
         acceleration.X += side * WeightMultiplier * initialMovingSpeed;
         PlaySound(SoundLabel.Drop, 0.5f);
     }
@@ -298,6 +335,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         fallingTween?.Kill();
         fallingSpeed = WeightMultiplier * initialFallingSpeed;
         acceleration = Vector2.Zero;
+        ForgetSteering();
         PlaySound(SoundLabel.Drop, 1f);
         onFocusExit.Invoke(this);
     }
@@ -319,6 +357,7 @@ public abstract partial class ControllableObject : Behaviour, IPointerDownHandle
         goingDown = wasGoingDown;
         if (sticksDown && !locked)
         {
+            countedSeconds = Time.DeltaTime;
             onPillSticksDown.Invoke();
             if (freezeCounter > freezeLimit)
             {

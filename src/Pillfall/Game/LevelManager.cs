@@ -9,11 +9,20 @@ namespace Game;
 /// <summary>Drives a campaign level: the profile's current mission, read from the level data.</summary>
 public sealed partial class LevelManager : GridManager
 {
+    /// <summary>
+    /// A level that is not a campaign number (one the player made), set by the scene that plays it.
+    /// It plays like a campaign level but writes no campaign record: its end goes to its callbacks.
+    /// </summary>
+    public sealed record OwnLevel(GridInfo Grid, string Title, int BestScore, Action<int> Cleared, Action Lost);
+
+    /// <summary>The own level played; null plays the profile's current mission.</summary>
+    public OwnLevel? ownLevel;
+
     public int MissionNum => playerData.CurrentMissionNum;
 
-    public GridInfo GridInfo => FullGameData.LevelGrids.TryGetValue(MissionNum, out var info)
+    public GridInfo GridInfo => ownLevel?.Grid ?? (FullGameData.LevelGrids.TryGetValue(MissionNum, out var info)
         ? info
-        : throw new InvalidOperationException($"No level grid for mission {MissionNum} in the level data.");
+        : throw new InvalidOperationException($"No level grid for mission {MissionNum} in the level data."));
 
     /// <summary>Worth it once half the level's germs (rounded down) or fewer remain.</summary>
     public override bool IsWorthSecondChance => GridInfo.GermCount / 2 >= GermCount;
@@ -36,7 +45,7 @@ public sealed partial class LevelManager : GridManager
 
     public override void ShowTutorial()
     {
-        if (playerData.CurrentMission.SkipTutorial)
+        if (ownLevel is not null || playerData.CurrentMission.SkipTutorial)
         {
             StartLevel();
             return;
@@ -48,7 +57,8 @@ public sealed partial class LevelManager : GridManager
     {
         if (IsOver) return;
         base.TriggerGameOver();
-        playerData.OnMissionFailed(sidekicks.Select(s => s.Serial));
+        if (ownLevel is not null) ownLevel.Lost();
+        else playerData.OnMissionFailed(sidekicks.Select(s => s.Serial));
     }
 
     public override void TriggerLevelCleared()
@@ -61,7 +71,9 @@ public sealed partial class LevelManager : GridManager
             o.OnKillStreakReset();
             o.OnLevelCleared();
         });
-        playerData.OnLevelCleared(Score, [.. sidekicks.Select(s => s.Serial)]);
+        if (ownLevel is not null) ownLevel.Cleared(Score);
+        else playerData.OnLevelCleared(Score, [.. sidekicks.Select(s => s.Serial)]);
+        // The lifetime statistics count own levels too.
         PlayerDataContainer.Save();
         onLevelEnd.Invoke();
     }

@@ -74,6 +74,10 @@ public sealed class StatisticsObserver(PlayerStatistics stats, int currentLevel,
     public void OnLevelCleared()
     {
         OnGameOver();
-        level.IfMissionElse(_ => stats.UpdatePillMinimum(level.DataTracker.PillsSpawned, currentLevel));
+        // The fewest pills name a campaign level: an own level has no number to show there.
+        level.IfMissionElse(m =>
+        {
+            if (m.ownLevel is null) stats.UpdatePillMinimum(level.DataTracker.PillsSpawned, currentLevel);
+        });
     }
 }

@@ -67,6 +67,19 @@ public static class LevelSelectionScene
         grid.comingSoon = BuildComingSoon;
 
         BuildPlayKey(root);
+        BuildOwnLevelsKey(root);
+    }
+
+    /// <summary>The way to the player's own levels, beside the play key.</summary>
+    static void BuildOwnLevelsKey(Node root)
+    {
+        var size = new Vector2(180, 150);
+        var key = MenuKit.Key(root, "My Levels Button", size, MenuKit.Violet, out var label, 34f);
+        key.Node.Place(new Vector2(1f, 0f), size, new Vector2(-(Margin + size.X / 2 - 20), 50));
+        key.Node.Pivot = new Vector2(0.5f, 0f);
+        MenuKit.ShrinkToFit(label, oneLine: false);
+        EngineTextField.Bind(label, new TranslatableText("My\nlevels", "Mes\nniveaux"));
+        key.OnClick.AddListener(() => SceneNavigationManager.LoadScene(SceneLabel.OwnLevels, false));
     }
 
     static void BuildPlayKey(Node root)

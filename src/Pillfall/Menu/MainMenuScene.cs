@@ -206,7 +206,7 @@ public static class MainMenuScene
 
     static void BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
     {
-        const float y = -1720f, step = 190f;
+        const float y = -1720f, step = 172f;
         (string Name, Sprite Icon, Color Color, TranslatableText Caption, Action Press)[] keys =
         [
             ("Achievements Button", MenuKit.Icon("Trophy"), MenuKit.Gold, new("Trophies", "Trophées"), navigation.AchievementMenu),
@@ -214,6 +214,7 @@ public static class MainMenuScene
             ("News Button", MenuKit.Icon("Full Star"), MenuKit.Sky, new("News", "Nouveautés"), menu.ShowUpdateLog),
             ("Discord Button", MenuKit.Kit("bubble"), MenuKit.Violet, new("Discord", "Discord"), navigation.GoToDiscord),
             ("Website Button", MenuKit.Kit("home"), MenuKit.Coral, new("Website", "Site"), navigation.GoToWebsite),
+            ("Create Button", MenuKit.Icon("Pill"), MenuKit.Mint, new("Create", "Créer"), () => SceneNavigationManager.LoadScene(SceneLabel.LevelEditor, false)),
         ];
         var buttons = new List<BadgedButton>();
         for (var i = 0; i < keys.Length; i++)
@@ -224,7 +225,7 @@ public static class MainMenuScene
             ShowIcon(key, icon, 30, 30, 30, 30);
             key.Icon.Color = color;
             key.AddBehavior(press);
-            var label = MenuKit.Label(At(root, name + " Caption", new Vector2(180, 50), y - 110, x), "Text", 30f, TextAlignment.Center, MenuKit.Muted, bold: true);
+            var label = MenuKit.ShrinkToFit(MenuKit.Label(At(root, name + " Caption", new Vector2(168, 50), y - 110, x), "Text", 30f, TextAlignment.Center, MenuKit.Muted, bold: true));
             EngineTextField.Bind(label, caption);
             buttons.Add(key);
         }

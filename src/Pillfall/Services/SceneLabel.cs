@@ -1,6 +1,6 @@
 namespace Services;
 
-/// <summary>The six scenes reached by navigation. The boot scene is the first scene and is never loaded by label.</summary>
+/// <summary>The scenes reached by navigation. The boot scene is the first scene and is never loaded by label.</summary>
 public enum SceneLabel
 {
     LevelGrid = 0,
@@ -9,6 +9,9 @@ public enum SceneLabel
     MainMenu = 3,
     Achievements = 4,
     Profile = 5,
+    LevelEditor = 6,
+    OwnLevels = 7,
+    OwnLevelGrid = 8,
 }
 
 public static class SceneLabelUtils
@@ -25,12 +28,15 @@ public static class SceneLabelUtils
         SceneLabel.MainMenu => "Main Menu",
         SceneLabel.Achievements => "Achievements Menu",
         SceneLabel.Profile => "Stats Menu",
+        SceneLabel.LevelEditor => "Level Editor",
+        SceneLabel.OwnLevels => "My Levels",
+        SceneLabel.OwnLevelGrid => "Own Level Grid",
         _ => throw new ArgumentOutOfRangeException(nameof(label), label, "Not a scene of the game."),
     };
 
     /// <summary>The path the scene is loaded from: "Scenes/" and its name.</summary>
     public static string Path(SceneLabel label) => ScenesFolder + Name(label);
 
-    /// <summary>The two grid scenes are the level scenes.</summary>
-    public static bool IsLevel(SceneLabel label) => label is SceneLabel.LevelGrid or SceneLabel.EndlessGrid;
+    /// <summary>The grid scenes are the level scenes.</summary>
+    public static bool IsLevel(SceneLabel label) => label is SceneLabel.LevelGrid or SceneLabel.EndlessGrid or SceneLabel.OwnLevelGrid;
 }

@@ -63,6 +63,7 @@ public static class PillfallGame
         StartServices(loop, customize?.Invoke(full) ?? full);
         BootScene.Register(loop.Scenes, loop.Templates);
         MenuScenes.Register(loop);
+        Editor.Scene.EditorScenes.Register(loop);
         AchievementSetup.Register(loop, ResourceStore.Current);
         loop.Quitting += PlayerDataContainer.Release;
     }

@@ -24,6 +24,7 @@ public static class GameLayers
         ("gauges", ["UI.Gauges"]),
         ("level HUD and its screens", ["UI.Level", "UI.Screens"]),
         ("menus", ["Menu"]),
+        ("level editor: own levels, their files and scenes", ["Editor", "Editor.Files", "Editor.Scene"]),
         ("shell: boot and the composition root", ["Shell"]),
     ];
 

@@ -26,11 +26,12 @@ public sealed class ControlsHarness : IDisposable
     public static readonly Vector2 OpenGround = new(300, 120);
 
     public readonly PlayHarness play;
-    public ControlsHarness(float countdown = 0f, int teamSize = 0, Action<LevelParameters>? settings = null)
+    public ControlsHarness(float countdown = 0f, int teamSize = 0, Action<LevelParameters>? settings = null, Func<IList<ColorInfo>, Grid>? board = null)
     {
         play = new PlayHarness(driver =>
         {
             driver.levelController = driver.Node.GetComponent<LevelController>()!;
+            if (board is not null) driver.board = board;
             ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
             ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
             settings?.Invoke(Player.PlayerDataContainer.Parameters);

@@ -180,6 +180,7 @@ public sealed class GestureTests : IDisposable
         frames.Add(Frame(binding));
         feed.GamepadAxisChanged(GamepadAxis.LeftX, -0.2f); frames.Add(Frame(binding));
 
-        Assert.Equal(["pressed", "held", "pressed", "released", "released", "", "pressed", "pressed", "held", "released"], frames);
+        // A tap between two frames presses and releases in the one frame that sees it.
+        Assert.Equal(["pressed", "held", "pressed", "released", "released", "", "pressed,released", "pressed", "held", "released"], frames);
     }
 }

@@ -201,9 +201,9 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_label_outside_the_six_is_refused_by_name()
+    public void A_scene_label_outside_the_known_ones_is_refused_by_name()
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => SceneLabelUtils.Name((SceneLabel)6));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => SceneLabelUtils.Name((SceneLabel)99));
         Assert.Equal("label", error.ParamName);
         Assert.Equal("Level Selection", SceneLabelUtils.Name(SceneLabel.LevelMenu));
         Assert.Equal("Stats Menu", SceneLabelUtils.Name(SceneLabel.Profile));

@@ -38,8 +38,8 @@ public interface IAchievementLevel
 public sealed class DriverAchievementLevel(GridManager level) : IAchievementLevel
 {
     public GridManager Level => level;
-    public bool IsCampaign => level is LevelManager;
-    public int MissionNum => level is LevelManager campaign ? campaign.MissionNum : -1;
+    public bool IsCampaign => level is LevelManager { ownLevel: null };
+    public int MissionNum => level is LevelManager { ownLevel: null } campaign ? campaign.MissionNum : -1;
     public bool IsOver => level.IsOver;
     public int Combo => level.Combo;
     public int GermCount => level.GermCount;

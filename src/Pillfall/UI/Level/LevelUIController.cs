@@ -126,7 +126,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
         bottomPanel.Color = HudColors.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
         levelLabel.Value = level.IfMissionElse(
-            m => string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
+            m => m.ownLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
             _ => EndlessLabel.ToString());
         nextHint.Alpha = GhostAlpha;
         level.IfMissionElse(m =>

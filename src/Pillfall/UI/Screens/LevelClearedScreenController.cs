@@ -69,7 +69,14 @@ public sealed class LevelClearedScreenController : EndScreenController
         campaign = driver is LevelManager;
         nextButton.SetActive(false);
         missionsButton.SetActive(false);
-        if (driver is LevelManager mission)
+        if (driver is LevelManager { ownLevel: { } own })
+        {
+            // An own level's Next leads back to where it was chosen; its record is its own.
+            nextButton.SetActive(true);
+            storedHighScore = own.BestScore;
+            titleManager.AddRule(text => text.Replace(LevelPlaceholder, own.Title, StringComparison.Ordinal));
+        }
+        else if (driver is LevelManager mission)
         {
             // Read now: the profile records the cleared level (and moves on) right after the screen is asked for.
             var last = mission.playerData.OnLastMission;
