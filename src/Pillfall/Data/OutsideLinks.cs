@@ -1,6 +1,4 @@
 using Engine.Resources;
-using Game;
-using Serializable;
 
 namespace Data;
 
