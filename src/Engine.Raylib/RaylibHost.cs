@@ -43,6 +43,7 @@ public sealed class RaylibHost : IDisposable
                 Fonts = fonts,
                 Storage = options.Storage ?? new MemoryStorage(),
                 Links = new SystemLinkOpener(),
+                Clipboard = new RaylibClipboard(),
                 Toast = toast,
                 Vibration = options.Vibration ?? new NullVibration(),
             };

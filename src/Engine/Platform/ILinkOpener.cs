@@ -5,14 +5,23 @@ namespace Engine.Platform;
 /// <summary>Opens an outside address in the system's browser.</summary>
 public interface ILinkOpener
 {
-    void Open(Uri address);
+    /// <summary>False when no browser could be asked to show the address.</summary>
+    bool Open(Uri address);
 }
 
-/// <summary>Records the links it was asked to open.</summary>
+/// <summary>Records the links it was asked to open; a test may make it find no browser.</summary>
 public sealed class NullLinkOpener : ILinkOpener
 {
     public List<Uri> Opened { get; } = [];
-    public void Open(Uri address) => Opened.Add(LinkRules.Check(address));
+
+    /// <summary>Whether a browser answers (true unless a test says otherwise).</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        Opened.Add(LinkRules.Check(address));
+        return HasBrowser;
+    }
 }
 
 /// <summary>
@@ -21,7 +30,13 @@ public sealed class NullLinkOpener : ILinkOpener
 /// </summary>
 public sealed class SystemLinkOpener : ILinkOpener
 {
-    public void Open(Uri address)
+    /// <summary>
+    /// How long the opener is given to say it found no browser. An opener that finds one hands over and
+    /// quits, or keeps running with the browser; either way it is taken as opened once this is up.
+    /// </summary>
+    static readonly TimeSpan FailureWindow = TimeSpan.FromMilliseconds(400);
+
+    public bool Open(Uri address)
     {
         var url = LinkRules.Check(address).AbsoluteUri;
         ProcessStartInfo start;
@@ -31,10 +46,17 @@ public sealed class SystemLinkOpener : ILinkOpener
             start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(url);
         }
-        try { Process.Start(start)?.Dispose(); }
+        try
+        {
+            using var opener = Process.Start(start);
+            if (opener is null || !opener.WaitForExit(FailureWindow) || opener.ExitCode == 0) return true;
+            Console.Error.WriteLine($"Could not open the link {url}: the opener found no browser (exit code {opener.ExitCode}).");
+            return false;
+        }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Console.Error.WriteLine($"Could not open the link {url}: {e.Message}");
+            return false;
         }
     }
 }

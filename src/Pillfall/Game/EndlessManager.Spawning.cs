@@ -84,6 +84,10 @@ public sealed partial class EndlessManager
         }
     }
 
-    void SpawnGerm(GermType type) =>
+    // The HUD counts germs when one dies; a germ that arrives is counted here.
+    void SpawnGerm(GermType type)
+    {
         ImplicitGrid.Put(Germ.Load(new GermInfo(RandomSpawnCoordinates, type), colors));
+        UI.UpdateGermCount();
+    }
 }

@@ -268,11 +268,15 @@ public abstract partial class GridManager : Behaviour
         canHold = false;
     }
 
+    /// <summary>
+    /// The second-chance booster, then every sidekick in team order, queued together: a booster that
+    /// ends inside its own trigger (a single object to clear) would otherwise close the bullet time
+    /// before the sidekicks were queued, leaving them waiting for the next attack of the level.
+    /// </summary>
     public void SummonSecondChance()
     {
         onSecondChance = true;
-        BeginAttackSequence(Booster.SecondChance);
-        foreach (var sidekick in sidekicks) EnqueueAttack(sidekick);
+        BeginAttackSequence([Booster.SecondChance, .. sidekicks]);
     }
 
     public virtual void TriggerGameOver()

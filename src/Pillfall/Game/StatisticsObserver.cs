@@ -9,7 +9,8 @@ namespace Game;
 /// <summary>
 /// Writes the player's lifetime statistics as the level goes: matches by size and shape, pills,
 /// destructions, kills, combos, sidekick activations and attack records, and at the end of the game
-/// the pills used, the busiest team, the best endless score and the fewest pills to clear a level.
+/// the busiest team, the best endless score and, for a cleared level, its pills and the fewest pills
+/// to clear a level.
 /// </summary>
 public sealed class StatisticsObserver(PlayerStatistics stats, int currentLevel, GridManager level) : ILevelObserver
 {
@@ -67,16 +68,17 @@ public sealed class StatisticsObserver(PlayerStatistics stats, int currentLevel,
     {
         var tracker = level.DataTracker;
         stats.UpdateMaxSidekickAttacks(tracker.Activations.Count, level.sidekicks.Select(s => s.Serial));
-        stats.levelPillsSpawned += tracker.PillsSpawned;
         level.IfMissionElse(_ => { }, endless => stats.endlessHighScore = Math.Max(stats.endlessHighScore, endless.Score));
     }
 
+    // Only the pills of won missions are summed: the statistics screen averages them over the wins.
     public void OnLevelCleared()
     {
         OnGameOver();
         // The fewest pills name a campaign level: an own level has no number to show there.
         level.IfMissionElse(m =>
         {
+            stats.levelPillsSpawned += level.DataTracker.PillsSpawned;
             if (m.ownLevel is null) stats.UpdatePillMinimum(level.DataTracker.PillsSpawned, currentLevel);
         });
     }

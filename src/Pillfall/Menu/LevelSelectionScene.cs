@@ -160,7 +160,8 @@ public static class LevelSelectionScene
         padlock.SetActive(false);
 
         var tutorialIcon = new Node("Tutorial Icon", face).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
-        MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Kit("star"), MenuKit.Gold).Node.Stretch();
+        // A mortarboard, not a star: a star on a box means the level was cleared.
+        MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Icon("Tutorial"), Color.White).Node.Stretch();
 
         // A gold rim round the box the keyboard points at, its inside left nearly clear.
         var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
@@ -179,6 +180,7 @@ public static class LevelSelectionScene
         box.tutorialLabel = tutorialLabel;
         box.tutorialIcon = tutorialIcon;
         box.scoreLabel = score;
+        box.scoreStar = star;
         box.highScoreZone = zone;
         box.padlock = padlock;
         box.gridPreview = preview;

@@ -13,6 +13,7 @@ using Singletons;
 using UI;
 using UI.Navigation;
 using UI.Parameters;
+using Utils;
 
 namespace Menu;
 
@@ -75,9 +76,13 @@ public sealed class MainMenuManager : Behaviour
         discordButton.AddBehavior(discordButton.HideBadge);
 
         ShowEndless();
-        ShowItem(money, playerData.Inventory.Money);
-        ShowItem(research, playerData.Inventory.Research);
+        ShowItem(money, playerData.Inventory.Money, MoneyHint);
+        ShowItem(research, playerData.Inventory.Research, ResearchHint);
     }
+
+    /// <summary>What a press on a currency says it is for.</summary>
+    public static TranslatableText MoneyHint => new("Coins will buy boosters in the shop, soon!", "Les pièces serviront à la boutique, bientôt !");
+    public static TranslatableText ResearchHint => new("Research will unlock sidekicks, soon!", "La recherche débloquera des sidekicks, bientôt !");
 
     void BindPanels()
     {
@@ -107,10 +112,11 @@ public sealed class MainMenuManager : Behaviour
         else endlessHighScore.SetActive(false);
     }
 
-    static void ShowItem(BadgedButton item, int amount)
+    static void ShowItem(BadgedButton item, int amount, TranslatableText hint)
     {
         item.UpdateBadgeText("+");
         item.UpdateText(MenuKit.GroupedOrZero(amount));
+        item.AddBehavior(() => SceneNavigationManager.ShowToast(TextTranslator.GetText(hint)));
     }
 
     /// <summary>Every slot is emptied, then slot i shows team member i.</summary>

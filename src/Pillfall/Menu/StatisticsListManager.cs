@@ -44,8 +44,9 @@ public sealed class StatisticsListManager : Behaviour
         var mostFails = levels.Select(l => l.Defeats).DefaultIfEmpty(0).Max();
         AddStat(new("Max. fails on same mission", "Max. d'échecs sur la même mission"), mostFails, LastLevelWith(levels, l => l.Defeats == mostFails));
         AddStat(new("Min. pills to win a mission", "Min. de pilules pour remporter une mission"), stats.minPillsToComplete, stats.minPillsLevel);
-        var games = levels.Sum(l => l.TotalGames);
-        if (games > 0) AddStat(new("Avg. pills to win a mission", "Moy. de pilules pour remporter une mission"), stats.levelPillsSpawned / games);
+        // The pills of the won missions over the wins; without a win there is nothing to average ("-").
+        var wins = levels.Sum(l => l.Victories);
+        AddStat(new("Avg. pills to win a mission", "Moy. de pilules pour remporter une mission"), wins > 0 ? stats.levelPillsSpawned / wins : -1);
 
         AddTitle(new("Endless", "Arcade"), "Germ Dead", true);
         AddStat(new("Highest score reached", "Meilleur score réalisé"), stats.endlessHighScore);
@@ -69,11 +70,11 @@ public sealed class StatisticsListManager : Behaviour
         AddStat(new("Max. objects destroyed in one attack", "Max. objets détruits en une attaque"), stats.maxDestructionsInOneAttack, stats.maxObjDestroyedSidekick);
         AddStat(new("Max. germs killed in one attack", "Max. microbes dégommés en une attaque"), stats.maxKillsInOneAttack, stats.maxGermsKilledSidekick);
 
-        var history = profile.SidekickInfo.Values.ToList();
+        var (top, flop) = PodiumOrders.Podiums(profile.SidekickInfo.Values);
         AddTitle(new("Your Top 3", "Ton Top 3"), "Trophy", false);
-        podiumTemplate(scroller).Init(PodiumOrders.Top(history));
+        podiumTemplate(scroller).Init(top);
         AddTitle(new("(Your Flop 3)", "(Ton Flop 3)"), "Arrow", false);
-        podiumTemplate(scroller).Init(PodiumOrders.Flop(history));
+        podiumTemplate(scroller).Init(flop);
 
         scroller.GetComponent<LayoutGroup>()?.Rebuild();
     }

@@ -12,7 +12,7 @@ public sealed class PlayerStatistics
     public int germsKilled;
     public int highestCombo;
 
-    /// <summary>Pills spawned, added once per finished game.</summary>
+    /// <summary>Pills spawned in the campaign levels cleared, added once per cleared level.</summary>
     public int levelPillsSpawned;
 
     /// <summary>Pills spawned, counted per pill.</summary>

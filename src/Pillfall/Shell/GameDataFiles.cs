@@ -10,7 +10,7 @@ namespace Shell;
 
 /// <summary>
 /// Reads every data file the game ships before anything is shown: the data root (colours, roster,
-/// tutorials, levels), the achievement, accolade and effect records and the update logs. A fault in
+/// tutorials, levels), the achievement, accolade and effect records, the outside links and the update logs. A fault in
 /// any of them is found at start-up, as one <see cref="DataFileException"/>, rather than in the
 /// middle of a game when the file is first needed.
 /// </summary>
@@ -24,6 +24,7 @@ public static class GameDataFiles
         DataFileException.Guard(AchievementRecord.ResourcePath, AchievementRecord.Get);
         DataFileException.Guard(AccoladeRecord.ResourcePath, AccoladeRecord.Get);
         DataFileException.Guard(EffectRecord.ResourcePath, EffectRecord.Get);
+        DataFileException.Guard(OutsideLinks.ResourcePath, OutsideLinks.Get);
         DataFileException.Guard(UpdateLogData.Folder, () => store.LoadAll<UpdateLogData>(UpdateLogData.Folder));
     }
 }

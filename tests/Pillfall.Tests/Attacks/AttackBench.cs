@@ -62,7 +62,12 @@ public sealed class AimingHud : NullLevelHud, IAttackHud
     /// <summary>Every offer of targets, as "(x, y)" in the order offered.</summary>
     public readonly List<string> offered = [];
 
+    /// <summary>Every attacker the level focused, in the order its sequence reached them.</summary>
+    public readonly List<IAttackingEntity> focused = [];
+
     public override void Shake(float force, float duration) => shakes.Add((force, duration));
+
+    public override void Focus(IAttackingEntity entity) => focused.Add(entity);
 
     public void AddTargets(IReadOnlyList<Coordinates> filter, Action<Coordinates> action)
     {

@@ -154,14 +154,32 @@ public class BoostersTests
         Assert.Equal(SidekickClassMethods.DefaultColor(SidekickClass.Brush), bench.fx.strikes[0].Color);
     }
 
-    [Fact]
-    public void The_level_grants_a_second_chance_with_its_booster()
+    /// <summary>The danger zone is the top four rows: "a", "b", "c" there, tough germs below for the sidekicks to shoot.</summary>
+    public static TheoryData<string, string[]> DangerZones => new()
     {
-        using var bench = new AttackBench(["a", ".", ".", ".", "b"]);
+        { "nothing to clear", ["...", "...", "...", "...", "...", "W.W"] },
+        { "one object", ["a..", "...", "...", "...", "...", "W.W"] },
+        { "several objects", ["ab.", "c..", "...", "a..", "...", "W.W"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DangerZones))]
+    public void A_second_chance_runs_the_booster_then_every_sidekick_in_team_order(string zone, string[] board)
+    {
+        using var bench = new AttackBench(board,
+            [(SidekickEnum.Orrin, ColorEnum.Orrin, SidekickClass.Slice, 1), (SidekickEnum.Quill, ColorEnum.Quill, SidekickClass.Fire, 1)]);
+        var zoneObjects = bench.Board.Stack.Count(o => o.Y >= 2);
+
         bench.Level.SummonSecondChance();
-        bench.harness.Run(1f);
+        bench.harness.Run(3f);
+
         Assert.True(bench.Level.OnSecondChance);
-        Assert.Equal(["(0, 4)"], bench.StruckPositions());
+        Assert.Equal([Booster.SecondChance, bench.team[0], bench.team[1]], bench.hud.focused);
+        Assert.Equal(0, bench.Level.QueuedAttacks);
         Assert.False(bench.Level.InBulletTime);
+        Assert.True(bench.Board.Stack.All(o => o.Y < 2), zone);
+        // The booster's strikes, then one shot of each sidekick at a tough germ, in team order.
+        Assert.Equal([.. Enumerable.Repeat(SidekickClass.Brush, zoneObjects), SidekickClass.Slice, SidekickClass.Fire],
+            bench.fx.strikes.Select(s => s.Class));
     }
 }

@@ -43,6 +43,7 @@ public sealed class DataCorruptionTests : IDisposable
         ("Data/Accolade Record", "accolades.0.type"),
         ("Sprites/Effects/Effect Record", null),
         ("Data/Levels/level0", "germs.0.type"),
+        ("Data/Links", null),
     ];
 
     public static TheoryData<string, string> JsonDamage()
@@ -118,6 +119,16 @@ public sealed class DataCorruptionTests : IDisposable
         File.WriteAllText(PathOf(file, ".json"), damaged);
 
         AssertOneDataError(blamed, expected);
+    }
+
+    [Theory]
+    [InlineData("discord.gg/pillfall")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    public void An_outside_link_is_empty_or_a_whole_web_address(string address)
+    {
+        File.WriteAllText(PathOf(OutsideLinks.ResourcePath, ".json"), $$"""{ "community": "{{address}}", "website": "" }""");
+        AssertOneDataError(OutsideLinks.ResourcePath, $"field 'community': expected an empty text or a web address starting with https://, found \"{address}\"");
     }
 
     [Fact]

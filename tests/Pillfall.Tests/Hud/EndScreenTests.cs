@@ -38,6 +38,20 @@ public class EndScreenTests
     }
 
     [Theory]
+    [InlineData(Singletons.Language.Eng, 3, 1, "3 Lines", "1 Column")]
+    [InlineData(Singletons.Language.Eng, 1, 0, "1 Line", "0 Columns")]
+    [InlineData(Singletons.Language.Fra, 2, 1, "2 Lignes", "1 Colonne")]
+    [InlineData(Singletons.Language.Fra, 0, 5, "0 Ligne", "5 Colonnes")]
+    public void The_lines_and_columns_chart_counts_in_the_singular_or_plural(Singletons.Language language, int lines, int columns, string left, string right)
+    {
+        using var shell = new ShellFixture { Language = language };
+        var matches = Enumerable.Range(0, lines).Select(_ => Line(0, 0, 4, false)).Concat(Enumerable.Range(0, columns).Select(_ => Line(0, 0, 4, true)));
+        var panel = Panel(shell, new LevelResults { Matches = [.. matches] });
+        string Text(string name) => panel.Node.SelfAndDescendants().Single(n => n.Name == name).GetComponent<Engine.UI.Text>()!.Value;
+        Assert.Equal((left, right), (Text("Lines Text"), Text("Columns Text")));
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
     public void The_combo_row_shows_only_above_one(int maxCombo, bool shown)

@@ -165,6 +165,19 @@ public class LevelHudTests
     }
 
     [Fact]
+    public void The_endless_germ_counter_counts_the_germs_spawned()
+    {
+        using var level = new HudLevel(LevelScenes.EndlessGrid);
+        var endless = (EndlessManager)level.Driver;
+        Assert.True(endless.GermCount > 0);
+        Assert.Equal(endless.GermCount.ToString(), level.Hud.germCounter.Value);
+
+        endless.currentMax += 2;
+        endless.SpawnRemainingGerms();
+        Assert.Equal(endless.GermCount.ToString(), level.Hud.germCounter.Value);
+    }
+
+    [Fact]
     public void The_level_label_reads_the_campaign_level_number()
     {
         using var level = new HudLevel(profile: p => p.SetCurrentLevel(7));

@@ -87,8 +87,8 @@ public class EndlessTests
         Assert.Empty(run.Faults);
         var stats = run.Profile.Statistics;
         Assert.Equal(run.driver.Score, stats.endlessHighScore);
-        // The pill that could not enter is reported after the game over was recorded.
-        Assert.Equal(run.driver.DataTracker.PillsSpawned - 1, stats.levelPillsSpawned);
+        // Only won missions add their pills to the average to win.
+        Assert.Equal(0, stats.levelPillsSpawned);
         Assert.True(run.driver.DataTracker.Kills > 0);
     }
 }

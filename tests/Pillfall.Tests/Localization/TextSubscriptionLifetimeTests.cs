@@ -14,7 +14,7 @@ namespace Pillfall.Tests.Localization;
 /// A bound text field is refreshed on language changes only while it lives: whichever way its
 /// screen goes away, it lets go, and nothing of a finished game stays reachable.
 /// </summary>
-[Collection(HeapMeasurements.Name)]
+[Collection(WholeHeapCollection.Name)]
 public class TextSubscriptionLifetimeTests
 {
     [Fact]
@@ -77,4 +77,14 @@ public class TextSubscriptionLifetimeTests
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true);
     }
+}
+
+/// <summary>
+/// Tests that read the size of the whole managed heap: other tests running beside them would make it
+/// grow, so they run on their own, after the parallel ones.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WholeHeapCollection
+{
+    public const string Name = "The whole managed heap";
 }

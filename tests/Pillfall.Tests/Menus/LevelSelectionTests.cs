@@ -73,6 +73,20 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_cleared_level_has_a_gold_star_and_a_tutorial_is_marked_without_one()
+    {
+        menu.Record(0, 300, SidekickEnum.Orrin);
+        menu.Profile.MissionInfo[1].Unlock();
+        menu.Open(SceneLabel.LevelMenu);
+
+        Assert.Equal(UI.MenuKit.Gold, Box(0).scoreStar.Color);
+        Assert.NotEqual(UI.MenuKit.Gold, Box(1).scoreStar.Color);
+        var tutorial = menu.Find<LevelGridController>().Boxes.First(b => b.HasTutorial);
+        var marks = tutorial.tutorialIcon.GetComponentsInChildren<Image>().Select(i => i.Sprite?.Name);
+        Assert.DoesNotContain(UI.MenuKit.KitFolder + "star", marks);
+    }
+
+    [Fact]
     public void Beating_the_last_level_announces_more_in_the_second_column()
     {
         var last = FullGameData.LevelGrids.Count - 1;

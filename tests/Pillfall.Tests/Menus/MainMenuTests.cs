@@ -81,6 +81,18 @@ public sealed class MainMenuTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Language.Eng, "Coins will buy boosters in the shop, soon!", "Research will unlock sidekicks, soon!")]
+    [InlineData(Language.Fra, "Les pièces serviront à la boutique, bientôt !", "La recherche débloquera des sidekicks, bientôt !")]
+    public void A_press_on_a_currency_or_its_plus_badge_says_what_it_is_for(Language language, string money, string research)
+    {
+        menu.Language = language;
+        var hub = Open();
+        menu.Host.Tap(hub.money.Node);
+        menu.Host.Tap(hub.research.Node.Children.Single(c => c.Name == "Badge"));
+        Assert.Equal([money, research], menu.Toast.Shown);
+    }
+
     [Fact]
     public void The_version_text_names_the_game_version_and_an_old_profile_is_brought_up_to_it()
     {

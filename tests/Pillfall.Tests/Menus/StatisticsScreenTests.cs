@@ -25,7 +25,7 @@ public sealed class StatisticsScreenTests : IDisposable
     List<CircularChartController> Charts() => menu.Root.GetComponentsInChildren<CircularChartController>();
 
     [Fact]
-    public void A_new_profile_shows_zeros_empty_records_and_no_average()
+    public void A_new_profile_shows_zeros_and_empty_records()
     {
         Open();
 
@@ -37,7 +37,7 @@ public sealed class StatisticsScreenTests : IDisposable
             Assert.Equal((0f, 0f), (chart.chartLeft.FillAmount, chart.chartRight.FillAmount));
         });
         Assert.Equal("0", Line("Objects destroyed").statValue.Value);
-        foreach (var record in new[] { "Highest score", "Max. fails on same mission", "Min. pills to win a mission" })
+        foreach (var record in new[] { "Highest score", "Max. fails on same mission", "Min. pills to win a mission", "Avg. pills to win a mission" })
         {
             Assert.Equal("-", Line(record).statValue.Value);
             Assert.False(Line(record).statPrecision.Node.ActiveSelf);
@@ -47,7 +47,20 @@ public sealed class StatisticsScreenTests : IDisposable
             Assert.Equal("-", Line(record).statValue.Value);
             Assert.False(Line(record).statIcon.Node.ActiveSelf);
         }
-        Assert.Throws<InvalidOperationException>(() => Line("Avg. pills to win a mission"));
+        Assert.All(menu.Root.GetComponentsInChildren<PodiumController>(), podium =>
+            Assert.DoesNotContain(new[] { podium.first, podium.second, podium.third }, p => p.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, 3, "-")]
+    [InlineData(3, 5, "33")]
+    public void The_average_to_win_divides_the_won_missions_pills_by_the_wins(int wins, int defeats, string shown)
+    {
+        menu.Profile.Statistics.levelPillsSpawned = 100;
+        menu.Profile.MissionInfo[0].victories = wins;
+        menu.Profile.MissionInfo[1].defeats = defeats;
+        Open();
+        Assert.Equal(shown, Line("Avg. pills to win a mission").statValue.Value);
     }
 
     [Fact]
@@ -79,7 +92,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(("1,500", "(2)"), (Line("Highest score").statValue.Value, Line("Highest score").statPrecision.Value));
         Assert.Equal(("4", "(3)"), (Line("Max. fails on same mission").statValue.Value, Line("Max. fails on same mission").statPrecision.Value));
         Assert.Equal(("30", "(2)"), (Line("Min. pills to win a mission").statValue.Value, Line("Min. pills to win a mission").statPrecision.Value));
-        Assert.Equal("9", Line("Avg. pills to win a mission").statValue.Value); // 100 pills over 11 games
+        Assert.Equal("33", Line("Avg. pills to win a mission").statValue.Value); // 100 pills over 3 wins
         var team = Line("Max. attacks during one mission");
         Assert.True(team.statIcon.Node.ActiveSelf && team.statIcon2.Node.ActiveSelf);
         var single = Line("Max. objects hit in one attack");
@@ -157,9 +170,22 @@ public sealed class StatWidgetTests
             Info(SidekickEnum.Brimble, defeats: 1, lastUse: 4),
         ];
 
-        Assert.Equal([SidekickEnum.Garrow, SidekickEnum.Wemba, SidekickEnum.Quill, SidekickEnum.Orrin, SidekickEnum.Brimble, SidekickEnum.Dovo, SidekickEnum.Fennick],
+        // Dovo and Fennick never finished a game: they stand on neither podium.
+        Assert.Equal([SidekickEnum.Garrow, SidekickEnum.Wemba, SidekickEnum.Quill, SidekickEnum.Orrin, SidekickEnum.Brimble],
             PodiumOrders.Top(history));
-        Assert.Equal([SidekickEnum.Dovo, SidekickEnum.Fennick, SidekickEnum.Brimble, SidekickEnum.Orrin, SidekickEnum.Quill, SidekickEnum.Wemba, SidekickEnum.Garrow],
+        Assert.Equal([SidekickEnum.Brimble, SidekickEnum.Orrin, SidekickEnum.Quill, SidekickEnum.Wemba, SidekickEnum.Garrow],
             PodiumOrders.Flop(history));
+        var (top, flop) = PodiumOrders.Podiums(history);
+        Assert.Equal([SidekickEnum.Garrow, SidekickEnum.Wemba, SidekickEnum.Quill], top);
+        Assert.Equal([SidekickEnum.Brimble, SidekickEnum.Orrin], flop);
+    }
+
+    [Fact]
+    public void With_three_sidekicks_used_the_flop_podium_stays_empty_rather_than_repeat_one()
+    {
+        SidekickInfo[] history = [Info(SidekickEnum.Orrin, victories: 2), Info(SidekickEnum.Quill, defeats: 1, lastUse: 3), Info(SidekickEnum.Zeph, victories: 1, lastUse: 1), Info(SidekickEnum.Dovo, lastUse: 9)];
+        var (top, flop) = PodiumOrders.Podiums(history);
+        Assert.Equal([SidekickEnum.Orrin, SidekickEnum.Zeph, SidekickEnum.Quill], top);
+        Assert.Empty(flop);
     }
 }

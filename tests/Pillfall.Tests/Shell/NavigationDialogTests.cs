@@ -91,15 +91,48 @@ public sealed class NavigationDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_outside_links_open_web_addresses_and_the_community_one_is_remembered()
+    public void Links_the_game_does_not_have_yet_say_they_are_coming_and_open_nothing()
     {
         var navigation = new SceneNavigationManager();
-        navigation.GoToWebsite();
-        Assert.False(game.Profile.Preferences.discordChecked);
         navigation.GoToDiscord();
+        navigation.GoToWebsite();
+        game.Language = Singletons.Language.Fra;
+        navigation.GoToWebsite();
 
         Assert.True(game.Profile.Preferences.discordChecked);
-        Assert.Equal([SceneNavigationManager.WebsiteLink, SceneNavigationManager.DiscordLink], game.Links.Opened.Select(u => u.AbsoluteUri));
-        Assert.All(game.Links.Opened, u => Assert.Equal(Uri.UriSchemeHttps, u.Scheme));
+        Assert.Empty(game.Links.Opened);
+        Assert.Equal(["Our community chat opens soon!", "Our website is coming soon!", "Notre site arrive bientôt !"], game.Toast.Shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_opens_in_the_browser_or_is_copied_and_shown_when_none_opens(bool browser)
+    {
+        var resources = Directory.CreateTempSubdirectory("pillfall-links-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(resources, "Data"));
+            File.WriteAllText(Path.Combine(resources, "Data", "Links.json"), """{ "community": "https://chat.example.org/invite", "website": "" }""");
+            var shipped = Engine.Resources.ResourceStore.Current;
+            Engine.Resources.ResourceStore.Current = new Engine.Resources.ResourceStore(resources);
+            game.Links.HasBrowser = browser;
+            try { new SceneNavigationManager().GoToDiscord(); }
+            finally { Engine.Resources.ResourceStore.Current = shipped; }
+        }
+        finally { Directory.Delete(resources, recursive: true); }
+
+        Assert.Equal(["https://chat.example.org/invite"], game.Links.Opened.Select(u => u.AbsoluteUri));
+        var clipboard = (Engine.Platform.NullClipboard)game.Loop.Services.Clipboard;
+        if (browser)
+        {
+            Assert.Empty(clipboard.Copied);
+            Assert.Empty(game.Toast.Shown);
+        }
+        else
+        {
+            Assert.Equal(["https://chat.example.org/invite"], clipboard.Copied);
+            Assert.Equal(["No browser opened. Copied: chat.example.org/invite"], game.Toast.Shown);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Data;
 using Engine;
 using Engine.Hosting;
 using Player;
@@ -11,7 +12,8 @@ namespace UI.Navigation;
 
 /// <summary>
 /// Scene changes, each through the transition screen; the ones that would lose a level's progress
-/// ask first. Also the profile reset, the exit, the toast and the two outside links.
+/// ask first. Also the profile reset, the exit, the toast and the two outside links (their
+/// addresses are data: <see cref="OutsideLinks"/>).
 /// </summary>
 public partial class SceneNavigationManager
 {
@@ -19,9 +21,6 @@ public partial class SceneNavigationManager
     public static readonly Color ErrorColor = new(0.9f, 0.1f, 0.4f, 1f);
     /// <summary>A dialog button that keeps the dialog's own colour.</summary>
     public static readonly Color DefaultButtonColor = Color.Clear;
-
-    public const string DiscordLink = "https://discord.gg/pillfall";
-    public const string WebsiteLink = "https://pillfall.itch.io/pillfall";
 
     public static TranslatableText DefaultCancelText => new("cancel", "annuler");
 
@@ -108,14 +107,33 @@ public partial class SceneNavigationManager
     /// <summary>A short message from the platform over the game; a platform without toasts shows nothing.</summary>
     public static void ShowToast(string message) => GameLoop.Current.Services.Toast.Show(message);
 
+    public static TranslatableText CommunityComingSoon => new("Our community chat opens soon!", "Le chat de la communauté ouvre bientôt !");
+    public static TranslatableText WebsiteComingSoon => new("Our website is coming soon!", "Notre site arrive bientôt !");
+    /// <summary>When no browser opens: the address, already on the clipboard.</summary>
+    public static TranslatableText LinkCopied => new("No browser opened. Copied: {0}", "Pas de navigateur. Copié : {0}");
+
     /// <summary>Opens the community chat server's invite in the browser; the main menu's badge on its button then stays hidden.</summary>
     public void GoToDiscord()
     {
         PlayerDataContainer.Preferences.discordChecked = true;
-        OpenLink(DiscordLink);
+        OpenLink(OutsideLinks.Get().Community, CommunityComingSoon);
     }
 
-    public void GoToWebsite() => OpenLink(WebsiteLink);
+    public void GoToWebsite() => OpenLink(OutsideLinks.Get().Website, WebsiteComingSoon);
 
-    static void OpenLink(string address) => GameLoop.Current.Services.Links.Open(new Uri(address, UriKind.Absolute));
+    /// <summary>Every press answers: the browser, or a toast saying the place is coming, or the address to paste.</summary>
+    static void OpenLink(string address, TranslatableText comingSoon)
+    {
+        if (address.Length == 0)
+        {
+            ShowToast(TextTranslator.GetText(comingSoon));
+            return;
+        }
+        var services = GameLoop.Current.Services;
+        if (services.Links.Open(new Uri(address, UriKind.Absolute))) return;
+        services.Clipboard.SetText(address);
+        // The toast is one short line: the address reads without its scheme.
+        var uri = new Uri(address);
+        ShowToast(string.Format(TextTranslator.GetText(LinkCopied), (uri.Host + uri.PathAndQuery).TrimEnd('/')));
+    }
 }

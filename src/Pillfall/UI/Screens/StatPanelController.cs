@@ -27,6 +27,7 @@ public sealed class StatPanelController : Behaviour
     public static readonly TranslatableText GermsKilled = new("Germs Killed", "Microbes Dégommés");
     public static readonly TranslatableText Lines = new("Lines", "Lignes");
     public static readonly TranslatableText Columns = new("Columns", "Colonnes");
+    static readonly TranslatableText OneLine = new("Line", "Ligne"), OneColumn = new("Column", "Colonne");
     public static readonly TranslatableText Classic = new("Classic", "Basiques");
     public static readonly TranslatableText Big = new("Big", "Longs");
     public static readonly TranslatableText Super = new("SuperMatches", "SuperMatchs");
@@ -137,12 +138,19 @@ public sealed class StatPanelController : Behaviour
         left.SetActive(lines > 0);
         var l = HudWidgets.Label(track, "Lines Text", 32, TextAlignment.Left);
         l.Node.Stretch(24, 0, 0, 0);
-        l.Value = $"{Lines} {lines}";
+        l.Value = Counted(lines, OneLine, Lines);
         var c = HudWidgets.Label(track, "Columns Text", 32, TextAlignment.Right);
         c.Node.Stretch(0, 0, 24, 0);
-        c.Value = $"{columns} {Columns}";
+        c.Value = Counted(columns, OneColumn, Columns);
         rows.Add((Lines.ToString(), HudFormat.Plain(lines)));
         rows.Add((Columns.ToString(), HudFormat.Plain(columns)));
+    }
+
+    /// <summary>"3 Lines", "1 Line"; French keeps the singular for 0 too ("0 ligne").</summary>
+    static string Counted(int count, TranslatableText one, TranslatableText many)
+    {
+        var singular = Singletons.TextTranslator.Language == Singletons.Language.Fra ? count <= 1 : count == 1;
+        return $"{count} {(singular ? one : many)}";
     }
 
     void Triple(int classic, int big, int super)
