@@ -28,10 +28,12 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibHost(RaylibHostOptions options)
     {
+        // The font is rasterised while the window opens; only its atlas waits for the window.
+        var rasterising = RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine());
         window = new RaylibWindow(options.Window);
         try
         {
-            fonts = RaylibFonts.Load(FontLocator.ForThisMachine());
+            fonts = RaylibFonts.Upload(rasterising.GetAwaiter().GetResult());
             if (fonts.Regular.IsBuiltIn)
                 options.Log("Pillfall: no rounded font found (install fonts-quicksand); using raylib's own font.");
             sound = RaylibSoundDevice.Open(options.Mute, options.Log);

@@ -49,17 +49,33 @@ public sealed unsafe class RaylibFontFace : IDisposable
     /// <summary>Atlas pixels per em: glyphs are rasterised so that ascent plus descent fills the atlas size.</summary>
     public float AtlasPixelsPerEm => Font.BaseSize / Metrics.Extent;
 
-    public static RaylibFontFace Load(FontLocator locator, bool bold)
+    public static RaylibFontFace Load(FontLocator locator, bool bold) => Upload(RasterisedFace.Rasterise(locator, bold, AtlasSize));
+
+    /// <summary>
+    /// Puts a rasterised face's atlas on the graphics card (the window must be open); without one,
+    /// or when the card refuses it, the face is raylib's own font.
+    /// </summary>
+    public static RaylibFontFace Upload(RasterisedFace? face)
     {
-        if (locator.Find(bold) is var (family, file))
+        if (face is not null)
         {
-            var codepoints = FontCodepoints.All;
-            var font = LoadFontEx(file, AtlasSize, codepoints, codepoints.Length);
-            if (IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != GetFontDefault().Texture.Id)
+            var atlas = face.Atlas;
+            var font = new Font
+            {
+                BaseSize = AtlasSize,
+                GlyphCount = face.Count,
+                GlyphPadding = RasterisedFace.Padding,
+                Glyphs = face.Glyphs,
+                Recs = face.Recs,
+                Texture = LoadTextureFromImage(atlas),
+            };
+            UnloadImage(atlas);
+            if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id)
             {
                 Smooth(ref font);
-                return new RaylibFontFace(font, family, file, VerticalMetrics.Read(file));
+                return new RaylibFontFace(font, face.Family, face.File, VerticalMetrics.Read(face.File));
             }
+            UnloadFont(font);
         }
         return new RaylibFontFace(GetFontDefault(), "raylib", null, VerticalMetrics.Fallback);
     }

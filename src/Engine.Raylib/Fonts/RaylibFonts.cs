@@ -23,6 +23,14 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
     public static RaylibFonts Load(FontLocator locator) =>
         new(RaylibFontFace.Load(locator, bold: false), RaylibFontFace.Load(locator, bold: true));
 
+    /// <summary>Both faces rasterised on a worker: start it before the window opens, <see cref="Upload"/> once it is.</summary>
+    public static Task<(RasterisedFace? Regular, RasterisedFace? Bold)> RasteriseInBackground(FontLocator locator) =>
+        Task.Run(() => (RasterisedFace.Rasterise(locator, bold: false, RaylibFontFace.AtlasSize),
+            RasterisedFace.Rasterise(locator, bold: true, RaylibFontFace.AtlasSize)));
+
+    public static RaylibFonts Upload((RasterisedFace? Regular, RasterisedFace? Bold) faces) =>
+        new(RaylibFontFace.Upload(faces.Regular), RaylibFontFace.Upload(faces.Bold));
+
     public RaylibFontFace Face(bool bold) => bold ? Bold : Regular;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => Face(bold).MeasureEms(text) * fontSize;
