@@ -12,17 +12,15 @@ using Color = Raylib_cs.Color;
 /// (a pause screen over a stopped level, a dialog and its blurred backdrop, the backdrop and frames
 /// of a level under a moving grid): the next frame starts from that picture instead of drawing
 /// them, and blurring them, again. Commands are compared by value, so any change (a germ blinking,
-/// a tween) simply draws from that point on. Two pictures are kept, the deepest and the one below
-/// it: when something in between changes (a germ blinks under a tutorial's blurred backdrop), the
-/// frame starts from the shallower picture rather than from nothing.
+/// a tween) simply draws from that point on.
 /// </summary>
 public sealed class BackdropSnapshot : IDisposable
 {
-    const int Kept = 2;
-
     readonly List<DrawCommand> previous = [];
-    /// <summary>The pictures, shallowest first, each with the command it was taken just after.</summary>
-    readonly List<(RenderTexture2D Picture, int After)> pictures = [];
+    RenderTexture2D picture;
+    bool loaded;
+    /// <summary>The command the picture was taken just after; -1 when there is none.</summary>
+    int takenAfter = -1;
 
     /// <summary>
     /// Compares this frame's commands with the last frame's and answers the index of the last
@@ -37,28 +35,24 @@ public sealed class BackdropSnapshot : IDisposable
         previous.Clear();
         previous.AddRange(commands);
 
-        // A picture holds while every command up to it is the same as last frame's, at the canvas's size.
-        for (var i = pictures.Count - 1; i >= 0; i--)
-        {
-            var (picture, after) = pictures[i];
-            if (after >= same || picture.Texture.Width != pixelWidth || picture.Texture.Height != pixelHeight) Drop(i);
-        }
-        var reuse = pictures.Count > 0 ? pictures[^1].After : -1;
+        if (loaded && (picture.Texture.Width != pixelWidth || picture.Texture.Height != pixelHeight)) Forget();
+        // The picture holds while every command up to its blur is the same as last frame's.
+        if (takenAfter >= same) takenAfter = -1;
 
         // The unchanged part has held still one frame: keep it when it is worth more than the copy.
         var take = same - 1;
-        if (take <= reuse || Cost(commands, reuse + 1, take) < WorthKeeping) take = -1;
-        return (reuse, take);
+        if (take <= takenAfter || Cost(commands, take) < WorthKeeping) take = -1;
+        return (takenAfter, take);
     }
 
-    /// <summary>Keeping a picture pays when what it saves costs more than a few full-canvas copies.</summary>
+    /// <summary>Keeping a picture pays when what it stands for costs more than a few full-canvas copies.</summary>
     const float WorthKeeping = 3f;
 
-    /// <summary>About how many full canvases commands <paramref name="first"/> to <paramref name="last"/> paint (a blur counts as several).</summary>
-    static float Cost(IReadOnlyList<DrawCommand> commands, int first, int last)
+    /// <summary>About how many full canvases commands 0 to <paramref name="last"/> paint (a blur counts as several).</summary>
+    static float Cost(IReadOnlyList<DrawCommand> commands, int last)
     {
         var canvases = 0f;
-        for (var i = first; i <= last; i++)
+        for (var i = 0; i <= last; i++)
         {
             var c = commands[i];
             canvases += c.Kind switch
@@ -75,12 +69,12 @@ public sealed class BackdropSnapshot : IDisposable
     static float Area(Rect r) => MathF.Max(r.Width, 0f) * MathF.Max(r.Height, 0f) / (1080f * 1920f);
 
     /// <summary>
-    /// Lays the deepest kept picture over the whole canvas (the canvas pass must be on, in canvas
-    /// units); the canvas's blending must be begun again after it.
+    /// Lays the kept picture over the whole canvas (the canvas pass must be on, in canvas units);
+    /// the canvas's blending must be begun again after it.
     /// </summary>
     public void Draw(float canvasWidth, float canvasHeight)
     {
-        var t = pictures[^1].Picture.Texture;
+        var t = picture.Texture;
         Overwrite();
         DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, canvasWidth, canvasHeight), Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -90,24 +84,19 @@ public sealed class BackdropSnapshot : IDisposable
     /// <summary>Keeps what <paramref name="canvas"/> holds now, as the picture after command <paramref name="index"/> (between passes only).</summary>
     public void Take(Texture2D canvas, int index)
     {
-        // The shallowest picture makes way; its texture is drawn over.
-        RenderTexture2D picture;
-        if (pictures.Count >= Kept)
-        {
-            picture = pictures[0].Picture;
-            pictures.RemoveAt(0);
-        }
-        else
+        if (loaded && (picture.Texture.Width != canvas.Width || picture.Texture.Height != canvas.Height)) Forget();
+        if (!loaded)
         {
             picture = LoadRenderTexture(canvas.Width, canvas.Height);
             SetTextureFilter(picture.Texture, TextureFilter.Point);
+            loaded = true;
         }
         BeginTextureMode(picture);
         Overwrite();
         DrawTexturePro(canvas, new Rectangle(0, 0, canvas.Width, -canvas.Height), new Rectangle(0, 0, canvas.Width, canvas.Height), Vector2.Zero, 0, Color.White);
         EndBlendMode();
         EndTextureMode();
-        pictures.Add((picture, index));
+        takenAfter = index;
     }
 
     static void Overwrite()
@@ -117,14 +106,12 @@ public sealed class BackdropSnapshot : IDisposable
         BeginBlendMode(BlendMode.Custom);
     }
 
-    void Drop(int index)
+    void Forget()
     {
-        UnloadRenderTexture(pictures[index].Picture);
-        pictures.RemoveAt(index);
+        if (loaded) UnloadRenderTexture(picture);
+        loaded = false;
+        takenAfter = -1;
     }
 
-    public void Dispose()
-    {
-        while (pictures.Count > 0) Drop(pictures.Count - 1);
-    }
+    public void Dispose() => Forget();
 }
