@@ -11,127 +11,126 @@ using Serializable;
 using Services;
 using Shell;
 
-namespace Pillfall.Desktop
+namespace Pillfall.Desktop;
+
+static class Program
 {
-    static class Program
+    public static int Main(string[] args)
     {
-        public static int Main(string[] args)
+        var (rest, team, teamError) = TeamOption.Extract(args);
+        if (teamError is not null)
         {
-            var (rest, team, teamError) = TeamOption.Extract(args);
-            if (teamError is not null)
-            {
-                Console.Error.WriteLine($"Pillfall: {teamError}");
+            Console.Error.WriteLine($"Pillfall: {teamError}");
+            return ExitCodes.Usage;
+        }
+        TeamOption.Requested = team;
+        switch (CommandLine.Parse(rest))
+        {
+            case ParsedCommandLine.Help:
+                Console.Out.Write(CommandLine.Usage);
+                return 0;
+            case ParsedCommandLine.Error error:
+                Console.Error.WriteLine($"Pillfall: {error.Message}");
+                Console.Error.Write(CommandLine.Usage);
                 return ExitCodes.Usage;
-            }
-            TeamOption.Requested = team;
-            switch (CommandLine.Parse(rest))
-            {
-                case ParsedCommandLine.Help:
-                    Console.Out.Write(CommandLine.Usage);
-                    return 0;
-                case ParsedCommandLine.Error error:
-                    Console.Error.WriteLine($"Pillfall: {error.Message}");
-                    Console.Error.Write(CommandLine.Usage);
-                    return ExitCodes.Usage;
-                case ParsedCommandLine.Run run:
-                    return Run(run.Options);
-                default:
-                    return ExitCodes.Usage;
-            }
+            case ParsedCommandLine.Run run:
+                return Run(run.Options);
+            default:
+                return ExitCodes.Usage;
         }
+    }
 
-        /// <summary>A level straight away or the gallery when asked for, otherwise the game's boot scene.</summary>
-        static string StartScene(DesktopOptions options, RaylibHost host) =>
-            options.Level is not null ? LevelScenes.LevelGrid
-            : options.Endless ? LevelScenes.EndlessGrid
-            : options.Editor ? SceneLabelUtils.Name(SceneLabel.LevelEditor)
-            : options.OpenLevel is not null ? SceneLabelUtils.Name(SceneLabel.OwnLevels)
-            : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
+    /// <summary>A level straight away or the gallery when asked for, otherwise the game's boot scene.</summary>
+    static string StartScene(DesktopOptions options, RaylibHost host) =>
+        options.Level is not null ? LevelScenes.LevelGrid
+        : options.Endless ? LevelScenes.EndlessGrid
+        : options.Editor ? SceneLabelUtils.Name(SceneLabel.LevelEditor)
+        : options.OpenLevel is not null ? SceneLabelUtils.Name(SceneLabel.OwnLevels)
+        : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
-        /// <summary>The profile plays the level asked for (known to exist: the data was checked first).</summary>
-        static void SelectLevel(int level)
+    /// <summary>The profile plays the level asked for (known to exist: the data was checked first).</summary>
+    static void SelectLevel(int level)
+    {
+        PlayerDataContainer.PlayerData.SetCurrentLevel(level);
+        PlayerDataContainer.PlayerData.CurrentMission.Unlock();
+    }
+
+    static int Run(DesktopOptions options)
+    {
+        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
+        IResourceProvider[] providers = [new ProceduralSprites(), sounds];
+        var store = new ResourceStore(resources, providers);
+        var window = new WindowSettings { Fullscreen = options.Fullscreen };
+        if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
+        GameStart.PrepareProfile(options);
+        using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
+        if (profileLock is null) return ProfileLock.InUseExitCode;
+
+        // The data files are read on a worker while the window opens. A level or a
+        // team asked for on the command line is checked first, before any window opens.
+        var game = GameStart.NewGame();
+        game.MakeCurrent();
+        var load = StartupLoad.Start(store, game);
+        if (options.Level is not null || TeamOption.Requested is not null)
         {
-            PlayerDataContainer.PlayerData.SetCurrentLevel(level);
-            PlayerDataContainer.PlayerData.CurrentMission.Unlock();
+            if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
         }
+        if (GameStart.AddOpenedLevel(options) is { } levelError) return Fail(levelError, ExitCodes.Usage);
 
-        static int Run(DesktopOptions options)
+        try
         {
-            var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-            var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
-            IResourceProvider[] providers = [new ProceduralSprites(), sounds];
-            var store = new ResourceStore(resources, providers);
-            var window = new WindowSettings { Fullscreen = options.Fullscreen };
-            if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
-            GameStart.PrepareProfile(options);
-            using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
-            if (profileLock is null) return ProfileLock.InUseExitCode;
-
-            // The data files are read on a worker while the window opens. A level or a
-            // team asked for on the command line is checked first, before any window opens.
-            var game = GameStart.NewGame();
-            game.MakeCurrent();
-            var load = StartupLoad.Start(store, game);
-            if (options.Level is not null || TeamOption.Requested is not null)
+            using var host = new RaylibHost(new RaylibHostOptions
             {
-                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
-                if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
-            }
-            if (GameStart.AddOpenedLevel(options) is { } levelError) return Fail(levelError, ExitCodes.Usage);
-
-            try
+                Window = window,
+                Mute = options.Mute,
+                Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
+                Vibration = new NoVibrator(),
+            });
+            if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
+            var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
+            GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+            GameStart.Register(host.Loop, game);
+            if (options.Level is { } level)
             {
-                using var host = new RaylibHost(new RaylibHostOptions
-                {
-                    Window = window,
-                    Mute = options.Mute,
-                    Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
-                    Vibration = new NoVibrator(),
-                });
-                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
-                if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
-                var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
-                GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
-                GameStart.Register(host.Loop, game);
-                if (options.Level is { } level)
-                {
-                    SelectLevel(level);
-                    TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
-                }
-                if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
-                SoundWarmUp.Start(sounds, host.SoundIsOn);
-                var probe = StartupProbe.AttachIfAsked(host);
-                host.Loop.Scenes.Load(StartScene(options, host));
-                host.Run(options.Frames, options.ScreenshotFile);
-                probe?.Finish();
-                GameStart.Finish(host.Loop);
-                return ExitCodes.Success;
+                SelectLevel(level);
+                TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
             }
-            catch (DataFileException e)
-            {
-                // A resource read only once the game runs (the data files themselves were read above).
-                return Fail(GameStart.DataErrorLine(e, resources), ExitCodes.BadData);
-            }
-            catch (NoDisplayException e)
-            {
-                // A damaged data file is the fault to mend first, display or not.
-                if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
-                return Fail(e.Message, ExitCodes.NoDisplay);
-            }
-            catch (DllNotFoundException e)
-            {
-                return Fail($"a native library is missing ({e.Message}); OpenGL and raylib are needed.", ExitCodes.NoDisplay);
-            }
-            catch (IOException e) when (options.ScreenshotFile is not null)
-            {
-                return Fail(e.Message, ExitCodes.NoDisplay);
-            }
+            if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
+            SoundWarmUp.Start(sounds, host.SoundIsOn);
+            var probe = StartupProbe.AttachIfAsked(host);
+            host.Loop.Scenes.Load(StartScene(options, host));
+            host.Run(options.Frames, options.ScreenshotFile);
+            probe?.Finish();
+            GameStart.Finish(host.Loop);
+            return ExitCodes.Success;
         }
-
-        static int Fail(string message, int exitCode)
+        catch (DataFileException e)
         {
-            Console.Error.WriteLine($"Pillfall: {message}");
-            return exitCode;
+            // A resource read only once the game runs (the data files themselves were read above).
+            return Fail(GameStart.DataErrorLine(e, resources), ExitCodes.BadData);
         }
+        catch (NoDisplayException e)
+        {
+            // A damaged data file is the fault to mend first, display or not.
+            if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            return Fail(e.Message, ExitCodes.NoDisplay);
+        }
+        catch (DllNotFoundException e)
+        {
+            return Fail($"a native library is missing ({e.Message}); OpenGL and raylib are needed.", ExitCodes.NoDisplay);
+        }
+        catch (IOException e) when (options.ScreenshotFile is not null)
+        {
+            return Fail(e.Message, ExitCodes.NoDisplay);
+        }
+    }
+
+    static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"Pillfall: {message}");
+        return exitCode;
     }
 }

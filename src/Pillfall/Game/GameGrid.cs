@@ -21,12 +21,12 @@ public sealed class GameGrid : Behaviour, IAttackBoard
     public const int DropBonus = 20;
     public const float DefaultTileSize = 100f;
 
-    public GridTilesManager tilesLayer = null!;
-    public Node germsLayer = null!;
-    public PillPool pool = null!;
-    public IGridEffects fxLayer = new NullGridEffects();
+    readonly GridTilesManager tilesLayer;
+    readonly Node germsLayer;
+    readonly PillPool pool;
+    readonly IGridEffects fxLayer;
+    readonly IGridFeedback feedback;
     GridManager level = null!;
-    public IGridFeedback feedback = new NullGridFeedback();
     readonly List<List<GameTile>> tiles = [];
     readonly HashSet<GridObject> bound = new(ReferenceEqualityComparer.Instance);
     Optional<ControllableObject> focused = new();
@@ -35,12 +35,36 @@ public sealed class GameGrid : Behaviour, IAttackBoard
     public GameEvent<ControllableObject> onObjectSpawned = new();
     public GameEvent<AcceptedControllableInfo> onControllableAccepted = new();
 
+    GameGrid(GridTilesManager tilesLayer, Node germsLayer, PillPool pool, IGridEffects fxLayer, IGridFeedback feedback)
+    {
+        this.tilesLayer = tilesLayer;
+        this.germsLayer = germsLayer;
+        this.pool = pool;
+        this.fxLayer = fxLayer;
+        this.feedback = feedback;
+    }
+
+    /// <summary>
+    /// The grid of a level scene under <paramref name="area"/>, with its layers in drawing order: the
+    /// tiles, the germs, the pool of falling pieces, then the effects layer and the feedback the game's
+    /// <paramref name="parts"/> make.
+    /// </summary>
+    public static GameGrid Create(Node area, LevelParts parts)
+    {
+        var node = new Node("Game Grid", area);
+        var tiles = new Node("Tiles Layer", node).AddComponent<GridTilesManager>();
+        var germs = new Node("Germs Layer", node).Stretch();
+        var pool = new Node("Pool", node).Stretch().AddComponent<PillPool>();
+        return node.AddComponent(new GameGrid(tiles, germs, pool, parts.Effects(node), parts.Feedback(node)));
+    }
+
     public Grid ImplicitGrid { get; private set; } = null!;
     public float TileSize { get; private set; } = DefaultTileSize;
     public Node GridRect => Node;
 
     public GameTile this[Coordinates c] => tiles[c.X][ImplicitGrid.height - 1 - c.Y];
     public IGridEffects FXLayer => fxLayer;
+    public GridTilesManager TilesLayer => tilesLayer;
     public IReadOnlyList<IReadOnlyList<GameTile>> Tiles => tiles;
     public float RectWidth => TileSize * ImplicitGrid.width;
     public float RectHeight => TileSize * ImplicitGrid.height;

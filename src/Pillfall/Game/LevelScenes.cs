@@ -34,14 +34,8 @@ public static class LevelScenes
 
         var area = new Node("Grid Area", root);
         area.SizeDelta = GridArea;
-        var gridNode = new Node("Game Grid", area);
-        var grid = gridNode.AddComponent<GameGrid>();
-        grid.tilesLayer = new Node("Tiles Layer", gridNode).AddComponent<GridTilesManager>();
-        grid.germsLayer = new Node("Germs Layer", gridNode).Stretch();
-        grid.pool = new Node("Pool", gridNode).Stretch().AddComponent<PillPool>();
         var parts = LevelParts.Current;
-        grid.fxLayer = parts.Effects(gridNode);
-        grid.feedback = parts.Feedback(gridNode);
+        var grid = GameGrid.Create(area, parts);
 
         var levelNode = new Node("Level", root);
         var driver = levelNode.AddComponent<T>();

@@ -20,10 +20,10 @@ public static class SidekickMenuTemplate
     public const int RowCount = 3;
     public const float AvatarSize = 176f;
 
-    static readonly Color Navy = new(0.06f, 0.08f, 0.19f, 1f);
+    static readonly Color Navy = Palette.Navy;
     static readonly Color PanelColor = new(0.12f, 0.15f, 0.32f, 0.95f);
     static readonly Color Inset = new(0.05f, 0.06f, 0.15f, 0.9f);
-    static readonly Color Soft = new(0.72f, 0.78f, 1f, 1f);
+    static readonly Color Soft = Palette.Soft;
     static readonly Color Accent = new(1f, 0.78f, 0.25f, 1f);
     static readonly Color Confirm = new(0.3f, 0.82f, 0.45f, 1f);
 

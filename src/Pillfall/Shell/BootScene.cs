@@ -21,9 +21,9 @@ public static class BootScene
     public const string LanguagePickName = "Language Pick";
     public const string EngButtonName = "Eng Button", FraButtonName = "Fra Button";
 
-    static readonly Color Backdrop = new(0.06f, 0.08f, 0.19f);
-    static readonly Color Title = new(1f, 0.84f, 0.32f);
-    static readonly Color PanelColor = new(0.13f, 0.16f, 0.32f);
+    static readonly Color Backdrop = Palette.Navy;
+    static readonly Color Title = Palette.Gold;
+    static readonly Color PanelColor = Palette.Panel;
     static readonly Vector2 FlagSize = new(300f, 300f);
 
     /// <summary>Registers the boot scene and the templates of the transition screen and the update log.</summary>

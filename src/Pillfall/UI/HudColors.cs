@@ -8,12 +8,12 @@ namespace UI;
 /// <summary>The HUD's palette and its conversions from the game's colours.</summary>
 public static class HudColors
 {
-    public static readonly Color Navy = new(0.05f, 0.07f, 0.16f, 1f);
+    public static readonly Color Navy = Palette.Night;
     public static readonly Color NavyLight = new(0.12f, 0.16f, 0.34f, 1f);
     public static readonly Color Panel = new(0.11f, 0.14f, 0.3f, 0.92f);
     public static readonly Color PanelEdge = new(0.3f, 0.37f, 0.68f, 1f);
     public static readonly Color Inset = new(0.04f, 0.05f, 0.13f, 0.85f);
-    public static readonly Color Soft = new(0.72f, 0.78f, 1f, 1f);
+    public static readonly Color Soft = Palette.Soft;
 
     /// <summary>The colour itself, or deep navy when it is too pale to read on white.</summary>
     public static Color ReadableOnWhite(Color c) => Luminance(c) > 0.62f ? new Color(0.12f, 0.15f, 0.36f, 1f) : c;

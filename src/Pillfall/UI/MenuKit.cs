@@ -16,11 +16,11 @@ public static class MenuKit
     public const string KitFolder = "Sprites/UI/";
     public const string IconsFolder = "Images/Icons/";
 
-    public static readonly Color Navy = new(0.06f, 0.08f, 0.19f);
+    public static readonly Color Navy = Palette.Navy;
     public static readonly Color NavyLight = new(0.12f, 0.16f, 0.36f);
     public static readonly Color Card = new(0.2f, 0.25f, 0.52f, 0.96f);
     public static readonly Color CardDark = new(0.09f, 0.11f, 0.25f, 0.96f);
-    public static readonly Color Gold = new(1f, 0.84f, 0.32f);
+    public static readonly Color Gold = Palette.Gold;
     public static readonly Color Muted = new(0.62f, 0.67f, 0.85f);
     public static readonly Color Sky = new(0.25f, 0.62f, 0.95f);
     public static readonly Color Mint = new(0.3f, 0.85f, 0.62f);

@@ -32,7 +32,7 @@ public static class UpdateScreen
         new("Coming soon", "Bientôt"),
     ];
 
-    static readonly Color PanelColor = new(0.13f, 0.16f, 0.32f);
+    static readonly Color PanelColor = Palette.Panel;
     static readonly Color HeadingColor = new(1f, 0.82f, 0.3f);
     static readonly Color LineColor = new(0.92f, 0.94f, 1f);
 

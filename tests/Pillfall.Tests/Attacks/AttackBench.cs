@@ -119,14 +119,10 @@ public sealed class AttackBench : IDisposable
             d.autoStart = false;
             d.board = colors => Parse(rowsTopFirst, [.. palette, .. colors]);
             d.levelUI = hud;
-            d.grid.fxLayer = fx;
-            d.grid.feedback = sound;
-        }, seed);
+        }, seed, LevelParts.Bare with { Effects = _ => fx }, sound);
         // Pauses between attack steps run on the delayed-action service.
         ShellTemplates.Register(harness.host.Loop.Templates);
         harness.driver.levelUI = hud;
-        harness.Grid.fxLayer = fx;
-        harness.Grid.feedback = sound;
         palette.AddRange(harness.driver.colors);
         foreach (var member in team)
         {

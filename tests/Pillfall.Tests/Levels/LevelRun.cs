@@ -48,11 +48,10 @@ public sealed class LevelRun : IDisposable
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         scope.Profile.ResetData();
         prepare?.Invoke(scope);
-        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Input = LevelControls.Build });
+        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Input = LevelControls.Build, Feedback = _ => new NullGridFeedback() });
         host.Loop.Scenes.Register(SceneName, root =>
         {
             driver = build(root);
-            driver.grid.feedback = new NullGridFeedback();
             driver.levelUI = hud;
             hud.Attach(driver);
         });

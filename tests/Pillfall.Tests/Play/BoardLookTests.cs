@@ -24,7 +24,7 @@ public class BoardLookTests
     public void The_tiles_are_a_checkerboard_of_two_close_dark_tones_that_every_colour_stands_out_on()
     {
         using var h = new PlayHarness();
-        var tiles = h.Grid.tilesLayer;
+        var tiles = h.Grid.TilesLayer;
         var (even, odd) = (tiles.mainColor, tiles.OddColor);
         for (var x = 0; x < tiles.Columns.Count; x++)
             for (var y = 0; y < tiles.Columns[x].Count; y++)
@@ -48,7 +48,7 @@ public class BoardLookTests
     public void A_rounded_frame_lies_behind_the_tiles_and_beyond_them_on_every_side()
     {
         using var h = new PlayHarness();
-        var tiles = h.Grid.tilesLayer;
+        var tiles = h.Grid.TilesLayer;
         var frame = tiles.Frame!;
         Assert.Same(frame.Node, tiles.Node.Children[0]);
         Assert.True(frame.CornerRadius > 0);

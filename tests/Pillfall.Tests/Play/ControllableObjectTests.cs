@@ -156,7 +156,7 @@ public class ControllableObjectTests
         using var h = WithoutAutoStart();
         h.Profile.Parameters.showPreview = showPreview;
         var pill = h.Grid.SpawnPill(PlayHarness.MakePill(h.Grid.SpawnCoordinates, h.Color(0), h.Color(1)), []);
-        var ghosts = h.Grid.tilesLayer.Columns.SelectMany(c => c).Where(b => b.PreviewShown).ToList();
+        var ghosts = h.Grid.TilesLayer.Columns.SelectMany(c => c).Where(b => b.PreviewShown).ToList();
         Assert.Equal(showPreview ? 2 : 0, ghosts.Count);
         Assert.Equal(showPreview, pill.Preview.IsPresent());
         if (showPreview) Assert.All(ghosts, g => Assert.True(g.FlashShown));
@@ -169,7 +169,7 @@ public class ControllableObjectTests
         h.Profile.Parameters.showPreview = true;
         var pill = h.Grid.SpawnPill(PlayHarness.MakePill(h.Grid.SpawnCoordinates, h.Color(0), h.Color(1)), []);
         var x = h.Grid.SpawnCoordinates.X;
-        List<(int X, int Y)> Ghosts() => [.. h.Grid.tilesLayer.Columns.SelectMany((column, cx) => column.Select((b, cy) => (b, cx, cy)))
+        List<(int X, int Y)> Ghosts() => [.. h.Grid.TilesLayer.Columns.SelectMany((column, cx) => column.Select((b, cy) => (b, cx, cy)))
             .Where(t => t.b.PreviewShown).Select(t => (t.cx, t.cy))];
 
         Assert.Equal([(x, 0), (x + 1, 0)], Ghosts());

@@ -113,18 +113,18 @@ public sealed class PlayHarness : IDisposable
     public readonly EventLog log = new();
     public TestDriver driver = null!;
 
-    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7, LevelParts? parts = null)
+    /// <param name="sounds">The grid's feedback when the test hears it itself (the harness records it otherwise).</param>
+    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7, LevelParts? parts = null, IGridFeedback? sounds = null)
     {
         scope = new GameDataScope(seed: seed, loop: host.Loop);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        PillfallGame.StartServices(host.Loop, parts);
+        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Feedback = _ => sounds ?? feedback });
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);
             driver.levelUI = hud;
             driver.levelController = new NullLevelInput();
-            driver.grid.feedback = feedback;
             driver.extraObservers.Add(log);
             configure?.Invoke(driver);
         });

@@ -164,7 +164,7 @@ public sealed partial class LevelUIController
         selectTargetMessage.SetActive(false);
     }
 
-    CanvasGroup? TilesGroup => level.grid?.tilesLayer?.Node.GetOrAddComponent<CanvasGroup>();
+    CanvasGroup? TilesGroup => level.grid?.TilesLayer.Node.GetOrAddComponent<CanvasGroup>();
 
     public void SuggestSecondChance() => level.TriggerGameOver();
 

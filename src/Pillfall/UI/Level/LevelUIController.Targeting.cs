@@ -23,7 +23,7 @@ public sealed partial class LevelUIController : IAttackHud
         picker.grid = level.grid;
         picker.countdownImage = FocusScreen;
         picker.paused = () => pauseScreen.Node.ActiveSelf;
-        var layer = level.grid.fxLayer is Component effects ? effects.Node : level.grid.Node;
+        var layer = level.grid.FXLayer is Component effects ? effects.Node : level.grid.Node;
         picker.markerTemplate = () => TargetEffectController.Create(layer);
         return picker;
     }

@@ -23,7 +23,7 @@ public static class TransitionScreen
     public const string GermSprite = "Sprites/GridObj/skin-base/germs/basic/alt1/idle_0";
     public const string PillHalfSprite = "Sprites/GridObj/skin-base/pills/left";
 
-    public static readonly Color DoorColor = new(0.13f, 0.16f, 0.36f);
+    public static readonly Color DoorColor = Palette.Door;
     static readonly Color SeamColor = new(1f, 1f, 1f, 0.18f);
     static readonly Color TipCard = new(0.05f, 0.06f, 0.15f, 0.85f);
     static readonly Color LeftGerm = new(0.95f, 0.3f, 0.38f), RightGerm = new(0.3f, 0.7f, 1f);
