@@ -52,10 +52,12 @@ public class TeamChangeTests
 
     static SidekickEnum[] SavedTeam(HudLevel level) => [.. level.Profile.SidekickTeam.Select(s => s.Serial)];
 
-    [Fact]
-    public void From_the_pause_screen_a_confirmed_team_replays_the_running_level_after_the_leave_dialog()
+    [Theory]
+    [InlineData(LevelScenes.LevelGrid)]
+    [InlineData(LevelScenes.EndlessGrid)]
+    public void From_the_pause_screen_a_confirmed_team_replays_the_running_level_after_the_leave_dialog(string scene)
     {
-        var (level, loads) = Start();
+        var (level, loads) = Start(scene);
         using var _ = level;
         level.PassCountdown();
         level.Driver.Pause();
@@ -75,7 +77,7 @@ public class TeamChangeTests
         Assert.Single(Dialogs(level)).ConfirmButton.Button.Press();
         level.Run(4f);
 
-        Assert.Equal(["Level Grid"], loads);
+        Assert.Equal([scene], loads);
         Assert.Equal(NewTeam, level.Driver.sidekicks.Select(s => s.Serial));
     }
 
