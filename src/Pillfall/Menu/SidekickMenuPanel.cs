@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweens;
+using UI.Screens;
 
 namespace Menu;
 
@@ -8,7 +9,7 @@ namespace Menu;
 /// Team selection as the level's end and pause screens host it: the panel waits above the screen,
 /// slides to the centre when shown and back up by one and a half of its heights when left.
 /// </summary>
-public sealed class SidekickMenuPanel
+public sealed class SidekickMenuPanel : ITeamMenuPanel
 {
     public const float SlideSeconds = 0.6f;
     public const float HiddenHeights = 1.5f;
@@ -19,6 +20,8 @@ public sealed class SidekickMenuPanel
 
     /// <summary>The sliding rectangle: the panel's own node.</summary>
     public Node Rect => Menu.Node;
+
+    public bool Active => Menu.Active;
 
     /// <summary>Builds the panel over <paramref name="parent"/>, put away above it.</summary>
     public static SidekickMenuPanel Build(Node parent)
@@ -32,15 +35,14 @@ public sealed class SidekickMenuPanel
     Vector2 HiddenPosition => new(0f, HiddenHeights * Rect.Height);
 
     /// <summary>
-    /// Opens the menu and slides it in. Without <paramref name="newTeamCallback"/> (an end screen)
-    /// confirming stores the team and slides the menu away; the pause screen passes the replay of
-    /// its level (<c>() => SceneNavigationManager.Replay(pauseDialog: levelStillRunning)</c>), which
-    /// runs once the team is stored.
+    /// Opens the menu and slides it in. Without <paramref name="confirm"/> (an end screen) confirming
+    /// stores the team and leaves; the pause screen passes the replay of its level, which runs once
+    /// the team is stored.
     /// </summary>
-    public void Show(Action? newTeamCallback = null)
+    public void Show(Action exit, Action? confirm)
     {
         Rect.SetActive(true);
-        Menu.Enable(Hide, newTeamCallback);
+        Menu.Enable(exit, confirm);
         Rect.DOKill();
         Rect.DOAnchorPos(Vector2.Zero, SlideSeconds).SetEase(Ease.OutCubic);
     }

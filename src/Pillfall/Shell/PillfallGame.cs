@@ -63,6 +63,8 @@ public static class PillfallGame
         StartServices(loop, customize?.Invoke(full) ?? full);
         BootScene.Register(loop.Scenes, loop.Templates);
         MenuScenes.Register(loop);
+        // The level screens open team selection, which the menus make.
+        loop.GameServices.GetOrAdd(() => new UI.Screens.TeamMenus(SidekickMenuPanel.Build));
         Editor.Scene.EditorScenes.Register(loop);
         AchievementSetup.Register(loop, ResourceStore.Current);
         loop.Quitting += PlayerDataContainer.Release;

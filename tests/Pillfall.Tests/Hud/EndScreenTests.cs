@@ -5,6 +5,7 @@ using Pillfall.Tests.Data;
 using Pillfall.Tests.Germs;
 using Pillfall.Tests.Shell;
 using Serializable;
+using UI;
 using UI.Screens;
 
 namespace Pillfall.Tests.Hud;
@@ -89,15 +90,18 @@ public class EndScreenTests
     public void The_best_sidekick_is_the_one_whose_attacks_destroyed_the_most()
     {
         using var shell = new ShellFixture();
+        Engine.Resources.ResourceStore.Current.AddProvider(new BlankSidekickFaces());
         var serials = Enum.GetValues<SidekickEnum>();
         var panel = Panel(shell, new LevelResults
         {
             Activations = 2,
             DestroyedBySidekick = new Dictionary<SidekickEnum, int> { [serials[0]] = 4, [serials[1]] = 7 },
         });
-        Assert.Equal(serials[1], panel.BestSdk);
-        Assert.Equal(7, panel.MaxDestroyedObjs);
-        Assert.EndsWith("7", Rows(panel)["Objects destroyed by Attacks"]);
+        Assert.Equal(serials[1], panel.bestSdk);
+        Assert.Equal(7, panel.maxDestroyedObjs);
+        Assert.Equal("7", Rows(panel)["Objects destroyed by Attacks"]);
+        var face = panel.Node.SelfAndDescendants().Single(n => n.Name == "Sidekick Icon").GetComponent<SidekickIconController>()!;
+        Assert.Equal(SidekickIconController.FacesPath + serials[1].ToString().ToLowerInvariant() + "0", face.Animator.Sprites[0].Name);
     }
 
     static Match Line(int x, int y, int size, bool vertical, bool super = false) =>

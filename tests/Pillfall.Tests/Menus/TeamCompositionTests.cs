@@ -177,7 +177,7 @@ public sealed class SidekickMenuPanelTests
         var hidden = panel.Rect.AnchoredPosition;
         Assert.Equal(SidekickMenuPanel.HiddenHeights * panel.Rect.Height, hidden.Y);
 
-        panel.Show();
+        panel.Show(panel.Hide, null);
         game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         Assert.Equal(System.Numerics.Vector2.Zero, panel.Rect.AnchoredPosition);
         panel.Menu.Grid.Icons[Rumbor].button.Press();

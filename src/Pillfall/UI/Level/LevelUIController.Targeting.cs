@@ -56,6 +56,5 @@ public sealed partial class LevelUIController : IAttackHud
             }
     }
 
-    public void PlaySidekickSound(AudioClip clip) =>
-        AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Voice).PlayOneShot(clip);
+    public void PlaySidekickSound(AudioClip clip) => sdkSoundChannel.PlayOneShot(clip);
 }

@@ -92,11 +92,15 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public Optional<ScoreAccoladeController> CurrentAccolade => currentAccolade;
 
     static SoundPlayer LevelPlayer => AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Level);
+    /// <summary>The sidekicks' voices, on the voice channel: what the panels' sidekicks say when they attack.</summary>
+    SoundPlayer sdkSoundChannel = null!;
+    public SoundPlayer SdkSoundChannel => sdkSoundChannel;
     static bool ScreenShakes => PlayerDataContainer.Parameters.screenShakes;
 
     public void Init(GridManager driver)
     {
         level = driver;
+        sdkSoundChannel = AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Voice);
         focusScreen = gridArea.Parent!.GetComponent<Image>()!;
         sdkHints = [.. topGridHints.GetComponentsInChildren<Text>(true)];
         FitGrid();

@@ -28,10 +28,13 @@ public class EndScreenController : Behaviour
     protected LevelUIController? hud;
     protected BadgedButton? lastButton;
     protected Sequence? sequence;
+    /// <summary>Team selection over the screen, made on its first opening.</summary>
+    ITeamMenuPanel? sidekickMenuCanvas;
 
     public BadgedButton? LastButton => lastButton;
     public GridManager? Level => level;
     public bool Triggered { get; private set; }
+    public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
     protected Color Accent => hud?.AccentColor ?? Color.White;
 
@@ -73,6 +76,20 @@ public class EndScreenController : Behaviour
             .Join(homeButton.DOAnchorPos(homeRest, 0.4f).SetEase(Ease.OutBack))
             .Join(buttonsRow.DOAnchorPos(rowRest, 0.6f).SetEase(Ease.OutBack));
     }
+
+    /// <summary>Opens team selection over the screen; confirming stores the team and slides the menu away.</summary>
+    public void ShowSidekickMenu()
+    {
+        sidekickMenuCanvas ??= TeamMenuOver(Node);
+        sidekickMenuCanvas.Show(HideSidekickMenu, null);
+    }
+
+    public void HideSidekickMenu() => sidekickMenuCanvas?.Hide();
+
+    /// <summary>A fresh team-selection panel over <paramref name="screen"/>, from the running game's menus.</summary>
+    internal static ITeamMenuPanel TeamMenuOver(Node screen) =>
+        (TeamMenus.Current ?? throw new InvalidOperationException("This game has no team selection to open: its menus were not started."))
+            .Build(screen);
 
     protected override void OnDestroy() => sequence?.Kill();
 }

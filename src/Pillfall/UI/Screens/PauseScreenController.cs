@@ -21,6 +21,7 @@ public sealed class PauseScreenController : Behaviour
     public Node content = null!;
     public Node buttonZone = null!;
     public Node homeButton = null!;
+    public Node editTeamButton = null!;
     public Node title = null!;
     public BlurPanel blur = null!;
     public Image backgroundImage = null!;
@@ -32,6 +33,10 @@ public sealed class PauseScreenController : Behaviour
     ISidekick[] team = [];
     Sequence? showSequence, swapSequence;
     GridManager? level;
+    /// <summary>Team selection over the screen, made on its first opening.</summary>
+    ITeamMenuPanel? sidekickMenuCanvas;
+
+    public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
     /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
     static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
@@ -76,7 +81,7 @@ public sealed class PauseScreenController : Behaviour
             var rest = box.Node.AnchoredPosition;
             s.Join(box.Node.DOAnchorPos(rest, 0.6f).SetEase(Ease.OutCubic).From(rest + new Vector2(box.Node.Width * box.Node.LocalScale.X, 0f)));
         }
-        var buttons = buttonZone.Children.Append(homeButton);
+        var buttons = buttonZone.Children.Append(homeButton).Append(editTeamButton);
         foreach (var button in buttons)
             s.Join(button.DOScale(1f, 0.4f).SetEase(Ease.OutBack).From(Vector2.Zero));
         showSequence = s;
@@ -103,6 +108,24 @@ public sealed class PauseScreenController : Behaviour
         swapSequence = Tween.Sequence()
             .Append(content.DOAnchorPosX(start - direction * screenWidth / 8f, 0.1f))
             .Append(content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
+    }
+
+    /// <summary>
+    /// Opens team selection over the screen. Confirming a new team stores it and replays the level
+    /// with it, asking first while the level still runs.
+    /// </summary>
+    public void ShowSidekickMenu()
+    {
+        sidekickMenuCanvas ??= EndScreenController.TeamMenuOver(Node);
+        sidekickMenuCanvas.Show(HideSidekickMenu, ReplayWithNewTeam);
+    }
+
+    public void HideSidekickMenu() => sidekickMenuCanvas?.Hide();
+
+    void ReplayWithNewTeam()
+    {
+        if (level is null) return;
+        ScreenNavigation.Replay(level is EndlessManager, levelRunning: !level.IsOver);
     }
 
     /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>

@@ -21,6 +21,7 @@ public static class ScreenBuilder
     public static readonly TranslatableText Resume = new("Resume", "Reprendre");
     public static readonly TranslatableText Settings = new("Settings", "Réglages");
     public static readonly TranslatableText Back = new("Back", "Retour");
+    public static readonly TranslatableText Team = new("Team", "Équipe");
     static readonly Vector2 RowButton = new(300, 150);
     static readonly Vector2 InfoBoxSize = new(900, 240);
 
@@ -66,6 +67,7 @@ public static class ScreenBuilder
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
+        TeamButton(screen, new Vector2(1f, 1f), new Vector2(220, 110), new Vector2(-40, -24), controller.ShowSidekickMenu);
         controller.textPanel = panel;
         controller.buttonsRow = row;
         controller.homeButton = home.Node;
@@ -180,13 +182,16 @@ public static class ScreenBuilder
         settingsButton.UpdateText(Settings.ToString());
         settingsButton.AddBehavior(controller.ShowSettings);
         var home = BadgedButton.Build("Home", new Vector2(260, 130), page, 44f);
-        home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(0, 200));
+        home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(-150, 200));
         home.UpdateText(Menu.ToString());
         home.Image.Color = HudColors.NavyLight;
         // Leaving from the pause screen loses the level's progress: the navigation asks first.
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
+        var team = TeamButton(page, new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(150, 200), controller.ShowSidekickMenu);
+
         controller.content = content;
+        controller.editTeamButton = team.Node;
         controller.buttonZone = zone;
         controller.homeButton = home.Node;
         controller.title = title.Node;
@@ -194,6 +199,17 @@ public static class ScreenBuilder
         controller.backgroundImage = background;
         controller.settingsPage = settings;
         return controller;
+    }
+
+    /// <summary>The button that opens team selection over the screen.</summary>
+    static BadgedButton TeamButton(Node parent, Vector2 anchor, Vector2 size, Vector2 position, Action open)
+    {
+        var button = BadgedButton.Build("Edit Team", size, parent, 44f);
+        button.Node.Place(anchor, size, position);
+        button.UpdateText(Team.ToString());
+        button.Image.Color = HudColors.NavyLight;
+        button.AddBehavior(open);
+        return button;
     }
 
     static float GameLoopWidth(Node parent) => Engine.Hosting.GameLoop.CurrentOrNull?.CanvasSize.X ?? Engine.Hosting.GameLoop.PortraitCanvas.X;

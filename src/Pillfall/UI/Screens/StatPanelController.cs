@@ -38,9 +38,9 @@ public sealed class StatPanelController : Behaviour
     public Image header = null!;
     public Node body = null!;
     Color headerColor, defaultColor;
-
-    public SidekickEnum? BestSdk { get; private set; }
-    public int MaxDestroyedObjs { get; private set; }
+    /// <summary>The sidekick whose attacks destroyed the most objects, and how many (0 without activations).</summary>
+    public SidekickEnum bestSdk;
+    public int maxDestroyedObjs;
     public Color HeaderColor => headerColor;
 
     /// <summary>The rows as shown: label and value texts, in order (dividers and charts by their names).</summary>
@@ -55,10 +55,12 @@ public sealed class StatPanelController : Behaviour
         body.DestroyChildren();
         rows.Clear();
         headerColor = accent;
+        bestSdk = default;
+        maxDestroyedObjs = 0;
         if (results.BestSidekick is var (best, destroyed))
         {
-            BestSdk = best;
-            MaxDestroyedObjs = destroyed;
+            bestSdk = best;
+            maxDestroyedObjs = destroyed;
             headerColor = sidekickColor(best) ?? accent;
         }
         defaultColor = HudColors.Added(headerColor, -0.2f);
@@ -79,7 +81,7 @@ public sealed class StatPanelController : Behaviour
         {
             Divider();
             Row(SidekickAttacks, results.Activations);
-            if (MaxDestroyedObjs > 0) Row(DestroyedByAttacks, MaxDestroyedObjs, null, BestSdk?.ToString());
+            if (maxDestroyedObjs > 0) SidekickFace(Row(DestroyedByAttacks, maxDestroyedObjs), bestSdk);
         }
         // The panel grows to its rows, hanging from its top edge.
         var height = body.Children.Sum(c => c.Height) + Spacing * Math.Max(0, body.ChildCount - 1) + Frame;
@@ -93,7 +95,7 @@ public sealed class StatPanelController : Behaviour
         return node;
     }
 
-    void Row(TranslatableText label, int value, string? extra = null, string? icon = null)
+    Node Row(TranslatableText label, int value, string? extra = null)
     {
         var node = Line(label[Singletons.Language.Eng], RowHeight);
         var back = node.AddComponent<Image>();
@@ -103,11 +105,19 @@ public sealed class StatPanelController : Behaviour
         name.Node.Stretch(28, 0, 200, 0);
         name.Value = label.ToString();
         var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{HudColors.ToRgba(HudColors.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
-        if (icon is not null) shown = $"{icon}  {shown}";
         var number = HudWidgets.Label(node, "Value", 36, TextAlignment.Right);
         number.Node.Stretch(28, 0, 28, 0);
         number.Value = shown;
         rows.Add((label.ToString(), shown));
+        return node;
+    }
+
+    /// <summary>The sidekick's face just left of the row's number.</summary>
+    static void SidekickFace(Node row, SidekickEnum sidekick)
+    {
+        var face = new Node("Sidekick Icon", row).Place(new Vector2(1f, 0.5f), new Vector2(RowHeight - 8f, RowHeight - 8f), new Vector2(-150f, 0f));
+        face.AddComponent<Image>().PreserveAspect = true;
+        face.AddComponent<SidekickIconController>().Init(sidekick);
     }
 
     void Divider()
