@@ -56,6 +56,12 @@ public static class ScreenBuilder
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
         var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
         front.Value = back.Value = title.ToString();
+        // A long title ("Niveau 12 terminé !") shrinks on its one line instead of running past the panel.
+        foreach (var text in new[] { front, back })
+        {
+            text.ShrinkingTo(48f);
+            text.Wrap = false;
+        }
 
         var row = new Node("Buttons", screen).Place(new Vector2(0.5f, 0f), new Vector2(680, RowButton.Y), new Vector2(120, 150));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
