@@ -42,6 +42,28 @@ public class LayoutTests
     [Theory]
     [InlineData(Language.Eng)]
     [InlineData(Language.Fra)]
+    public void The_settings_panel_lays_out_cleanly(Language language)
+    {
+        using var menu = new MenuFixture { Language = language };
+        menu.Open(SceneLabel.MainMenu);
+        menu.Find<Menu.MainMenuManager>().ShowParameters();
+        menu.Host.Run(Menu.MainMenuManager.ShowSeconds + 0.1f);
+        AssertClean(menu.Root.SelfAndDescendants().First(n => n.Name == "Parameters Canvas"), menu.Host.Loop.CanvasSize);
+    }
+
+    [Theory]
+    [InlineData(Language.Eng)]
+    [InlineData(Language.Fra)]
+    public void The_boot_screen_lays_out_cleanly(Language language)
+    {
+        using var boot = new BootFixture { Language = language };
+        boot.Host.Step(30);
+        AssertClean(boot.Host.SceneRoot, boot.Loop.CanvasSize);
+    }
+
+    [Theory]
+    [InlineData(Language.Eng)]
+    [InlineData(Language.Fra)]
     public void Team_selection_lays_out_cleanly(Language language)
     {
         using var team = new TeamMenuFixture(p => p.Preferences.language = language);
