@@ -14,6 +14,8 @@ public sealed class DesktopToast : IToast
     const float Shown = 2.5f;
     const float Fade = 0.3f;
     const float FontSize = 40f;
+    /// <summary>Height of the toast's bottom edge over the canvas's bottom: clear of the menus' bottom row of keys and captions.</summary>
+    const float Bottom = 340f;
 
     readonly DrawList overlay = new();
     string? message;
@@ -38,7 +40,7 @@ public sealed class DesktopToast : IToast
         var width = fonts.MeasureWidth(message, FontSize, false);
         var line = fonts.LineHeight(FontSize);
         var canvas = renderer.CanvasSize;
-        var box = new Rect((canvas.X - width) / 2 - 36, 160, width + 72, line + 36);
+        var box = new Rect((canvas.X - width) / 2 - 36, Bottom, width + 72, line + 36);
         overlay.Clear();
         overlay.Add(DrawCommand.RoundedRectangle(box, box.Height / 2, new Color(0.05f, 0.06f, 0.12f, 0.85f * alpha)));
         overlay.Add(DrawCommand.TextRun(new TextDraw(message, new Vector2(box.X + 36, box.YMax - 18), FontSize,

@@ -136,8 +136,9 @@ public static class SidekickPanelTemplate
 
     static SpeechBubbleController BuildBubble(Node root, Vector2 size)
     {
-        var node = new Node("Speech Bubble", root).Place(new Vector2(0.62f, 1f), new Vector2(size.X * 0.95f, 150), new Vector2(0, -10));
-        node.Pivot = new Vector2(0.3f, 0f);
+        // Centred over the panel and no wider than it, so the bubble stays on screen for the sidekick at either edge.
+        var node = new Node("Speech Bubble", root).Place(new Vector2(0.5f, 1f), new Vector2(size.X * 0.95f, 150), new Vector2(0, -10));
+        node.Pivot = new Vector2(0.5f, 0f);
         var back = node.AddComponent<Image>();
         back.Sprite = HudSprites.Kit("bubble");
         back.Type = ImageType.Sliced;

@@ -24,12 +24,11 @@ public static class TransitionScreen
     public const string PillHalfSprite = "Sprites/GridObj/skin-base/pills/left";
 
     public static readonly Color DoorColor = Palette.Door;
-    static readonly Color SeamColor = new(1f, 1f, 1f, 0.18f);
     static readonly Color TipCard = new(0.05f, 0.06f, 0.15f, 0.85f);
     static readonly Color LeftGerm = new(0.95f, 0.3f, 0.38f), RightGerm = new(0.3f, 0.7f, 1f);
     static readonly Color LeftHalf = new(1f, 0.82f, 0.25f), RightHalf = new(0.45f, 0.9f, 0.5f);
 
-    /// <summary>Each door covers half the canvas and a little more, so the two overlap at the seam.</summary>
+    /// <summary>Each door covers half the canvas and a little more, so the shut doors overlap and leave no line between them.</summary>
     const float DoorOverlap = 12f;
     const float GermSize = 300f, HalfSize = 110f;
 
@@ -100,18 +99,6 @@ public static class TransitionScreen
         halfImage.RaycastTarget = false;
         half.SetActive(false);
 
-        // A light seam down the inner edge.
-        var seam = new Node("Seam", door)
-        {
-            AnchorMin = new Vector2(inner, 0f),
-            AnchorMax = new Vector2(inner, 1f),
-            Pivot = new Vector2(inner, 0.5f),
-            SizeDelta = new Vector2(10f, 0f),
-            AnchoredPosition = new Vector2(side * DoorOverlap, 0f),
-        };
-        var seamImage = seam.AddComponent<Image>();
-        seamImage.Color = SeamColor;
-        seamImage.RaycastTarget = false;
         return image;
     }
 

@@ -23,6 +23,8 @@ public static class ScreenBuilder
     public static readonly TranslatableText Back = new("Back", "Retour");
     public static readonly TranslatableText Team = new("Team", "Équipe");
     static readonly Vector2 RowButton = new(300, 150);
+    /// <summary>The widest the end screens' bottom line of buttons (home included) may be, and the gap between buttons.</summary>
+    const float ButtonLine = 980f, ButtonGap = 30f;
     static readonly Vector2 InfoBoxSize = new(900, 240);
 
     static (Node Screen, BlurPanel Blur, CanvasGroup Group) Overlay(Node parent, string name, float dim)
@@ -55,6 +57,12 @@ public static class ScreenBuilder
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
         var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
         front.Value = back.Value = title.ToString();
+        // A long title ("Niveau 12 terminé !") shrinks on its one line instead of running past the panel.
+        foreach (var text in new[] { front, back })
+        {
+            text.ShrinkingTo(48f);
+            text.Wrap = false;
+        }
 
         var row = new Node("Buttons", screen).Place(new Vector2(0.5f, 0f), new Vector2(680, RowButton.Y), new Vector2(120, 150));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -94,7 +102,26 @@ public static class ScreenBuilder
         var screen = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
         screen.scoreLabel = ScoreBlock(screen.textPanel, -250);
         RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless: false, levelRunning: false));
+        LineUpButtons(screen);
         return screen;
+    }
+
+    /// <summary>
+    /// Sizes the home button and the row's buttons alike and centres them as one line on the canvas:
+    /// as wide as they are allowed, narrower when more of them have to share the line.
+    /// </summary>
+    static void LineUpButtons(EndScreenController screen)
+    {
+        var buttons = screen.buttonsRow.Children.Where(c => !c.IsDestroyed).ToList();
+        var count = buttons.Count + 1;
+        var width = MathF.Min(RowButton.X, (ButtonLine - (count - 1) * ButtonGap) / count);
+        var total = count * width + (count - 1) * ButtonGap;
+        foreach (var button in buttons) button.SizeDelta = new Vector2(width, RowButton.Y);
+        var layout = screen.buttonsRow.GetComponent<HorizontalLayoutGroup>()!;
+        layout.Spacing = ButtonGap;
+        var rowWidth = total - width - ButtonGap;
+        screen.buttonsRow.Place(new Vector2(0.5f, 0f), new Vector2(rowWidth, RowButton.Y), new Vector2((width + ButtonGap) / 2f, 150));
+        screen.homeButton.Place(new Vector2(0.5f, 0f), new Vector2(width, RowButton.Y), new Vector2((width - total) / 2f, 150));
     }
 
     public static LevelClearedScreenController BuildLevelCleared(Node parent, bool endless)
@@ -143,6 +170,7 @@ public static class ScreenBuilder
             screen.nextButton = new Node("No Next");
             screen.missionsButton = new Node("No Missions");
         }
+        LineUpButtons(screen);
         return screen;
     }
 
