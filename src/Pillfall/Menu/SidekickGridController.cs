@@ -11,6 +11,8 @@ using static Services.AudioChannelsManager;
 using Data;
 using Player.Achievements;
 
+using UI;
+
 namespace Menu;
 
 /// <summary>
@@ -58,6 +60,7 @@ public sealed class SidekickGridController : Behaviour
     public void Init()
     {
         RefreshLabel();
+        LanguageRefresh.On(sortLabel.Node, RefreshLabel);
         rows.Clear();
         rows.AddRange(scroller.Children);
         foreach (var layout in scroller.GetComponentsInChildren<LayoutGroup>()) layout.Rebuild();
