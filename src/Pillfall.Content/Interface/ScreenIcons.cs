@@ -22,6 +22,7 @@ public static class ScreenIcons
         ("Sidekicks", Sidekicks), ("Full Star", Glyphs.Star), ("Empty Star", HollowStar), ("Replay", Glyphs.Replay),
         ("Target", Glyphs.Crosshair), ("Match", Match), ("Germ", () => Germ(dead: false)), ("Germ Dead", () => Germ(dead: true)),
         ("Pill", Pill), ("Trophy", Glyphs.Trophy), ("Arrow", () => Glyphs.Arrow(90)), ("Lock", Glyphs.Lock),
+        ("Grade", Grade), ("Speed", Glyphs.Speed),
     ];
 
     public static IEnumerable<Picture> Pictures =>
@@ -179,6 +180,21 @@ public static class ScreenIcons
     {
         using var star = Glyphs.Star();
         return Glyphs.Stroked(star, 10f);
+    }
+
+    /// <summary>Four bars rising left to right under a small star: a mark out of ten.</summary>
+    static SKPath Grade()
+    {
+        var bars = new SKPath();
+        for (var i = 0; i < 4; i++)
+        {
+            var top = 96 - i * 16f;
+            bars.AddRoundRect(new SKRect(14 + i * 27, top, 36 + i * 27, 114), 5, 5);
+        }
+        using var star = Shapes.Star(new SKPoint(34, 36), 22, 9);
+        using var both = Glyphs.Union(bars, star);
+        bars.Dispose();
+        return new SKPath(both);
     }
 
     static SKPath Match()

@@ -22,6 +22,11 @@ public sealed class BannerNavInfo : Behaviour
     public static readonly Rgba DamageColor = new(1f, 0.45f, 0.4f);
     public static readonly Rgba CountColor = new(1f, 0.82f, 0.3f);
 
+    /// <summary>The random pick has no attack of its own: its card says what it does instead.</summary>
+    public static readonly TranslatableText RandomDescription = new(
+        "A surprise! When the mission starts, a sidekick drawn at random takes this place, never one already in your team.",
+        "Surprise ! Au début de la mission, un équipier tiré au hasard prend cette place, jamais un qui est déjà dans ton équipe.");
+
     public SidekickIconController sidekickIcon = null!;
     public ClassIconController classIcon = null!;
     public Image fuelType = null!;
@@ -59,8 +64,13 @@ public sealed class BannerNavInfo : Behaviour
 
         ShowFuel(sidekick);
         description.Init(sidekick);
+        if (sidekick.IsRandom) descriptionText.Value = RandomDescription.ToString();
         ShowGauges(sidekick);
+        if (shown is null) LanguageRefresh.On(Node, () => { if (shown is { } last) Init(last); });
+        shown = sidekick;
     }
+
+    SidekickData? shown;
 
     void ShowRandomFace(SidekickData sidekick)
     {

@@ -75,10 +75,13 @@ public static class CriterionMethods
     public static string IconName(Criterion crit) => crit switch
     {
         Criterion.Name => "Sidekicks",
-        Criterion.Favorites or Criterion.Grade => "Full Star",
+        // Each criterion has its own picture, so two never look alike in the list.
+        Criterion.Favorites => "Full Star",
+        Criterion.Grade => "Grade",
         Criterion.Recent => "Replay",
         Criterion.Uses => "Fire Class",
-        Criterion.Passive or Criterion.Speed => "Cooldown",
+        Criterion.Passive => "Cooldown",
+        Criterion.Speed => "Speed",
         Criterion.Aiming => "Target",
         Criterion.Damage => "Melee Class",
         Criterion.Range => "Match",

@@ -83,6 +83,7 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
             var tutorial = FullGameData.GetTutorial(num).Get();
             background.Color = tutorialColor with { A = tutorialColor.A + 0.2f };
             tutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText);
+            LanguageRefresh.On(tutorialLabel.Node, () => tutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText));
             tutorialIcon.SetActive(true);
             tutorialLabel.Node.SetActive(true);
             hasTutorial = true;

@@ -1,17 +1,21 @@
 using Engine;
 using Engine.UI;
+using UI;
 using Utils;
 
 namespace Menu;
 
-/// <summary>The fixed texts of a panel in both languages, written in the current one at each <see cref="Refresh"/>.</summary>
+/// <summary>The fixed texts of a panel in both languages, written in the current one at each <see cref="Refresh"/> and at every change of language.</summary>
 public sealed class MenuTexts : Component
 {
     readonly List<(Text Field, TranslatableText Text, bool Upper)> texts = [];
+    bool listening;
 
     public Text Add(Text field, TranslatableText text, bool upper = false)
     {
         texts.Add((field, text, upper));
+        if (!listening) LanguageRefresh.On(Node, Refresh);
+        listening = true;
         Write(field, text, upper);
         return field;
     }

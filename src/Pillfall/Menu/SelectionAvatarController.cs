@@ -22,6 +22,9 @@ public sealed class SelectionAvatarController : Behaviour
 
     public Color lockedColor = new(0.4f, 0.4f, 0.4f, 1f);
     public Node star = null!;
+    /// <summary>The badge of a team member, with its place in the team.</summary>
+    public Node? teamMark;
+    public Text? teamPlace;
     public Node padlock = null!;
     public Node orbs = null!;
     public Node targets = null!;
@@ -59,6 +62,15 @@ public sealed class SelectionAvatarController : Behaviour
     }
 
     public void SetFavorite(bool favorite) => star.SetActive(favorite);
+
+    /// <summary>Shows the team badge with the member's place (1, 2), or hides it for a sidekick not in the team.</summary>
+    public void SetTeamPlace(int? place)
+    {
+        teamMark?.SetActive(place is not null);
+        if (teamPlace is not null) teamPlace.Value = place?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
+
+    public int? TeamPlace => teamMark is { ActiveSelf: true } && int.TryParse(teamPlace?.Value, out var place) ? place : null;
 
     /// <summary>The star follows the profile: shown for a favourite, never for the random pick.</summary>
     public void RefreshFavorite() =>

@@ -11,6 +11,8 @@ using static Services.AudioChannelsManager;
 using Data;
 using Player.Achievements;
 
+using UI;
+
 namespace Menu;
 
 /// <summary>
@@ -58,6 +60,8 @@ public sealed class SidekickGridController : Behaviour
     public void Init()
     {
         RefreshLabel();
+        LanguageRefresh.On(sortLabel.Node, RefreshLabel);
+        teamController.TeamChanged += RefreshTeamMarks;
         rows.Clear();
         rows.AddRange(scroller.Children);
         foreach (var layout in scroller.GetComponentsInChildren<LayoutGroup>()) layout.Rebuild();
@@ -85,6 +89,15 @@ public sealed class SidekickGridController : Behaviour
         AddAvatar(FullGameData.RandomSidekickData, locked: false);
         foreach (var sidekick in CriterionMethods.Sort(locked, criterion)) AddAvatar(sidekick, locked: true);
         FitScroller();
+        RefreshTeamMarks();
+    }
+
+    /// <summary>Each team member's avatar shows the number of its slot (the first, when it fills both).</summary>
+    public void RefreshTeamMarks()
+    {
+        var slots = teamController.Placeholders.Select(p => p.IsEmpty() ? null : (SidekickEnum?)p.GetSidekick().Serial).ToList();
+        foreach (var (serial, avatar) in icons)
+            avatar.SetTeamPlace(slots.IndexOf(serial) is var i and >= 0 ? i + 1 : null);
     }
 
     /// <summary>The rows are laid out and the scrolled strip is as wide as its longest row.</summary>

@@ -102,8 +102,10 @@ public static class SidekickMenuTemplate
         var hint = HudWidgets.Label(empty, "Hint", 48, TextAlignment.Center);
         hint.Wrap = true;
         hint.Node.Stretch(60, 200, 60, 120);
-        texts.Add(hint, new TranslatableText("Tap a sidekick below to meet them, then pick your team of two!",
-            "Touche un équipier en bas pour le découvrir, puis compose ton équipe de deux !"));
+        // Says what a press does: it joins the team at once, a full team lets its oldest pick go.
+        texts.Add(hint, new TranslatableText(
+            "Press a sidekick below to add them to your team of two: a third one takes the place of the first. Press them again to mark a favourite!",
+            "Touche un équipier en bas pour l'ajouter à ton équipe de deux : un troisième prend la place du premier. Touche-le encore pour en faire un favori !"));
         var arrow = Icon(empty, "Arrow", "Images/Icons/Arrow Icon", new Vector2(0.5f, 0f), 120, new Vector2(0, 60));
         arrow.Color = Accent;
 
@@ -415,7 +417,19 @@ public static class SidekickMenuTemplate
         var star = starImage.Node;
         var padlock = Icon(node, "Padlock", "Images/Icons/Lock Icon", new Vector2(0.5f), 76, new Vector2(0, 6)).Node;
 
+        // A team member wears its place in the team on an accent badge, top left.
+        var teamMark = HudWidgets.Box(node, "Team Mark", new Vector2(0f, 1f), new Vector2(54, 54), new Vector2(-6, 6));
+        var badge = teamMark.AddComponent<Image>();
+        badge.Color = Accent;
+        badge.CornerRadius = 27;
+        badge.RaycastTarget = false;
+        var teamPlace = HudWidgets.Label(teamMark, "Place", 38);
+        teamPlace.Color = new Color(0.1f, 0.12f, 0.35f, 1f);
+        teamPlace.Node.Stretch(0, 0, 0, 0);
+
         var avatar = node.AddComponent<SelectionAvatarController>();
+        avatar.teamMark = teamMark;
+        avatar.teamPlace = teamPlace;
         avatar.star = star;
         avatar.padlock = padlock;
         avatar.orbs = orbs;
@@ -424,7 +438,7 @@ public static class SidekickMenuTemplate
         avatar.button = button;
         avatar.animator = bob;
         // Marks show only for the sidekicks they describe; the random pick shows none.
-        foreach (var hidden in new[] { star, padlock, orbs, targets }) hidden.SetActive(false);
+        foreach (var hidden in new[] { star, padlock, orbs, targets, teamMark }) hidden.SetActive(false);
         return avatar;
     }
 

@@ -127,7 +127,11 @@ public sealed class SidekickTeamController : Behaviour
         var count = Placeholders.Count(p => !p.IsEmpty());
         countLabel.Value = count.ToString(CultureInfo.InvariantCulture);
         countLabel.Color = count > 0 ? Color.White : EmptyCountColor;
+        TeamChanged();
     }
+
+    /// <summary>Runs after every change of the team (a pick, a slot cleared, the saved team reloaded).</summary>
+    public Action TeamChanged = () => { };
 
     protected override void OnDestroy() => countAnimation?.Kill();
 

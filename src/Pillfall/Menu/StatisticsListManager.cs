@@ -26,6 +26,17 @@ public sealed class StatisticsListManager : Behaviour
 
     protected override void Start()
     {
+        Fill();
+        // The list is written in one language: a change of language writes it again.
+        LanguageRefresh.On(Node, () =>
+        {
+            scroller.DestroyChildren();
+            Fill();
+        });
+    }
+
+    void Fill()
+    {
         var profile = PlayerDataContainer.PlayerData;
         profile.Preferences.profileChecked = true;
         var levels = profile.MissionInfo.Values.ToList();

@@ -26,9 +26,13 @@ public class AchievementController : CanvasPanelManager
     public override float Bounce => Node.Height / 3f;
 
     public AchievementLabel? Shown { get; private set; }
+    (Achievement, bool)? last;
 
     public void Init(Achievement achievement, bool popup)
     {
+        // Written in one language: a change of language writes the achievement shown last again.
+        if (Node.GetComponent<LanguageRefresh>() is null) LanguageRefresh.On(Node, () => { if (last is var (a, p)) Init(a, p); });
+        last = (achievement, popup);
         Shown = achievement.Label;
         if (achievement.Illu is { } picture) illustration.Sprite = picture;
         var titleText = achievement.Title;

@@ -67,6 +67,13 @@ public sealed class DialogController : CanvasPanelManager
         SetUp(ConfirmButton, confirm);
         SetUp(CancelButton, cancel);
         Background?.OnClick.AddListener(cancel.action);
+        // A change of language while the question shows writes it and its keys again.
+        LanguageRefresh.On(Node, () =>
+        {
+            DialogText.Value = TextTranslator.GetText(message);
+            ConfirmButton.UpdateText(confirm.Text);
+            CancelButton.UpdateText(cancel.Text);
+        });
     }
 
     static void SetUp(BadgedButton button, DialogButton settings)

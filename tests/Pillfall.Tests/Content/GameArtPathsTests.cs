@@ -110,7 +110,7 @@ public class GameArtPathsTests
         foreach (var language in Enum.GetValues<Language>()) data.Add(string.Format(TextTranslator.IconPathFormat, language));
         foreach (var @class in Enum.GetValues<SidekickClass>()) data.Add(string.Format(ClassIconController.IconPathFormat, @class));
         // Fuel kinds, sorting criteria and the statistics titles.
-        foreach (var name in new[] { "Mana", "Cooldown", "Sidekicks", "Full Star", "Replay", "Target", "Match", "Germ", "Germ Dead", "Pill", "Trophy", "Arrow" })
+        foreach (var name in new[] { "Mana", "Cooldown", "Sidekicks", "Full Star", "Replay", "Target", "Match", "Germ", "Germ Dead", "Pill", "Trophy", "Arrow", "Grade", "Speed" })
             data.Add($"Images/Icons/{name} Icon");
         // The main menu's and the level selection's.
         foreach (var name in new[] { "Endless", "Levels", "Statistics", "Achievements", "Profile", "Community", "Money", "Research", "Update", "Tutorial", "Edit", "Lock" })

@@ -88,6 +88,10 @@ public sealed class CriterionTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => CriterionMethods.Sort([stranger, Roster[0]], Criterion.Uses));
     }
 
+    [Fact]
+    public void Every_criterion_has_an_icon_of_its_own() =>
+        Assert.Equal(Enum.GetValues<Criterion>().Length, Enum.GetValues<Criterion>().Select(CriterionMethods.IconName).Distinct().Count());
+
     public static TheoryData<Action<Criterion>> EveryLookup => new()
     {
         c => CriterionMethods.OrderFunction(c),

@@ -61,7 +61,7 @@ public sealed class SidekickCardTests
     }
 
     [Fact]
-    public void The_random_picks_card_has_no_quote_no_fuel_no_description_and_empty_gauges()
+    public void The_random_picks_card_has_no_quote_no_fuel_and_empty_gauges_and_says_what_the_pick_does_in_the_player_s_language()
     {
         using var game = new TeamMenuFixture();
         var banner = game.Menu.Banner;
@@ -72,9 +72,13 @@ public sealed class SidekickCardTests
 
         Assert.False(banner.quote.Node.ActiveSelf);
         Assert.Equal("-", banner.Info.fuelCost.Value);
-        Assert.Equal("", banner.Info.descriptionText.Value);
+        Assert.Equal(BannerNavInfo.RandomDescription[Language.Eng], banner.Info.descriptionText.Value);
         Assert.All(new[] { banner.Info.gradeGauge, banner.Info.damageGauge, banner.Info.rangeGauge, banner.Info.precisionGauge, banner.Info.speedGauge },
             g => Assert.Equal(0, g.BoundGauge!.Value));
+
+        game.Profile.Preferences.ToggleLanguage();
+        TextTranslator.OnLanguageUpdated();
+        Assert.Equal(BannerNavInfo.RandomDescription[Language.Fra], banner.Info.descriptionText.Value);
     }
 
     [Fact]

@@ -49,6 +49,26 @@ public sealed class TeamCompositionTests
     }
 
     [Fact]
+    public void The_grid_marks_each_team_member_with_its_place_through_picks_shifts_clears_and_sorts()
+    {
+        using var game = new TeamMenuFixture(profile => profile.SetTeam([TeamMenuFixture.Data(Orrin)]));
+        int? Place(SidekickEnum serial) => game.Avatar(serial).TeamPlace;
+        Assert.Equal((1, null), (Place(Orrin), Place(Garrow)));
+
+        game.Press(Garrow);
+        Assert.Equal((1, 2), (Place(Orrin), Place(Garrow)));
+
+        game.Press(Wemba);
+        Assert.Equal((null, 1, 2), (Place(Orrin), Place(Garrow), Place(Wemba)));
+
+        game.Team.Placeholders[0].Node.Parent!.GetComponent<Engine.UI.Button>()!.Press();
+        Assert.Null(Place(Garrow));
+
+        game.Grid.RefillRows();
+        Assert.Equal((null, 2), (Place(Garrow), Place(Wemba)));
+    }
+
+    [Fact]
     public void A_filled_slot_pressed_empties_with_a_sound_and_the_count_turns_salmon()
     {
         using var game = new TeamMenuFixture();

@@ -45,6 +45,7 @@ public sealed class LevelEditorController : Behaviour
         if (Document.Draft.Title.Length == 0) session.Edit(Document.Draft with { Title = EditorTexts.Untitled.ToString() }, session.FileName, verified: false);
         board.Init(this);
         Document.Changed += Refresh;
+        LanguageRefresh.On(Node, Refresh);
         messageLabel.Value = session.LastTest is { } test ? Describe(test) : "";
         Refresh();
     }

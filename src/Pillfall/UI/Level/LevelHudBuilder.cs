@@ -173,7 +173,7 @@ public static class LevelHudBuilder
         var caption = HudWidgets.Label(score, "Caption", 30f);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
         caption.Color = HudColors.Soft;
-        caption.Value = ScoreCaption.ToString();
+        LanguageRefresh.Write(caption, ScoreCaption);
         ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
         ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
         Fit(ui.scoreLabel, 40f);
@@ -254,7 +254,7 @@ public static class LevelHudBuilder
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
         text.Color = HudColors.Soft;
-        text.Value = caption.ToString();
+        LanguageRefresh.Write(text, caption);
         return box;
     }
 
@@ -267,7 +267,7 @@ public static class LevelHudBuilder
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
         text.Color = HudColors.Soft;
-        text.Value = SpeedCaption.ToString();
+        LanguageRefresh.Write(text, SpeedCaption);
         ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
         Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
         for (var i = 0; i < FlameCount; i++)

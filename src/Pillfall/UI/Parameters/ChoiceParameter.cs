@@ -19,6 +19,7 @@ public sealed class ChoiceParameter : Behaviour, IParameter
     {
         data = description;
         title.Value = data.title.ToString();
+        LanguageRefresh.On(Node, () => title.Value = description.title.ToString());
         betaBadge.Node.SetActive(data.beta);
         option1.Init(data.choice1, onClick, 0);
         option2.Init(data.choice2, onClick, 1);

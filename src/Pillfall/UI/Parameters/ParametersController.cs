@@ -59,6 +59,7 @@ public sealed class ParametersController : Behaviour
         if (built) return this;
         built = true;
         WriteLabels();
+        LanguageRefresh.On(Node, WriteLabels);
         var toggles = toggleParams.ToDictionary(t => t.label);
         var choices = choiceParams.ToDictionary(c => c.choice1.label);
         var sliders = ratioParams.ToDictionary(s => s.label);

@@ -30,6 +30,7 @@ public sealed class ToggleParameter : Behaviour, IParameter
         betaBadge.Node.SetActive(data.beta);
         IconPictures.Show(icon, data.sprite);
         title.Value = data.title.ToString();
+        LanguageRefresh.On(Node, () => title.Value = data.title.ToString());
         toggle.SetIsOnWithoutNotify(InitialState(choice));
         toggle.OnValueChanged.AddListener(on =>
         {

@@ -42,7 +42,7 @@ public static class ScreenBuilder
     static BadgedButton RowButtonOf(Node row, string name, TranslatableText label, Action action)
     {
         var button = BadgedButton.Build(name, RowButton, row, 50f);
-        button.UpdateText(label.ToString());
+        LanguageRefresh.Write(button.Text, label);
         button.AddBehavior(action);
         return button;
     }
@@ -56,7 +56,8 @@ public static class ScreenBuilder
         var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -40));
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
         var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
-        front.Value = back.Value = title.ToString();
+        LanguageRefresh.Write(front, title);
+        LanguageRefresh.Write(back, title);
         // A long title ("Niveau 12 terminé !") shrinks on its one line instead of running past the panel.
         foreach (var text in new[] { front, back })
         {
@@ -70,7 +71,7 @@ public static class ScreenBuilder
         layout.ChildAlignment = TextAlignment.Center;
         var home = BadgedButton.Build("Home", new Vector2(190, RowButton.Y), screen, 44f);
         home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
-        home.UpdateText(Menu.ToString());
+        LanguageRefresh.Write(home.Text, Menu);
         home.Image.Color = HudColors.NavyLight;
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
@@ -91,7 +92,7 @@ public static class ScreenBuilder
         var caption = HudWidgets.Label(panel, "Score Caption", 36f);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(600, 50), new Vector2(0, y));
         caption.Color = HudColors.Soft;
-        caption.Value = ScoreCaption.ToString();
+        LanguageRefresh.Write(caption, ScoreCaption);
         var score = HudWidgets.Label(panel, "Score", 120f);
         score.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 150), new Vector2(0, y - 110));
         return score;
@@ -138,7 +139,7 @@ public static class ScreenBuilder
         badge.CornerRadius = 37f;
         var highText = HudWidgets.Label(high, "Text", 42f);
         highText.Color = new Color(0.25f, 0.12f, 0.02f, 1f);
-        highText.Value = HighScore.ToString();
+        LanguageRefresh.Write(highText, HighScore);
         screen.highScoreText = high;
 
         var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 1f), new Vector2(900, 300), new Vector2(0, -770));
@@ -193,7 +194,7 @@ public static class ScreenBuilder
 
         var title = HudWidgets.Label(page, "Title", 120f);
         title.Node.Place(new Vector2(0.5f, 1f), new Vector2(900, 170), new Vector2(0, -250));
-        title.Value = PausedTitle.ToString();
+        LanguageRefresh.Write(title, PausedTitle);
 
         var controller = screen.AddComponent<PauseScreenController>();
         for (var i = 0; i < 2; i++)
@@ -204,14 +205,14 @@ public static class ScreenBuilder
         row.Spacing = 40f;
         row.ChildAlignment = TextAlignment.Center;
         var resume = BadgedButton.Build("Resume", new Vector2(420, 160), zone, 56f);
-        resume.UpdateText(Resume.ToString());
+        LanguageRefresh.Write(resume.Text, Resume);
         resume.AddBehavior(controller.Resume);
         var settingsButton = BadgedButton.Build("Settings", new Vector2(340, 160), zone, 50f);
-        settingsButton.UpdateText(Settings.ToString());
+        LanguageRefresh.Write(settingsButton.Text, Settings);
         settingsButton.AddBehavior(controller.ShowSettings);
         var home = BadgedButton.Build("Home", new Vector2(260, 130), page, 44f);
         home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(-150, 200));
-        home.UpdateText(Menu.ToString());
+        LanguageRefresh.Write(home.Text, Menu);
         home.Image.Color = HudColors.NavyLight;
         // Leaving from the pause screen loses the level's progress: the navigation asks first.
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
