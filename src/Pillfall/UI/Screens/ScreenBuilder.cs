@@ -235,7 +235,7 @@ public static class ScreenBuilder
     {
         var button = BadgedButton.Build("Edit Team", size, parent, 44f);
         button.Node.Place(anchor, size, position);
-        button.UpdateText(Team.ToString());
+        LanguageRefresh.Write(button.Text, Team);
         button.Image.Color = HudColors.NavyLight;
         button.AddBehavior(open);
         return button;
