@@ -20,18 +20,6 @@ static class GermAttackSlides
 
     static GermArt Block(int lives) => new BlockGerm(lives);
 
-    /// <summary>A painter whose cell <paramref name="size"/> wide is centred on <paramref name="centre"/>.</summary>
-    static TutorialPainter Around(SKCanvas canvas, SKPoint centre, float size) =>
-        new(canvas, new SKPoint(centre.X - size / 2, centre.Y - size / 2), size);
-
-    /// <summary>One framed tile holding a germ, as the cooldown pictures show them.</summary>
-    static TutorialPainter Tile(SKCanvas canvas, SKPoint centre, float size)
-    {
-        var tile = Around(canvas, centre, size);
-        tile.Board(1, 1);
-        return tile;
-    }
-
     /// <summary>The spoof germ on its last turn sends a puff of fog over a germ across the board: the germ is hidden, not gone.</summary>
     public static void SpoofFog(SKCanvas canvas)
     {

@@ -13,10 +13,6 @@ static class GermSlides
 
     static GermArt Block(int lives) => new BlockGerm(lives);
 
-    /// <summary>A painter whose cell <paramref name="size"/> wide is centred on <paramref name="centre"/>.</summary>
-    static TutorialPainter Around(SKCanvas canvas, SKPoint centre, float size) =>
-        new(canvas, new SKPoint(centre.X - size / 2, centre.Y - size / 2), size);
-
     /// <summary>
     /// A block germ of two lives loses one to a row of four, shakes, and pops at the next column of
     /// four; below, the four block looks side by side, each sturdier one with a longer life bar.

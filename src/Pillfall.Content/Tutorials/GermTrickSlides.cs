@@ -18,16 +18,6 @@ static class GermTrickSlides
 
     static GermArt Block(int lives) => new BlockGerm(lives);
 
-    static TutorialPainter Around(SKCanvas canvas, SKPoint centre, float size) =>
-        new(canvas, new SKPoint(centre.X - size / 2, centre.Y - size / 2), size);
-
-    static TutorialPainter Tile(SKCanvas canvas, SKPoint centre, float size)
-    {
-        var tile = Around(canvas, centre, size);
-        tile.Board(1, 1);
-        return tile;
-    }
-
     /// <summary>
     /// The swop germ on its last turn steps onto a free tile beside it; the tiles round the pills'
     /// entry are kept out, and a tile taken is no way out.

@@ -19,6 +19,18 @@ public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, flo
 
     static readonly SKColor Navy = new(0x14, 0x1A, 0x33);
 
+    /// <summary>A painter whose cell <paramref name="size"/> wide is centred on <paramref name="centre"/>.</summary>
+    public static TutorialPainter Around(SKCanvas canvas, SKPoint centre, float size) =>
+        new(canvas, new SKPoint(centre.X - size / 2, centre.Y - size / 2), size);
+
+    /// <summary>One framed tile holding a germ, as the cooldown pictures show them.</summary>
+    public static TutorialPainter Tile(SKCanvas canvas, SKPoint centre, float size)
+    {
+        var tile = Around(canvas, centre, size);
+        tile.Board(1, 1);
+        return tile;
+    }
+
     public SKCanvas Canvas => canvas;
 
     public float Cell => cell;
