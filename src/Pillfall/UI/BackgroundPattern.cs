@@ -52,9 +52,17 @@ public sealed class BackgroundPattern : Behaviour
     void StartDrift(Node first)
     {
         first.SizeDelta += new Vector2(spacing);
-        var target = first.AnchoredPosition + new Vector2(fromRight ? -HalfCell : HalfCell, fromTop ? -HalfCell : HalfCell);
-        drift = first.DOAnchorPos(target, speed).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        var start = first.AnchoredPosition;
+        var way = new Vector2(fromRight ? -HalfCell : HalfCell, fromTop ? -HalfCell : HalfCell);
+        // Whole canvas units only: between two steps the wallpaper holds still, so the renderer can
+        // keep its picture of the menu instead of drawing every layer above the drift again.
+        var along = 0f;
+        drift = Tween.To(() => along, v => { along = v; first.AnchoredPosition = start + Whole(way * v); }, 1f, speed)
+            .SetTarget(first).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
+
+    static Vector2 Whole(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
+
 
     void Fill(Node rectangle)
     {
