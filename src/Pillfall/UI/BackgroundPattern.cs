@@ -63,7 +63,6 @@ public sealed class BackgroundPattern : Behaviour
 
     static Vector2 Whole(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 
-
     void Fill(Node rectangle)
     {
         var size = rectangle.Size;

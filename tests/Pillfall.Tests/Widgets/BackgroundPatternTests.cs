@@ -66,6 +66,15 @@ public sealed class BackgroundPatternTests : IDisposable
         Assert.Equal(perFrame.Y * 2, positions[4].Y - positions[2].Y, 3);
         Assert.Equal(positions[2].X, positions[12].X, 3);
         Assert.All(positions, p => Assert.InRange(p.X - start.X, -40f, 0f));
+
+        // At 60 frames a second a frame drifts two thirds of a unit: the grid still moves in whole
+        // canvas units only, so the picture holds still between two steps.
+        game.Host.TimeStep = 1f / 60f;
+        var fine = new List<Vector2>();
+        for (var i = 0; i < 9; i++) { game.Host.Step(); fine.Add(first.AnchoredPosition - start); }
+        Assert.All(fine, d => Assert.Equal(new Vector2(MathF.Round(d.X), MathF.Round(d.Y)), d));
+        Assert.Contains(fine.Zip(fine.Skip(1)), pair => pair.First == pair.Second);
+        Assert.NotEqual(fine[0], fine[^1]);
     }
 
     [Fact]
