@@ -20,8 +20,8 @@ public static class TutorialSlides
     public static readonly IReadOnlyList<(string Name, Action<SKCanvas> Draw)> All =
     [
         ("tuto-basics0", MoveRotateDrop), ("tuto-basics1", GermsMatch), ("tuto-basics2", KeepTheTopClear),
-        ("tuto-sidekicks0", ActiveSidekick), ("tuto-sidekicks1", PassiveSidekick), ("tuto-sidekicks2", SpecialPillSlides.FromSidekicks),
-        ("tuto-hold", Hold), ("tuto-square0", Square), ("tuto-square1", SpecialPillSlides.TiltHalves), ("tuto-blocks", GermSlides.Blocks),
+        ("tuto-sidekicks0", ActiveSidekick), ("tuto-sidekicks1", PassiveSidekick), ("tuto-sidekicks2", BonusPillSlides.FromSidekicks),
+        ("tuto-hold", Hold), ("tuto-square0", Square), ("tuto-square1", BonusPillSlides.TiltHalves), ("tuto-blocks", GermSlides.Blocks),
         ("tuto-cooldown0", GermSlides.CooldownStrike), ("tuto-cooldown1", GermSlides.CooldownClear),
         ("tuto-spoof0", GermAttackSlides.SpoofFog), ("tuto-spoof1", GermAttackSlides.SpoofClear),
         ("tuto-healer0", GermAttackSlides.HealerCare), ("tuto-healer1", GermAttackSlides.HealerClear),

@@ -96,7 +96,7 @@ public sealed class ContentCacheTests : IDisposable
         {
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", root);
             Assert.Equal(Path.Combine(root, "Pillfall", "abc"), ContentCache.ForThisMachine("abc")!.Folder);
-            // A relative path is not a cache folder (the base directory specification ignores it).
+            // A relative XDG_CACHE_HOME is ignored: the cache falls back to ~/.cache.
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", "relative/cache");
             Assert.EndsWith(Path.Combine(".cache", "Pillfall", "abc"), ContentCache.ForThisMachine("abc")!.Folder);
         }

@@ -9,7 +9,7 @@ namespace Pillfall.Content.Tutorials;
 /// The how-to-play pictures of the special pills: the ones sidekicks make (explosive, uniform,
 /// light) and the tilt halves that big matches earn, each with what it does.
 /// </summary>
-static class SpecialPillSlides
+static class BonusPillSlides
 {
     static readonly float[] Columns = [150, 450, 750];
 
