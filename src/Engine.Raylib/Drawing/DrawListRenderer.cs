@@ -50,49 +50,38 @@ public sealed class DrawListRenderer : IDisposable
             snapshot.Draw(space.Width, space.Height);
             target.BlendAsCanvas();
             PrepareState();
-            for (; start <= reuse; start++) FollowClip(commands[start]);
+            for (; start <= reuse; start++) _ = FollowClip(commands[start]);
         }
         for (var i = start; i < commands.Count; i++)
         {
             var command = commands[i];
-            switch (command.Kind)
+            if (!FollowClip(command))
             {
-                case DrawKind.PushClip:
-                    clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
-                    break;
-                case DrawKind.PushInvertedClip:
-                    clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
-                    break;
-                case DrawKind.PopClip:
-                case DrawKind.PopInvertedClip:
-                    if (clips.Count > 0) clips.Pop();
-                    break;
-                case DrawKind.Blur:
-                    DrawBlur(command);
-                    break;
-                default:
-                    EachClipBox(command, Draw);
-                    break;
+                if (command.Kind == DrawKind.Blur) DrawBlur(command);
+                else EachClipBox(command, Draw);
             }
             if (i == take) TakeSnapshot(i);
         }
         SetScissor(null);
     }
 
-    void FollowClip(in DrawCommand command)
+    /// <summary>Keeps the clip stack for a clip command; false for any other command.</summary>
+    bool FollowClip(in DrawCommand command)
     {
         switch (command.Kind)
         {
             case DrawKind.PushClip:
                 clips.Push(Current.Intersect(space.ToTarget(command.Rect)));
-                break;
+                return true;
             case DrawKind.PushInvertedClip:
                 clips.Push(Current.CutOut(space.ToTarget(command.Rect)));
-                break;
+                return true;
             case DrawKind.PopClip:
             case DrawKind.PopInvertedClip:
                 if (clips.Count > 0) clips.Pop();
-                break;
+                return true;
+            default:
+                return false;
         }
     }
 
