@@ -75,7 +75,12 @@ static class GameStart
     }
 
     /// <summary>The game, its profile in the save file, made before the window so that its data can be read meanwhile.</summary>
-    public static GameServices NewGame() => PillfallGame.NewGame(PlayerDataFile.InDataDirectory());
+    public static GameServices NewGame()
+    {
+        var game = PillfallGame.NewGame(PlayerDataFile.InDataDirectory());
+        game.Add<Controls.IControlsStore>(Controls.ControlsFile.InDataDirectory());
+        return game;
+    }
 
     /// <summary>The game moves into the window's loop, through its composition root.</summary>
     public static void Register(GameLoop loop, GameServices game) => PillfallGame.Start(loop, game);

@@ -26,6 +26,9 @@ public sealed class VibrationManager : Behaviour
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 
+    /// <summary>The running game has a motor to drive: the platform's vibration service is not <see cref="NoVibrator"/>.</summary>
+    public static bool DeviceVibrates => GameLoop.Current.Services.Vibration is not NoVibrator;
+
     static IVibration Service
     {
         get

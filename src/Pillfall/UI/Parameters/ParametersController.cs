@@ -97,7 +97,11 @@ public sealed class ParametersController : Behaviour
         items.Add(item);
     }
 
-    void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
+    /// <summary>The click every toggle and choice plays.</summary>
+    public void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
+
+    /// <summary>An item built outside the description lists (it is recoloured with the others).</summary>
+    public void Append(IParameter item) => items.Add(item);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
     public static Color AccentOf(GridManager level) => new(1f, 0.82f, 0.23f);

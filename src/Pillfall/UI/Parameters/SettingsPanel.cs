@@ -9,7 +9,7 @@ namespace UI.Parameters;
 public static class SettingsPanel
 {
     public const string NodeName = "Settings Panel";
-    const float TopMargin = 70f;
+    const float TopMargin = 40f;
     static readonly Color CardColor = new(0.1f, 0.12f, 0.26f, 0.96f);
     static readonly Color DoneColor = new(0.25f, 0.62f, 0.95f, 1f);
 
@@ -54,6 +54,7 @@ public static class SettingsPanel
         panel.labels.Add((heading, SettingsItems.Heading));
         panel.labels.Add((doneLabel, SettingsItems.Done));
         panel.Init();
+        SettingsExtras.AddTo(panel, card);
         return panel;
     }
 }
