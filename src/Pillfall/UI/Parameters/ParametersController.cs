@@ -37,6 +37,7 @@ public sealed class ParametersController : Behaviour
     SoundPlayer? soundPlayer;
     readonly List<IParameter> items = [];
     readonly List<Node> dividers = [];
+    readonly List<ToggleParameter> extras = [];
     bool built;
 
     public IReadOnlyList<IParameter> Items => items;
@@ -100,8 +101,8 @@ public sealed class ParametersController : Behaviour
     /// <summary>The click every toggle and choice plays.</summary>
     public void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
 
-    /// <summary>An item built outside the description lists (it is recoloured with the others).</summary>
-    public void Append(IParameter item) => items.Add(item);
+    /// <summary>A switch built outside the description lists, recoloured with the items.</summary>
+    public void Append(ToggleParameter item) => extras.Add(item);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
     public static Color AccentOf(GridManager level) => new(1f, 0.82f, 0.23f);
@@ -122,7 +123,7 @@ public sealed class ParametersController : Behaviour
     void Recolor(Color accent)
     {
         if (doneButton?.TargetGraphic is { } image) image.Color = WithAlphaOf(accent, image.Color);
-        foreach (var item in items)
+        foreach (var item in items.Concat<IParameter>(extras))
         {
             item.Recolor(accent);
             var toggles = item switch

@@ -28,7 +28,7 @@ public static class SettingsItems
     public static readonly TranslatableText Heading = new("Settings", "Paramètres");
     public static readonly TranslatableText Done = new("Done", "Terminé");
     public static readonly TranslatableText ColourAssist = new("Colour assist", "Aide aux couleurs");
-    public const string ColourAssistIcon = Kit + "germ_silhouette";
+    public static readonly string ColourAssistIcon = PathOf("Colour Assist");
 
     /// <summary>Fills the panel's descriptions and order, each item's change bound to its setter.</summary>
     public static void Describe(ParametersController panel)
