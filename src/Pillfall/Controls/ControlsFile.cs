@@ -40,7 +40,7 @@ public sealed class ControlsFile : IControlsStore
         this.storage = storage;
         this.log = log ?? SaveLog.StandardError;
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
-        actions = [.. KeyBinding.DefaultRebindableKeys.Select(b => b.name)];
+        actions = [.. KeyBinding.RebindableDefaults.Select(b => b.Name)];
     }
 
     /// <summary>The file in the profile folder, beside the save.</summary>
@@ -154,11 +154,11 @@ public sealed class ControlsFile : IControlsStore
             keys[action.Name] = list;
         }
         // An action the file leaves out keeps its default keys: none of them may be given to another.
-        foreach (var binding in KeyBinding.DefaultRebindableKeys.Where(b => !keys.ContainsKey(b.name)))
+        foreach (var (name, defaults) in KeyBinding.RebindableDefaults.Where(b => !keys.ContainsKey(b.Name)))
         {
-            foreach (var key in binding.DefaultKeycodes)
+            foreach (var key in defaults)
                 if (owners.TryGetValue(key, out var owner))
-                    throw Damaged($"'{key}' is given to '{owner}' but stays the default key of '{binding.name}', which the file leaves out");
+                    throw Damaged($"'{key}' is given to '{owner}' but stays the default key of '{name}', which the file leaves out");
         }
         return keys;
     }

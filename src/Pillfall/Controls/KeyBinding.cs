@@ -70,8 +70,9 @@ public sealed class KeyBinding
         }
     }
 
-    /// <summary>The table as it comes, for its names and default keys where no game runs (reading the controls file).</summary>
-    static readonly Table Defaults = new();
+    /// <summary>The rebindable actions' names and default keys, known where no game runs (reading the controls file).</summary>
+    public static readonly IReadOnlyList<(string Name, IReadOnlyList<Key> Keys)> RebindableDefaults =
+        [.. new Table().Rebindable.Select(b => (b.name, (IReadOnlyList<Key>)[.. b.defaultKeys]))];
 
     public static KeyBinding LeftKey => Table.Current.Left;
     public static KeyBinding RightKey => Table.Current.Right;
@@ -97,9 +98,6 @@ public sealed class KeyBinding
 
     /// <summary>The rebindable actions of <paramref name="game"/>'s table.</summary>
     public static IReadOnlyList<KeyBinding> RebindableKeysOf(GameServices game) => Table.Of(game).Rebindable;
-
-    /// <summary>The rebindable actions of a table no game has touched: their names and default keys.</summary>
-    public static IReadOnlyList<KeyBinding> DefaultRebindableKeys => Defaults.Rebindable;
 
     /// <summary>From now on these keys (any of them) trigger the binding; its buttons and stick stay.</summary>
     public void SetKeys(IEnumerable<Key> newKeys) => keys = [.. newKeys];

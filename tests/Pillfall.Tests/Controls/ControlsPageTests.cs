@@ -80,14 +80,17 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal([Key.Space, Key.Enter], KeyBinding.DropKey.keycodes);
     }
 
-    [Fact]
-    public void Escape_stops_listening_and_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_gamepad_s_back_button_stops_listening_and_changes_nothing(bool gamepad)
     {
         var page = OpenPage();
 
         page.rows[0].slots[0].Press();
         Assert.True(KeyCapture.Current.HoldsKeys);
-        game.Host.TapKey(Key.Escape);
+        if (gamepad) game.Host.TapButton(GamepadButton.East);
+        else game.Host.TapKey(Key.Escape);
 
         Assert.False(page.IsListening);
         Assert.True(KeyCapture.Current.HoldsKeys, "the level does not hear the Escape that stopped listening");

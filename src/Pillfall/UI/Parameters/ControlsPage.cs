@@ -120,6 +120,12 @@ public sealed class ControlsPage : Behaviour
         // The key or click that chose the slot is not its new key.
         if (listening is not { } target || GameLoop.Current.FrameCount == listeningSince) return;
         var input = InputState.Current;
+        // A gamepad's back button stops listening too: the page can be reached without a keyboard.
+        if (input.IsPressed(GamepadButton.East))
+        {
+            Cancel();
+            return;
+        }
         if (!input.AnyKeyPressed) return;
         if (input.IsPressed(Key.Escape))
         {

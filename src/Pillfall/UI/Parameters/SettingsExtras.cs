@@ -29,6 +29,8 @@ public static class SettingsExtras
         open.OnClick.AddListener(() =>
         {
             panel.PlayClick();
+            // The page wears the panel's colours: a level's accent when opened from its pause screen.
+            if (panel.doneButton?.TargetGraphic is { } done) page.backButton.TargetGraphic!.Color = done.Color;
             card.SetActive(false);
             page.Node.SetActive(true);
         });
