@@ -66,6 +66,6 @@ public sealed class AchievementListManager : Behaviour
             IntroCancel);
         Introduction.Resize(IntroHeight);
         // The welcome is long: it shrinks to stay clear of the keys.
-        MenuKit.ShrinkToFit(Introduction.DialogText, oneLine: false);
+        Kit.ShrinkToFit(Introduction.DialogText, oneLine: false);
     }
 }

@@ -74,8 +74,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
             return;
         }
         padlock.SetActive(false);
-        scoreLabel.Value = levelData.HighScore <= 0 ? "-" : MenuKit.Grouped(levelData.HighScore);
-        scoreStar.Color = levelData.HighScore > 0 ? MenuKit.Gold : unclearedStarColor;
+        scoreLabel.Value = levelData.HighScore <= 0 ? "-" : Kit.Grouped(levelData.HighScore);
+        scoreStar.Color = levelData.HighScore > 0 ? Palette.Gold : unclearedStarColor;
         foreach (var slot in teamSlots) slot.Node.SetActive(false);
 
         if (FullGameData.GetTutorial(num).IsPresent())

@@ -85,7 +85,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
                 germ.PreserveAspect = true;
                 germ.RaycastTarget = false;
                 germ.Node.SetActive(false);
-                var number = MenuKit.Label(cell, "Colour", MathF.Max(18f, TileSize * 0.32f), TextAlignment.BottomRight, Color.White, bold: true);
+                var number = Kit.Label(cell, "Colour", MathF.Max(18f, TileSize * 0.32f), TextAlignment.BottomRight, Color.White, bold: true);
                 number.Node.Stretch(2, 0, 6, 0);
                 number.RaycastTarget = false;
                 cells[cell] = (x, y);
@@ -93,7 +93,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
             }
         cursorFrame = new Node("Cursor", Node).Place(new Vector2(0.5f, 0.5f), new Vector2(TileSize + 6));
         var frame = cursorFrame.AddComponent<Image>();
-        frame.Color = MenuKit.Gold.WithAlpha(0.35f);
+        frame.Color = Palette.Gold.WithAlpha(0.35f);
         frame.CornerRadius = TileSize * 0.22f;
         frame.RaycastTarget = false;
     }

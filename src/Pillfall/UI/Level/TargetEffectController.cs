@@ -32,7 +32,7 @@ public sealed class TargetEffectController : Behaviour
     {
         var node = new Node("Target", layer);
         var image = node.AddComponent<Image>();
-        image.Sprite = HudSprites.Kit(SpriteName);
+        image.Sprite = Kit.TryArt(SpriteName);
         image.CornerRadius = image.Sprite is null ? 50f : 0f;
         image.Color = new Color(1f, 0.3f, 0.34f, 1f);
         var marker = node.AddComponent<TargetEffectController>();
