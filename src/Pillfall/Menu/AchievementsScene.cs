@@ -16,9 +16,9 @@ public static class AchievementsScene
 {
     const float PanelHeight = 230f;
     /// <summary>A locked panel's card and medal are drawn in these muted tints; an unlocked one shows the gold gradient untinted.</summary>
-    public static readonly Color LockedTint = new(0.5f, 0.56f, 0.76f, 1f);
-    public static readonly Color LockedMedal = new(0.22f, 0.25f, 0.4f, 1f);
-    static readonly Color TitleInk = new(0.08f, 0.1f, 0.26f), TextInk = new(0.14f, 0.17f, 0.36f);
+    public static readonly Color LockedTint = Palette.LockedCard;
+    public static readonly Color LockedMedal = Palette.LockedMedal;
+    static readonly Color TitleInk = Palette.TitleInk, TextInk = Palette.TextInk;
 
     public static void Build(Node root)
     {
@@ -58,7 +58,7 @@ public static class AchievementsScene
         background.RaycastTarget = false;
 
         var frame = new Node("Medal", node).Place(new Vector2(0f, 0.5f), new Vector2(180, 180), new Vector2(24, 0));
-        var disc = Kit.Picture(frame, "Disc", Kit.Art("circle"), new Color(0.08f, 0.1f, 0.24f, 0.35f));
+        var disc = Kit.Picture(frame, "Disc", Kit.Art("circle"), Palette.MedalDisc);
         disc.Node.Stretch();
         var medal = Kit.Picture(frame, "Illustration", Kit.Art("trophy"), LockedMedal);
         medal.Node.Stretch(10, 10, 10, 10);
@@ -75,7 +75,7 @@ public static class AchievementsScene
         description.MinSize = 20f;
 
         var panel = node.AddComponent<AchievementController>();
-        panel.gradient = GradientPanelSprite.Make(new Color(1f, 0.9f, 0.45f), new Color(1f, 0.64f, 0.32f));
+        panel.gradient = GradientPanelSprite.Make(Palette.TrophyTop, Palette.TrophyBottom);
         panel.background = background;
         panel.illustration = medal;
         panel.count = count;

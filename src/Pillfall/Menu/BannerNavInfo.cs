@@ -119,7 +119,7 @@ public sealed class BannerNavInfo : Behaviour
             speedGauge.Init(speed);
         }
         var inner = ColorUtils.Add(color, 0.25f);
-        gradeGauge.SetColor(new Color(inner.R, inner.G, inner.B, 1f));
+        gradeGauge.SetColor(Palette.Of(inner).WithAlpha(1f));
 
         precisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
         if (!sidekick.IsRandom)

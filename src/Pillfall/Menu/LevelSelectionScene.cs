@@ -21,25 +21,9 @@ public static class LevelSelectionScene
 
     static readonly TranslatableText Title = new("Missions", "Missions");
     static readonly TranslatableText ComingSoon = new("More levels\nsoon !", "D'autres niveaux\nbientôt !");
-    static readonly Color BoxColor = new(0.17f, 0.21f, 0.44f, 1f);
-    static readonly Color InsetColor = new(0.05f, 0.07f, 0.17f, 0.85f);
+    static readonly Color BoxColor = Palette.LevelBox;
+    static readonly Color InsetColor = Palette.Inset;
 
-    /// <summary>The colour each germ kind takes in the miniatures.</summary>
-    public static readonly (GermType, Color)[] GermColors =
-    [
-        (GermType.Basic, new Color(0.55f, 0.85f, 1f)),
-        (GermType.Block, new Color(0.7f, 0.74f, 0.86f)),
-        (GermType.Spike, new Color(1f, 0.62f, 0.3f)),
-        (GermType.Virus, new Color(0.75f, 0.5f, 1f)),
-        (GermType.Healer, new Color(0.45f, 0.95f, 0.55f)),
-        (GermType.Spoof, new Color(1f, 0.55f, 0.8f)),
-        (GermType.Swop, new Color(1f, 0.9f, 0.35f)),
-        (GermType.Tox, new Color(0.7f, 1f, 0.3f)),
-        (GermType.Kamo, new Color(0.35f, 0.9f, 0.85f)),
-        (GermType.Vamp, new Color(1f, 0.3f, 0.4f)),
-        (GermType.Radioactivv, new Color(0.85f, 1f, 0.2f)),
-        (GermType.Ninjoo, new Color(0.6f, 0.55f, 0.9f)),
-    ];
 
     public static void Build(Node root)
     {
@@ -104,7 +88,7 @@ public static class LevelSelectionScene
         var background = Kit.Panel(node, BoxColor, 40f);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = background;
-        button.DisabledColor = new Color(0.7f, 0.7f, 0.75f, 0.75f);
+        button.DisabledColor = Palette.Disabled;
         // Everything drawn on the box hangs from one node, so a box out of sight is skipped whole.
         var face = new Node("Face", node).Stretch();
 
@@ -128,7 +112,7 @@ public static class LevelSelectionScene
         var insetImage = Kit.Panel(inset, InsetColor, 20f);
         insetImage.RaycastTarget = false;
         var preview = new Node("Grid Preview", inset).Stretch(6, 6, 6, 6).AddComponent<GridPreviewController>();
-        preview.pairs = [.. GermColors];
+        preview.pairs = [.. Palette.GermColors];
 
         var zone = new Node("High Score Zone", face);
         zone.AnchorMin = new Vector2(0.06f, 0.04f);

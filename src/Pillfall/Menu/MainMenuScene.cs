@@ -44,7 +44,7 @@ public static class MainMenuScene
     {
         var canvas = new Node(name, root).Stretch();
         var dim = canvas.AddComponent<Image>();
-        dim.Color = new Color(0.02f, 0.03f, 0.08f, 0.75f);
+        dim.Color = Palette.Dim.WithAlpha(0.75f);
         return canvas;
     }
 
@@ -79,7 +79,7 @@ public static class MainMenuScene
         settings.AddBehavior(menu.ShowParameters);
 
         menu.money = Item(root, "Money", Kit.Art("star"), Palette.Gold, y, -150);
-        menu.research = Item(root, "Research", Kit.Icon("Mana"), new Color(0.45f, 0.85f, 1f), y, 150);
+        menu.research = Item(root, "Research", Kit.Icon("Mana"), Palette.Research, y, 150);
 
         var language = Badged(root, "Language Button", RoundKey, Palette.CardDark, y, Width / 2 - 110);
         ShowIcon(language, Kit.Art("circle"), 14, 14, 14, 14);
@@ -114,7 +114,7 @@ public static class MainMenuScene
         front.Alignment = TextAlignment.Center;
         var layered = title.AddComponent<LayeredText>();
         layered.SetText("PILLFALL");
-        layered.SetColors(Palette.Gold, new Color(0.55f, 0.25f, 0.55f));
+        layered.SetColors(Palette.Gold, Palette.TitlePlum);
 
         var version = Kit.Label(At(root, "Version", new Vector2(600, 60), -470), "Text", 36f, TextAlignment.Center, Palette.Muted);
         version.Value = "v XX";
@@ -142,7 +142,7 @@ public static class MainMenuScene
             var seat = new Node($"Seat {i}", zone).Place(new Vector2(i == 0 ? 0.2f : 0.8f, 0.5f), new Vector2(230, 230));
             var disc = seat.AddComponent<Image>();
             disc.Sprite = Kit.Art("circle");
-            disc.Color = new Color(0.06f, 0.08f, 0.2f, 0.8f);
+            disc.Color = Palette.MenuDisc;
             disc.RaycastTarget = false;
             var slot = new Node("Slot", seat).Stretch();
             slot.AddComponent<SidekickPlaceholder>();
@@ -164,9 +164,9 @@ public static class MainMenuScene
         var seal = new Node("Level Seal", play.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 170), new Vector2(-115, 0));
         var sealImage = seal.AddComponent<Image>();
         sealImage.Sprite = Kit.Art("circle");
-        sealImage.Color = new Color(0.05f, 0.3f, 0.24f, 0.55f);
+        sealImage.Color = Palette.Seal;
         sealImage.RaycastTarget = false;
-        var word = Kit.Label(seal, "Level Word", 28f, TextAlignment.Center, new Color(0.8f, 1f, 0.9f), bold: true);
+        var word = Kit.Label(seal, "Level Word", 28f, TextAlignment.Center, Palette.SealText, bold: true);
         word.Node.Stretch(0, 100, 0, 22);
         EngineTextField.Bind(word, new TranslatableText("LEVEL", "NIVEAU"));
         var current = Kit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
@@ -193,7 +193,7 @@ public static class MainMenuScene
 
         var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
         var recordBack = record.AddComponent<Image>();
-        recordBack.Color = new Color(0f, 0f, 0f, 0.22f);
+        recordBack.Color = Color.Black.WithAlpha(0.22f);
         recordBack.CornerRadius = 48f;
         recordBack.RaycastTarget = false;
         Kit.Picture(record, "Trophy", Kit.Art("trophy"), Palette.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));

@@ -121,7 +121,7 @@ public static class StatsScene
         var node = new Node("Chart", parent) { SizeDelta = new Vector2(ListWidth, 360) };
         Kit.Panel(node, Palette.CardDark, 40f).RaycastTarget = false;
         var ring = new Node("Ring", node).Place(new Vector2(0.5f), new Vector2(280, 280));
-        Kit.Picture(ring, "Track", Kit.Art("gauge_ring"), new Color(1f, 1f, 1f, 0.25f)).Node.Stretch();
+        Kit.Picture(ring, "Track", Kit.Art("gauge_ring"), Color.White.WithAlpha(0.25f)).Node.Stretch();
         var left = RingPart(ring, "Left Part", LeftColor, clockwise: false);
         var right = RingPart(ring, "Right Part", RightColor, clockwise: true);
 
@@ -165,9 +165,9 @@ public static class StatsScene
     {
         var node = new Node("Podium", parent) { SizeDelta = new Vector2(ListWidth, 440) };
         var podium = node.AddComponent<PodiumController>();
-        podium.second = Step(node, "Second", -300, 150, new Color(0.72f, 0.76f, 0.88f), "2");
+        podium.second = Step(node, "Second", -300, 150, Palette.Silver, "2");
         podium.first = Step(node, "First", 0, 210, Palette.Gold, "1");
-        podium.third = Step(node, "Third", 300, 110, new Color(0.85f, 0.55f, 0.35f), "3");
+        podium.third = Step(node, "Third", 300, 110, Palette.Bronze, "3");
         return podium;
     }
 
@@ -178,7 +178,7 @@ public static class StatsScene
         var block = Kit.Panel(step, color, 28f);
         block.Sprite = Kit.Art("button");
         block.RaycastTarget = false;
-        Kit.Label(step, "Rank", 72f, TextAlignment.Center, new Color(0.1f, 0.12f, 0.28f), bold: true).Value = rank;
+        Kit.Label(step, "Rank", 72f, TextAlignment.Center, Palette.PodiumInk, bold: true).Value = rank;
         var face = new Node(name, podium).Place(new Vector2(0.5f, 0f), new Vector2(190, 190), new Vector2(x, 20 + height + 4));
         var image = face.AddComponent<Image>();
         image.PreserveAspect = true;

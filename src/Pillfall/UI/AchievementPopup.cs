@@ -16,10 +16,10 @@ public static class AchievementPopup
     public static readonly Vector2 PanelSize = new(960, 250);
     public const float TopMargin = 60f;
     /// <summary>A locked panel's tint; an unlocked one turns white, so the texts are dark.</summary>
-    public static readonly Color PanelTint = new(0.62f, 0.65f, 0.76f, 1f);
-    public static readonly Color LockedPictureTint = new(0.55f, 0.58f, 0.7f, 1f);
-    public static readonly Color TitleColor = new(0.12f, 0.15f, 0.36f, 1f);
-    public static readonly Color DescriptionColor = new(0.25f, 0.28f, 0.46f, 1f);
+    public static readonly Color PanelTint = Palette.PopupPanel;
+    public static readonly Color LockedPictureTint = Palette.PopupLockedPicture;
+    public static readonly Color TitleColor = Palette.Ink;
+    public static readonly Color DescriptionColor = Palette.PopupInk;
 
     public static Node Build()
     {
@@ -36,7 +36,7 @@ public static class AchievementPopup
         frame.Pivot = new Vector2(0f, 0.5f);
         var circle = frame.AddComponent<Image>();
         circle.Sprite = Kit.TryArt("circle");
-        circle.Color = new Color(0.1f, 0.12f, 0.25f, 1f);
+        circle.Color = Palette.PopupDisc;
         var picture = new Node("Illustration", frame).Stretch(18, 18, 18, 18).AddComponent<Image>();
         picture.Sprite = Kit.TryArt("trophy");
         picture.PreserveAspect = true;

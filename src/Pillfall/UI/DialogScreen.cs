@@ -13,9 +13,9 @@ public static class DialogScreen
     public static readonly Vector2 PanelSize = new(880, 600);
     public static readonly Vector2 ButtonSize = new(360, 140);
     public const float ButtonFontSize = 44f;
-    public static readonly Color BackdropColor = new(0.02f, 0.03f, 0.08f, 0.7f);
+    public static readonly Color BackdropColor = Palette.Dim.WithAlpha(0.7f);
     public static readonly Color PanelColor = Palette.Panel;
-    public static readonly Color CancelColor = new(0.42f, 0.46f, 0.6f, 1f);
+    public static readonly Color CancelColor = Palette.Cancel;
 
     public static Node Build()
     {

@@ -260,6 +260,26 @@ public static partial class Palette
     public static readonly Color TileDark = new(0.11f, 0.14f, 0.31f, 1f);
     public static readonly Color SpawnTile = new(0.22f, 0.2f, 0.36f, 1f);
 
+    // ---- the gallery of sprites and sounds ----
+
+    public static readonly Color GalleryNavy = new(0.07f, 0.09f, 0.19f);
+    public static readonly Color GalleryHeader = new(0.04f, 0.05f, 0.12f);
+    public static readonly Color GalleryRow = new(0.12f, 0.15f, 0.29f);
+    public static readonly Color GallerySelected = new(0.27f, 0.33f, 0.62f);
+    public static readonly Color GalleryMuted = new(0.62f, 0.68f, 0.85f);
+
+    /// <summary>The gallery's line of accented letters and punctuation.</summary>
+    public static readonly Color GalleryPunctuation = new(0.55f, 0.9f, 1f);
+
+    /// <summary>A gallery cell whose picture failed to load.</summary>
+    public static readonly Color GalleryMissing = new(0.9f, 0.2f, 0.25f, 0.6f);
+
+    /// <summary>The tints the gallery tries the board's pictures in.</summary>
+    public static readonly Color[] GalleryTints =
+    [
+        new(0.94f, 0.24f, 0.30f), new(0.24f, 0.66f, 0.94f), new(1f, 0.82f, 0.23f), new(0.36f, 0.84f, 0.35f), new(0.69f, 0.36f, 0.94f),
+    ];
+
     // ---- germs in the miniatures ----
 
     /// <summary>The colour each germ kind takes in the miniatures.</summary>

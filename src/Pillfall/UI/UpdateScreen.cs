@@ -33,8 +33,8 @@ public static class UpdateScreen
     ];
 
     static readonly Color PanelColor = Palette.Panel;
-    static readonly Color HeadingColor = new(1f, 0.82f, 0.3f);
-    static readonly Color LineColor = new(0.92f, 0.94f, 1f);
+    static readonly Color HeadingColor = Palette.Amber;
+    static readonly Color LineColor = Palette.Snow;
 
     public static Node Build()
     {
@@ -88,7 +88,7 @@ public static class UpdateScreen
         var hint = new Node("Scroll Hint", panel).Place(new Vector2(0.5f, 0f), new Vector2(90f), new Vector2(0f, 175f));
         var arrow = hint.AddComponent<Image>();
         arrow.Sprite = ResourceStore.Current.Load<Sprite>(ArrowSprite);
-        arrow.Color = new Color(1f, 1f, 1f, 0.7f);
+        arrow.Color = Color.White.WithAlpha(0.7f);
         arrow.PreserveAspect = true;
         arrow.RaycastTarget = false;
         manager.scrollHint = hint;

@@ -21,9 +21,9 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
     /// <summary>The pointer id the desktop gives the mouse's right button.</summary>
     public const int ErasePointer = 1;
 
-    static readonly Color TileLight = new(0.14f, 0.18f, 0.38f, 1f);
-    static readonly Color TileDark = new(0.11f, 0.14f, 0.31f, 1f);
-    static readonly Color SpawnTile = new(0.22f, 0.2f, 0.36f, 1f);
+    static readonly Color TileLight = Palette.TileLight;
+    static readonly Color TileDark = Palette.TileDark;
+    static readonly Color SpawnTile = Palette.SpawnTile;
 
     readonly Dictionary<Node, (int X, int Y)> cells = [];
     readonly Dictionary<(int X, int Y), (Image Germ, Text Number)> icons = [];
@@ -42,7 +42,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
     public void Refresh(LevelDraft draft, (int X, int Y) cursor)
     {
         if (builtSize != (draft.Width, draft.Height)) Build(draft.Width, draft.Height);
-        var colors = LevelSelectionScene.GermColors.ToDictionary(p => p.Item1, p => p.Item2);
+        var colors = Palette.GermColors.ToDictionary(p => p.Item1, p => p.Item2);
         foreach (var ((x, y), (germ, number)) in icons)
         {
             if (draft.At(x, y) is { } brush)

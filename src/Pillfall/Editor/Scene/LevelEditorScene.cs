@@ -78,9 +78,9 @@ public static class LevelEditorScene
     {
         const float x = 385f, w = 250f;
         var inset = At(root, "Miniature", new Vector2(w, 170), 410, x);
-        Kit.Panel(inset, new Color(0.05f, 0.07f, 0.17f, 0.85f), 20f).RaycastTarget = false;
+        Kit.Panel(inset, Palette.Inset, 20f).RaycastTarget = false;
         editor.miniature = new Node("Grid Preview", inset).Stretch(8, 8, 8, 8).AddComponent<GridPreviewController>();
-        editor.miniature.pairs = [.. LevelSelectionScene.GermColors];
+        editor.miniature.pairs = [.. Palette.GermColors];
 
         Caption(root, EditorTexts.Size, 530, x);
         editor.sizeLabel = Value(root, "Size", 585, x);
@@ -137,7 +137,7 @@ public static class LevelEditorScene
             key.Node.Place(new Vector2(0.5f, 1f), Small, new Vector2((i - (kinds.Count - 1) / 2f) * step, -1400)).Pivot = new Vector2(0.5f, 0.5f);
             label.Value = "";
             var icon = Kit.Picture(key.Node, "Icon", ResourceStore.Current.Load<Sprite>($"Images/Icons/{kinds[i]} Germ Silhouette"),
-                LevelSelectionScene.GermColors.First(p => p.Item1 == kinds[index]).Item2);
+                Palette.GermColors.First(p => p.Item1 == kinds[index]).Item2);
             icon.Node.Stretch(10, 10, 10, 10);
             key.OnClick.AddListener(() => editor.PickKind(index));
             editor.kindKeys.Add((key, (Image)key.TargetGraphic!));

@@ -67,9 +67,9 @@ public static class OwnLevelsScene
         }
 
         var inset = new Node("Preview Inset", card).Place(new Vector2(0f, 0.5f), new Vector2(250, 210), new Vector2(28, 0));
-        Kit.Panel(inset, new Color(0.05f, 0.07f, 0.17f, 0.85f), 20f).RaycastTarget = false;
+        Kit.Panel(inset, Palette.Inset, 20f).RaycastTarget = false;
         var preview = new Node("Grid Preview", inset).Stretch(8, 8, 8, 8).AddComponent<GridPreviewController>();
-        preview.pairs = [.. LevelSelectionScene.GermColors];
+        preview.pairs = [.. Palette.GermColors];
         preview.Init(level.ToGridInfo());
 
         title.Value = level.Title;

@@ -91,7 +91,7 @@ public static class LevelHudBuilder
             var node = new Node("Bubble", back).Place(new Vector2(x, y), new Vector2(size));
             var image = node.AddComponent<Image>();
             image.Sprite = Kit.SoftDot;
-            image.Color = new Color(0.6f, 0.75f, 1f, alpha);
+            image.Color = Palette.Bubble.WithAlpha(alpha);
             image.RaycastTarget = false;
         }
     }
@@ -187,7 +187,7 @@ public static class LevelHudBuilder
         ui.normalGermSprite = Kit.GermIcon(false);
         ui.deadGermSprite = Kit.GermIcon(true);
         ui.germIcon.Sprite = ui.normalGermSprite;
-        ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
+        ui.germIcon.Color = Palette.GermCounter;
         ui.germIconShake = icon.AddComponent<ShakeManager>();
         var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
         ui.germCounter = count.AddComponent<Text>();
@@ -269,14 +269,14 @@ public static class LevelHudBuilder
         text.Color = Palette.Soft;
         LanguageRefresh.Write(text, SpeedCaption);
         ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
-        Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
+        Color[] colors = [Palette.FlameLow, Palette.FlameMid, Palette.FlameHigh];
         for (var i = 0; i < FlameCount; i++)
         {
             var flame = new Node($"Flame {i + 1}", column).Place(new Vector2(0.5f, 0f), new Vector2(58, 86), new Vector2(0, 22 + i * 86));
             flame.Pivot = new Vector2(0.5f, 0f);
             var back = flame.AddComponent<Image>();
             back.Sprite = Kit.Flame;
-            back.Color = new Color(0.2f, 0.24f, 0.45f, 1f);
+            back.Color = Palette.FlameUnlit;
             back.RaycastTarget = false;
             var fill = new Node("Content", flame).Stretch();
             var content = fill.AddComponent<Image>();
@@ -377,7 +377,7 @@ public static class LevelHudBuilder
         var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
         var group = count.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var (front, shadow) = Kit.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
+        var (front, shadow) = Kit.Layered(count, "Number", 300f, Palette.TitleShadow.WithAlpha(0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         ui.countdown = count.AddComponent<CountdownNumber>();
         ui.countdown.Bind(front, group);

@@ -27,7 +27,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public const float GridMargin = 200f;
     public const float ReadyHintAlpha = 0.75f;
     public const float GhostAlpha = 0.6f;
-    public static readonly Color BackgroundTarget = new(0.5f, 0.575f, 0.75f, 1f);
+    public static readonly Color BackgroundTarget = Palette.BackgroundTarget;
     public static readonly TranslatableText EndlessLabel = new("endless", "arcade");
     public const string CampaignLabelFormat = "1 - {0}";
 

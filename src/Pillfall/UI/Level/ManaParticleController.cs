@@ -26,7 +26,7 @@ public sealed class ManaParticleController : Behaviour
         var glow = new Node("Outline", node).Stretch(-tileSize * 0.2f, -tileSize * 0.2f, -tileSize * 0.2f, -tileSize * 0.2f);
         var outline = glow.AddComponent<Image>();
         outline.Sprite = Kit.SoftDot;
-        outline.Color = new Color(1, 1, 1, 0.7f);
+        outline.Color = Color.White.WithAlpha(0.7f);
         outline.RaycastTarget = false;
         var heart = new Node("Core", node).Stretch(tileSize * 0.12f, tileSize * 0.12f, tileSize * 0.12f, tileSize * 0.12f);
         var core = heart.AddComponent<Image>();

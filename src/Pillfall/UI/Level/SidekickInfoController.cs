@@ -15,7 +15,7 @@ namespace UI.Level;
 /// </summary>
 public sealed class SidekickInfoController : Behaviour
 {
-    public static readonly Color BlankColor = new(0.85f, 0.85f, 1f, 0.1f);
+    public static readonly Color BlankColor = Palette.Blank;
     public static readonly Rgba DamageColor = new(1f, 0.5f, 0.4f);
     public static readonly Rgba CountColor = new(1f, 0.86f, 0.35f);
 
@@ -62,7 +62,7 @@ public sealed class SidekickInfoController : Behaviour
         dial.Pivot = new Vector2(0f, 0.5f);
         var ring = dial.AddComponent<Image>();
         ring.Sprite = Kit.TryArt("gauge_ring");
-        ring.Color = new Color(0.05f, 0.06f, 0.15f, 0.6f);
+        ring.Color = Palette.Well.WithAlpha(0.6f);
         var fill = new Node("Content", dial).Stretch().AddComponent<Image>();
         fill.Sprite = Kit.TryArt("gauge_ring_fill");
         fill.Type = ImageType.Filled;
@@ -77,14 +77,14 @@ public sealed class SidekickInfoController : Behaviour
         placeholder.Pivot = new Vector2(0f, 0.5f);
         var hole = placeholder.AddComponent<Image>();
         hole.CornerRadius = side / 2f;
-        hole.Color = new Color(1f, 1f, 1f, 0.08f);
+        hole.Color = Color.White.WithAlpha(0.08f);
 
         var left = side + 44f;
         var name = Kit.Label(root, "Name", 44f, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         name.Node.Stretch(left, size.Y - 76f, 20, 16);
         var desc = Kit.Label(root, "Description", 30f, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true).ShrinkingTo(16f).Wrapping();
         desc.Node.Stretch(left, 16, 20, 80);
-        desc.Color = new Color(0.9f, 0.92f, 1f, 1f);
+        desc.Color = Palette.Frost;
 
         var info = root.AddComponent<SidekickInfoController>();
         info.icon = face;

@@ -16,8 +16,8 @@ namespace UI.Level;
 public static class SidekickPanelTemplate
 {
     public static readonly Vector2 DefaultSize = new(500, 230);
-    public static readonly Color Placeholder = new(1f, 1f, 1f, 0.12f);
-    public static readonly Color Inset = new(0.05f, 0.06f, 0.15f, 0.55f);
+    public static readonly Color Placeholder = Color.White.WithAlpha(0.12f);
+    public static readonly Color Inset = Palette.Well.WithAlpha(0.55f);
     public const float BubbleSeconds = 1.8f;
 
     public static SidekickPanelController Build(Node parent, Vector2? panelSize = null)
@@ -28,7 +28,7 @@ public static class SidekickPanelTemplate
         card.Sprite = Kit.TryArt("panel");
         card.Type = ImageType.Sliced;
         card.CornerRadius = 40f;
-        card.Color = new Color(0.22f, 0.25f, 0.42f, 1f);
+        card.Color = Palette.SidekickCard;
         var button = root.AddComponent<Button>();
         var side = size.Y * 0.78f;
 

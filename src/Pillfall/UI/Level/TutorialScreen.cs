@@ -20,7 +20,7 @@ public static class TutorialScreen
         blur.Strength = 0f;
         blur.Tint = Palette.Night with { A = 0.55f };
         var dim = backdrop.AddComponent<Image>();
-        dim.Color = new Color(0.02f, 0.03f, 0.08f, 0.45f);
+        dim.Color = Palette.Dim.WithAlpha(0.45f);
 
         var panel = new Node("Panel", backdrop).Stretch();
         var title = Kit.Label(panel, "Title", 72f, TextAlignment.Center, Color.White, bold: true, oneLine: true);

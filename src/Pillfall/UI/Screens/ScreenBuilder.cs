@@ -55,7 +55,7 @@ public static class ScreenBuilder
         Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Hud, 8f);
         var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -40));
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
-        var (front, back) = Kit.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
+        var (front, back) = Kit.Layered(titleNode, "Title Text", 96f, Palette.TitleShadow, 10f);
         LanguageRefresh.Write(front, title);
         LanguageRefresh.Write(back, title);
         // A long title ("Niveau 12 terminé !") shrinks on its one line instead of running past the panel.
@@ -135,10 +135,10 @@ public static class ScreenBuilder
 
         var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
         var badge = high.AddComponent<Image>();
-        badge.Color = new Color(1f, 0.78f, 0.2f, 1f);
+        badge.Color = Palette.HighScoreBadge;
         badge.CornerRadius = 37f;
         var highText = Kit.Label(high, "Text", 42f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
-        highText.Color = new Color(0.25f, 0.12f, 0.02f, 1f);
+        highText.Color = Palette.HighScoreInk;
         LanguageRefresh.Write(highText, HighScore);
         screen.highScoreText = high;
 
