@@ -108,10 +108,7 @@ public static class MainMenuScene
         back.FontSize = 180f;
         back.Bold = true;
         back.Alignment = TextAlignment.Center;
-        var front = new Node("Front", title).Stretch(0, 14, 0, -14).AddComponent<Text>();
-        front.FontSize = 180f;
-        front.Bold = true;
-        front.Alignment = TextAlignment.Center;
+        Kit.Label(title, "Front", 180f, TextAlignment.Center, Color.White, bold: true).Node.Stretch(0, 14, 0, -14);
         var layered = title.AddComponent<LayeredText>();
         layered.SetText("PILLFALL");
         layered.SetColors(Palette.Gold, Palette.TitlePlum);

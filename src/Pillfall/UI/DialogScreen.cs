@@ -28,15 +28,9 @@ public static class DialogScreen
         backdrop.AddComponent<Image>().Color = BackdropColor;
 
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f), PanelSize);
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
 
-        var message = new Node(MessageName, panel).Stretch(56, ButtonSize.Y + 80, 56, 56);
-        var text = message.AddComponent<Text>();
-        text.Alignment = TextAlignment.Center;
-        text.FontSize = 48f;
-        text.Color = Color.White;
+        Kit.Label(panel, MessageName, 48f, TextAlignment.Center, Color.White).Node.Stretch(56, ButtonSize.Y + 80, 56, 56);
 
         var cancel = BadgedButton.Build("Cancel", ButtonSize, panel, ButtonFontSize);
         cancel.Node.Place(new Vector2(0.27f, 0f), ButtonSize, new Vector2(0f, 56f));

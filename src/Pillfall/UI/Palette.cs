@@ -151,7 +151,7 @@ public static partial class Palette
     /// <summary>Titles and highlights.</summary>
     public static readonly Color Gold = new(1f, 0.84f, 0.32f, 1f);
 
-    /// <summary>The update log's headings.</summary>
+    /// <summary>The update log's headings and the counts in a sidekick's description in the menus.</summary>
     public static readonly Color Amber = new(1f, 0.82f, 0.3f);
 
     /// <summary>The settings' accent in a level.</summary>
@@ -181,6 +181,12 @@ public static partial class Palette
 
     /// <summary>A badge's count.</summary>
     public static readonly Color Badge = new(1f, 0f, 0.35f, 1f);
+
+    /// <summary>The damage in a sidekick's description in the menus.</summary>
+    public static readonly Color Damage = new(1f, 0.45f, 0.4f);
+
+    /// <summary>The button that closes the tutorial.</summary>
+    public static readonly Color TutorialDone = new(0.2f, 0.82f, 0.5f, 1f);
 
     /// <summary>The team count when nobody is chosen.</summary>
     public static readonly Color EmptyCount = new(1f, 0.5f, 0.4f);
@@ -239,6 +245,14 @@ public static partial class Palette
     public static readonly Color FlameMid = new(1f, 0.52f, 0.18f, 1f);
     public static readonly Color FlameHigh = new(1f, 0.25f, 0.3f, 1f);
     public static readonly Color FlameUnlit = new(0.2f, 0.24f, 0.45f, 1f);
+
+    /// <summary>The damage and the counts in a sidekick's description in the level.</summary>
+    public static readonly Color HudDamage = new(1f, 0.5f, 0.4f);
+    public static readonly Color HudCount = new(1f, 0.86f, 0.35f);
+
+    /// <summary>The combo and kill-streak hints beside the board.</summary>
+    public static readonly Color ComboHint = new(0.25f, 0.7f, 1f, 1f);
+    public static readonly Color KillStreakHint = new(1f, 0.36f, 0.42f, 1f);
 
     /// <summary>The level's background colour is pulled towards this.</summary>
     public static readonly Color BackgroundTarget = new(0.5f, 0.575f, 0.75f, 1f);

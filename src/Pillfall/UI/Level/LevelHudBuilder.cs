@@ -189,12 +189,8 @@ public static class LevelHudBuilder
         ui.germIcon.Sprite = ui.normalGermSprite;
         ui.germIcon.Color = Palette.GermCounter;
         ui.germIconShake = icon.AddComponent<ShakeManager>();
-        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
-        ui.germCounter = count.AddComponent<Text>();
-        ui.germCounter.FontSize = 60f;
-        ui.germCounter.Bold = true;
-        ui.germCounter.Alignment = TextAlignment.Center;
-        ui.germCounter.Color = Color.White;
+        ui.germCounter = Kit.Label(germs, "Count", 60f, TextAlignment.Center, Color.White, bold: true);
+        ui.germCounter.Node.Stretch(106, 0, 12, 0);
     }
 
     static void BuildSideColumns(LevelUIController ui, Node hud)
@@ -218,8 +214,8 @@ public static class LevelHudBuilder
 
         BuildFlames(ui, hud, top - 200f);
 
-        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
-        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
+        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), Palette.ComboHint);
+        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), Palette.KillStreakHint);
         ui.killStreakHint.label = KillStreakLabel;
         ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
     }

@@ -16,8 +16,8 @@ namespace UI.Level;
 public sealed class SidekickInfoController : Behaviour
 {
     public static readonly Color BlankColor = Palette.Blank;
-    public static readonly Rgba DamageColor = new(1f, 0.5f, 0.4f);
-    public static readonly Rgba CountColor = new(1f, 0.86f, 0.35f);
+    public static readonly Rgba DamageColor = Palette.ToRgba(Palette.HudDamage);
+    public static readonly Rgba CountColor = Palette.ToRgba(Palette.HudCount);
 
     public SidekickIconController icon = null!;
     public Text sdkName = null!;

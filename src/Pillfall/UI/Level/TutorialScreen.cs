@@ -36,7 +36,7 @@ public static class TutorialScreen
         var previous = Arrow(panel, "Previous", new Vector2(0.06f, 0.5f), "<");
         var next = Arrow(panel, "Next", new Vector2(0.94f, 0.5f), ">");
         var skip = TextButton(panel, "Skip", new Vector2(0.5f, 0f), new Vector2(300, 100), new Vector2(0, 110), Skip, Palette.HudPanel);
-        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Done, new Color(0.2f, 0.82f, 0.5f, 1f));
+        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Done, Palette.TutorialDone);
 
         var manager = panel.AddComponent<TutorialManager>();
         manager.slides = strip;
@@ -89,15 +89,11 @@ public static class TutorialScreen
         var image = picture.AddComponent<Image>();
         image.CornerRadius = 32f;
         image.RaycastTarget = false;
-        var description = new Node("Description", node).Stretch(60, 70, 60, 800);
-        var text = description.AddComponent<Text>();
-        text.FontSize = 44f;
+        var text = Kit.Label(node, "Description", 44f, TextAlignment.Top, Color.White);
+        text.Node.Stretch(60, 70, 60, 800);
         // The texts that name both the keys and the gestures run long: they shrink rather than spill.
-        text.AutoSize = true;
-        text.MaxSize = text.FontSize;
+        Kit.ShrinkToFit(text, oneLine: false);
         text.MinSize = 30f;
-        text.Alignment = TextAlignment.Top;
-        text.Color = Color.White;
         var slide = node.AddComponent<TutorialSlideController>();
         slide.descriptionLabel = text;
         slide.illustration = image;

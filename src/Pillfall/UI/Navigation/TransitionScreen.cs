@@ -129,15 +129,9 @@ public static class TransitionScreen
 
         var tip = new Node("Tip Text", panel).Stretch(0f, 120f, 0f, 2f * HalfSize + 100f);
         // A dark card under the words, fading with them, keeps them clear of the doors' seam.
-        var card = tip.AddComponent<Image>();
-        card.Color = TipCard;
-        card.CornerRadius = 48f;
-        card.RaycastTarget = false;
-        var text = new Node("Words", tip).Stretch(50f, 30f, 50f, 30f).AddComponent<Text>();
-        text.Alignment = TextAlignment.Center;
-        text.FontSize = 54f;
-        text.Bold = true;
-        text.Color = Color.White;
+        Kit.Panel(tip, TipCard, 48f, PanelLook.Plain).RaycastTarget = false;
+        var text = Kit.Label(tip, "Words", 54f, TextAlignment.Center, Color.White, bold: true);
+        text.Node.Stretch(50f, 30f, 50f, 30f);
         tip.AddComponent<AlphaFollower>().Follow(text, TipCard.A);
         panel.SetActive(false);
         return panel;
