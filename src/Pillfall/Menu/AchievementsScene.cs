@@ -37,9 +37,7 @@ public static class AchievementsScene
     {
         var line = new Node("Title Line", column) { SizeDelta = new Vector2(StatsScene.ListWidth, 130) };
         var pill = new Node("Counter Pill", line).Place(new Vector2(0.5f), new Vector2(420, 110));
-        var back = pill.AddComponent<Image>();
-        back.Color = Palette.CardDark;
-        back.CornerRadius = 55f;
+        var back = Kit.Panel(pill, Palette.CardDark, 55f, PanelLook.Plain);
         back.RaycastTarget = false;
         Kit.Picture(pill, "Trophy", Kit.Art("trophy"), Palette.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(70, 0));
         var counter = Kit.Label(pill, "Counter", 60f, TextAlignment.Center, Color.White, bold: true);

@@ -189,9 +189,7 @@ public static class MainMenuScene
         menu.endlessButton = endless;
 
         var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
-        var recordBack = record.AddComponent<Image>();
-        recordBack.Color = Color.Black.WithAlpha(0.22f);
-        recordBack.CornerRadius = 48f;
+        var recordBack = Kit.Panel(record, Color.Black.WithAlpha(0.22f), 48f, PanelLook.Plain);
         recordBack.RaycastTarget = false;
         Kit.Picture(record, "Trophy", Kit.Art("trophy"), Palette.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));
         var score = Kit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);

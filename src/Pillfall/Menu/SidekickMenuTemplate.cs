@@ -133,9 +133,7 @@ public static class SidekickMenuTemplate
         foreach (var t in new[] { backdrop, name }) { t.AutoSize = true; t.MinSize = 56; t.MaxSize = 104; }
 
         var gaugeNode = Kit.Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
-        var experience = gaugeNode.AddComponent<Image>();
-        experience.CornerRadius = 6;
-        experience.Color = Color.White with { A = 0.9f };
+        var experience = Kit.Panel(gaugeNode, Color.White with { A = 0.9f }, 6, PanelLook.Plain);
 
         var quote = Kit.Label(zone, "Quote", 34, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true);
         quote.Italic = true;
@@ -151,9 +149,7 @@ public static class SidekickMenuTemplate
         foreach (var tab in tabs)
         {
             var tabNode = new Node($"{tab[Singletons.Language.Eng]} Tab", nav) { SizeDelta = new Vector2(300, 60) };
-            var image = tabNode.AddComponent<Image>();
-            image.CornerRadius = 32;
-            image.Color = Color.White;
+            var image = Kit.Panel(tabNode, Color.White, 32, PanelLook.Plain);
             tabNode.AddComponent<Button>().TargetGraphic = image;
             texts.Add(Kit.Label(tabNode, "Label", 32, TextAlignment.Center, Color.White, bold: true, oneLine: true), tab, upper: true);
         }
@@ -378,9 +374,7 @@ public static class SidekickMenuTemplate
     public static SelectionAvatarController BuildAvatar(Node row)
     {
         var node = new Node("Avatar", row) { SizeDelta = new Vector2(AvatarSize) };
-        var well = node.AddComponent<Image>();
-        well.Color = Inset;
-        well.CornerRadius = 44;
+        var well = Kit.Panel(node, Inset, 44, PanelLook.Plain);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = well;
 
@@ -419,9 +413,7 @@ public static class SidekickMenuTemplate
 
         // A team member wears its place in the team on an accent badge, top left.
         var teamMark = Kit.Box(node, "Team Mark", new Vector2(0f, 1f), new Vector2(54, 54), new Vector2(-6, 6));
-        var badge = teamMark.AddComponent<Image>();
-        badge.Color = Accent;
-        badge.CornerRadius = 27;
+        var badge = Kit.Panel(teamMark, Accent, 27, PanelLook.Plain);
         badge.RaycastTarget = false;
         var teamPlace = Kit.Label(teamMark, "Place", 38, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         teamPlace.Color = Palette.TeamPlace;

@@ -52,9 +52,7 @@ public static class BootScene
     static Node BuildLanguagePick(Node root, ApplicationBoot boot)
     {
         var panel = new Node(LanguagePickName, root).Place(new Vector2(0.5f), new Vector2(860f, 680f), new Vector2(0f, -80f));
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        var image = Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
 
         // Both languages at once: the player has not chosen yet.
         var text = Kit.Label(panel, "Prompt", 52f, TextAlignment.Center, Color.White, bold: true);

@@ -43,9 +43,7 @@ public static class UpdateScreen
         backdrop.AddComponent<Image>().Color = DialogScreen.BackdropColor;
 
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f), PanelSize);
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        var image = Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
         var manager = panel.AddComponent<UpdateLogManager>();
 
         var welcome = new Node("Welcome", panel).Place(new Vector2(0.5f, 1f), new Vector2(ListWidth, 160f), new Vector2(0f, -70f));

@@ -78,9 +78,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
             for (var x = 0; x < w; x++)
             {
                 var cell = new Node($"Tile {x},{y}", Node).Place(new Vector2(0.5f, 0.5f), new Vector2(TileSize - 4), TileCentre(x, y, w, h));
-                var back = cell.AddComponent<Image>();
-                back.Color = y == h - 1 && (x == spawnX || x == spawnX + 1) ? SpawnTile : (x + y) % 2 == 0 ? TileLight : TileDark;
-                back.CornerRadius = TileSize * 0.18f;
+                var back = Kit.Panel(cell, y == h - 1 && (x == spawnX || x == spawnX + 1) ? SpawnTile : (x + y) % 2 == 0 ? TileLight : TileDark, TileSize * 0.18f, PanelLook.Plain);
                 var germ = new Node("Germ", cell).Stretch(6, 6, 6, 6).AddComponent<Image>();
                 germ.PreserveAspect = true;
                 germ.RaycastTarget = false;
@@ -92,9 +90,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
                 icons[(x, y)] = (germ, number);
             }
         cursorFrame = new Node("Cursor", Node).Place(new Vector2(0.5f, 0.5f), new Vector2(TileSize + 6));
-        var frame = cursorFrame.AddComponent<Image>();
-        frame.Color = Palette.Gold.WithAlpha(0.35f);
-        frame.CornerRadius = TileSize * 0.22f;
+        var frame = Kit.Panel(cursorFrame, Palette.Gold.WithAlpha(0.35f), TileSize * 0.22f, PanelLook.Plain);
         frame.RaycastTarget = false;
     }
 

@@ -130,9 +130,7 @@ public static class LevelHudBuilder
     static Button OwnPauseButton(Node slot)
     {
         var pause = new Node(PauseButtonName, slot).Stretch();
-        var pauseImage = pause.AddComponent<Image>();
-        pauseImage.Color = Palette.HudNavyLight;
-        pauseImage.CornerRadius = 36f;
+        var pauseImage = Kit.Panel(pause, Palette.HudNavyLight, 36f, PanelLook.Plain);
         var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
         pauseIcon.Sprite = Kit.PauseIcon;
         pauseIcon.RaycastTarget = false;
@@ -161,9 +159,7 @@ public static class LevelHudBuilder
         else ui.pauseButton = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
-        var badge = levelBadge.AddComponent<Image>();
-        badge.Color = Palette.HudInset;
-        badge.CornerRadius = 46f;
+        var badge = Kit.Panel(levelBadge, Palette.HudInset, 46f, PanelLook.Plain);
         ui.levelLabel = Kit.Label(levelBadge, "Level Label", 46f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         ui.levelLabel.Node.Stretch(14, 0, 14, 0);
         Fit(ui.levelLabel, 24f);
@@ -179,9 +175,7 @@ public static class LevelHudBuilder
         Fit(ui.scoreLabel, 40f);
 
         var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
-        var pill = germs.AddComponent<Image>();
-        pill.Color = Palette.HudInset;
-        pill.CornerRadius = 55f;
+        var pill = Kit.Panel(germs, Palette.HudInset, 55f, PanelLook.Plain);
         var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
         ui.germIcon = icon.AddComponent<Image>();
         ui.normalGermSprite = Kit.GermIcon(false);
@@ -235,9 +229,7 @@ public static class LevelHudBuilder
         box.Pivot = new Vector2(0.5f, 1f);
         Kit.Panel(box, Palette.HudPanel, 30f, PanelLook.Hud, 5f);
         var well = new Node("Well", box).Place(new Vector2(0.5f, 0.4f), new Vector2(ColumnWidth - 20, 100));
-        var image = well.AddComponent<Image>();
-        image.Color = Palette.HudInset;
-        image.CornerRadius = 22f;
+        var image = Kit.Panel(well, Palette.HudInset, 22f, PanelLook.Plain);
         image.RaycastTarget = false;
         if (Kit.TryArt("next_box") is { } frame)
         {
@@ -322,9 +314,7 @@ public static class LevelHudBuilder
         zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
         ui.controlZone = zone;
         var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
-        ui.bottomPanel = panel.AddComponent<Image>();
-        ui.bottomPanel.Color = Palette.HudPanel;
-        ui.bottomPanel.CornerRadius = 60f;
+        ui.bottomPanel = Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Plain);
         ui.bottomPanel.RaycastTarget = false;
 
         var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
@@ -362,9 +352,7 @@ public static class LevelHudBuilder
     static void BuildOverlays(LevelUIController ui, Node hud)
     {
         var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
-        var back = message.AddComponent<Image>();
-        back.Color = Palette.HudPanel;
-        back.CornerRadius = 50f;
+        var back = Kit.Panel(message, Palette.HudPanel, 50f, PanelLook.Plain);
         var text = Kit.Label(message, "Text", 50f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Value = SelectTarget.ToString();
         message.SetActive(false);

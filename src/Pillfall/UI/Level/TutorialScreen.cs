@@ -56,9 +56,7 @@ public static class TutorialScreen
     static Button Arrow(Node parent, string name, Vector2 anchor, string glyph)
     {
         var node = new Node(name, parent).Place(anchor, new Vector2(110, 110));
-        var image = node.AddComponent<Image>();
-        image.Color = Palette.HudPanel;
-        image.CornerRadius = 55f;
+        var image = Kit.Panel(node, Palette.HudPanel, 55f, PanelLook.Plain);
         var label = Kit.Label(node, "Glyph", 64f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Value = glyph;
         var button = node.AddComponent<Button>();
@@ -69,9 +67,7 @@ public static class TutorialScreen
     static Button TextButton(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Utils.TranslatableText text, Color color)
     {
         var node = new Node(name, parent).Place(anchor, size, position);
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = size.Y / 2f;
+        var image = Kit.Panel(node, color, size.Y / 2f, PanelLook.Plain);
         var label = Kit.Label(node, "Label", size.Y * 0.4f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Value = text.ToString();
         var button = node.AddComponent<Button>();
@@ -103,9 +99,7 @@ public static class TutorialScreen
     public static Image BuildDot(Node group)
     {
         var node = new Node("Dot", group) { SizeDelta = new Vector2(30, 30) };
-        var image = node.AddComponent<Image>();
-        image.CornerRadius = 15f;
-        image.Color = Color.White;
+        var image = Kit.Panel(node, Color.White, 15f, PanelLook.Plain);
         return image;
     }
 }

@@ -134,9 +134,7 @@ public static class ScreenBuilder
         screen.scoreText = ScoreBlock(screen.textPanel, -205);
 
         var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
-        var badge = high.AddComponent<Image>();
-        badge.Color = Palette.HighScoreBadge;
-        badge.CornerRadius = 37f;
+        var badge = Kit.Panel(high, Palette.HighScoreBadge, 37f, PanelLook.Plain);
         var highText = Kit.Label(high, "Text", 42f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         highText.Color = Palette.HighScoreInk;
         LanguageRefresh.Write(highText, HighScore);
