@@ -3,10 +3,8 @@ using Utils;
 
 namespace UI;
 
-/// <summary>
-/// The kit's pictures of the HUD: the kit's sprite when the content has it ("Sprites/UI/..."), otherwise a
-/// small picture drawn here from pixels (soft gradients and shapes that rounded rectangles cannot give).
-/// </summary>
+// The kit's pictures of the HUD: the kit's sprite when the content has it ("Sprites/UI/..."), otherwise a
+// small picture drawn here from pixels (soft gradients and shapes that rounded rectangles cannot give).
 public static partial class Kit
 {
     static readonly Dictionary<string, Sprite> made = [];

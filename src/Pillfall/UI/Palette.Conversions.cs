@@ -5,7 +5,7 @@ using Utils;
 
 namespace UI;
 
-/// <summary>The palette's conversions from the game's colours, and the shades the interface derives from a colour.</summary>
+// The palette's conversions from the game's colours, and the shades the interface derives from a colour.
 public static partial class Palette
 {
     /// <summary>The colour itself, or deep navy when it is too pale to read on white.</summary>
