@@ -30,10 +30,10 @@ public sealed class ControlsPage : Behaviour
     public const string EmptyCap = "+";
 
     static readonly Key[] EveryKey = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
-    static readonly Color SlotColor = new(1f, 1f, 1f, 0.14f);
-    static readonly Color ListeningColor = new(1f, 0.82f, 0.23f, 1f);
-    static readonly Color ConflictColor = new(0.95f, 0.32f, 0.32f, 1f);
-    static readonly Color StatusColor = new(1f, 1f, 1f, 0.8f);
+    static readonly Color SlotColor = Color.White.WithAlpha(0.14f);
+    static readonly Color ListeningColor = Palette.KeyListening;
+    static readonly Color ConflictColor = Palette.KeyConflict;
+    static readonly Color StatusColor = Color.White.WithAlpha(0.8f);
 
     /// <summary>One action's row: its name, its gamepad line and its two key slots.</summary>
     public sealed class Row
@@ -195,7 +195,7 @@ public sealed class ControlsPage : Behaviour
                 var isConflict = conflict is { } c && c.Row == row && c.Slot == slot;
                 row.caps[slot].Value = isListening ? ListeningCap : slot < keys.Count ? KeyNames.Of(keys[slot]) : EmptyCap;
                 row.slotImages[slot].Color = isListening ? ListeningColor : isConflict ? ConflictColor : SlotColor;
-                row.caps[slot].Color = isListening ? new Color(0.1f, 0.1f, 0.15f, 1f) : Color.White;
+                row.caps[slot].Color = isListening ? Palette.TitleInk : Color.White;
             }
         }
     }

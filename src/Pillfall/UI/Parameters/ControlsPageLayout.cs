@@ -19,11 +19,11 @@ public static class ControlsPageLayout
     const float SlotWidth = 200f;
     const float SlotHeight = 72f;
     const float Gap = 12f;
-    static readonly Color CardColor = new(0.1f, 0.12f, 0.26f, 0.96f);
-    static readonly Color RowColor = new(1f, 1f, 1f, 0.06f);
-    static readonly Color ResetColor = new(1f, 1f, 1f, 0.16f);
-    static readonly Color BackColor = new(0.25f, 0.62f, 0.95f, 1f);
-    static readonly Color PadColor = new(1f, 1f, 1f, 0.6f);
+    static readonly Color CardColor = Palette.SettingsCard;
+    static readonly Color RowColor = Color.White.WithAlpha(0.06f);
+    static readonly Color ResetColor = Color.White.WithAlpha(0.16f);
+    static readonly Color BackColor = Palette.Sky;
+    static readonly Color PadColor = Color.White.WithAlpha(0.6f);
 
     static float Width => ParameterTemplates.Width;
 
@@ -119,13 +119,11 @@ public static class ControlsPageLayout
     }
 
     static Text Label(Node parent, string name, float size, TextAlignment alignment) =>
-        ParameterTemplates.Label(parent, name, size, alignment);
+        Kit.ShrinkToFit(Kit.Label(parent, name, size, alignment, Color.White, bold: true, fill: false));
 
     static Image Paint(Node node, Color color, float cornerRadius, bool catchesPointer = false)
     {
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
+        var image = Kit.Panel(node, color, cornerRadius, PanelLook.Plain);
         image.RaycastTarget = catchesPointer;
         return image;
     }

@@ -62,11 +62,9 @@ public static class SettingsExtras
     {
         var node = new Node(ControlsRowName, parent) { SizeDelta = new Vector2(ParameterTemplates.Width, ParameterTemplates.RowHeight) };
         node.AddComponent<LayoutElement>().PreferredHeight = ParameterTemplates.RowHeight;
-        var image = node.AddComponent<Image>();
-        image.Color = new Color(1f, 1f, 1f, 0.06f);
-        image.CornerRadius = 24;
+        var image = Kit.Panel(node, Color.White.WithAlpha(0.06f), 24, PanelLook.Plain);
         image.RaycastTarget = true;
-        var title = ParameterTemplates.Label(node, "Title", 40f, TextAlignment.Left);
+        var title = Kit.ShrinkToFit(Kit.Label(node, "Title", 40f, TextAlignment.Left, Color.White, bold: true, fill: false));
         title.Node.Stretch(24, 0, 120, 0);
         LanguageRefresh.Write(title, ControlsTitle);
         var chevron = new Node("Chevron", node);
