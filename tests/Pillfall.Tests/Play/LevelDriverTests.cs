@@ -38,9 +38,9 @@ public class LevelDriverTests
 
     sealed class InitSpyHud(Action<GridManager> onInit) : NullLevelHud, ILevelHud
     {
-        void ILevelHud.Init(GridManager level)
+        void ILevelHud.Init(IHudLevel level)
         {
-            onInit(level);
+            onInit((GridManager)level);
             Init(level);
         }
     }

@@ -60,7 +60,7 @@ sealed class ManaAtOnceHud(List<string> violations) : NullLevelHud
 
     void Feed(GridObject obj, int amount, bool blockPassive)
     {
-        foreach (var sidekick in Level!.sidekicks.OfType<Sidekick>())
+        foreach (var sidekick in Level!.Sidekicks.OfType<Sidekick>())
         {
             if (sidekick.color != obj.Color || (blockPassive && sidekick.IsPassive)) continue;
             for (var i = 0; i < (sidekick.IsPassive ? 1 : amount); i++) sidekick.IncreaseGauge();
@@ -69,7 +69,7 @@ sealed class ManaAtOnceHud(List<string> violations) : NullLevelHud
 
     public override void Focus(IAttackingEntity entity)
     {
-        if (Level!.AttacksPlaying != 0) violations.Add($"{entity} was focused while another attack played.");
+        if (((GridManager)Level!).AttacksPlaying != 0) violations.Add($"{entity} was focused while another attack played.");
     }
 }
 

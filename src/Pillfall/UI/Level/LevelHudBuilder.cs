@@ -41,9 +41,9 @@ public static class LevelHudBuilder
     public static readonly Vector2 DeckPosition = new(ColumnX, -820);
 
     /// <summary>The factory the level scenes use: the HUD goes under the scene root, takes the grid area in and deals the level's boosters.</summary>
-    public static ILevelHud Create(Node root, GridManager level)
+    public static ILevelHud Create(Node root, IHudLevel level)
     {
-        var ui = Build(root, level is EndlessManager);
+        var ui = Build(root, level.IsEndless);
         ui.boosterDeck.Init(level);
         return ui;
     }

@@ -103,7 +103,7 @@ public sealed partial class LevelUIController
     /// <summary>The ghost lies on the grid where the pill will enter.</summary>
     void PlaceGhost(Pill pill)
     {
-        var tile = level.grid?.ImplicitGrid is null ? 100f : level.grid.TileSize;
+        var tile = level.Grid?.ImplicitGrid is null ? 100f : level.Grid.TileSize;
         var ghost = nextHint.Node;
         ghost.AnchorMin = ghost.AnchorMax = Vector2.Zero;
         ghost.SizeDelta = new Vector2(tile * 2f, tile);
@@ -164,7 +164,7 @@ public sealed partial class LevelUIController
         selectTargetMessage.SetActive(false);
     }
 
-    CanvasGroup? TilesGroup => level.grid?.TilesLayer.Node.GetOrAddComponent<CanvasGroup>();
+    CanvasGroup? TilesGroup => level.Grid?.TilesLayer.Node.GetOrAddComponent<CanvasGroup>();
 
     public void SuggestSecondChance() => level.TriggerGameOver();
 
@@ -177,7 +177,7 @@ public sealed partial class LevelUIController
         if (!sidekicks.TryGetValue(obj.Color, out var sidekick)) return;
         var count = ManaParticleCount(sidekick.IsPassive, obj is Germ, amount, blockPassive);
         var panel = sidekickPanels[sidekick.Serial];
-        var tile = level.grid?.ImplicitGrid is null ? 100f : level.grid.TileSize;
+        var tile = level.Grid?.ImplicitGrid is null ? 100f : level.Grid.TileSize;
         for (var i = 0; i < count; i++)
             ManaParticleController.Create(particleLayer, tile).Init(obj, () => panel.IconPosition, panel.AbsorbMana, tile);
     }

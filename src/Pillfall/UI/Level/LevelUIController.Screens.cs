@@ -30,7 +30,7 @@ public sealed partial class LevelUIController
         vibration.Vibrate(500);
         Shake(25f, 0.8f);
         PlaySound(SoundLabel.GameOver, SoundLabel.Aww, SoundLabel.Defeat);
-        gameOverScreen.Trigger(level, 0.5f);
+        gameOverScreen.Trigger(level, AccentColor, 0.5f);
     }
 
     public void ShowLevelClearedScreen()
@@ -38,7 +38,7 @@ public sealed partial class LevelUIController
         vibration.Vibrate(VibrationManager.LevelClearedPattern);
         PlaySound(SoundLabel.Cleared, SoundLabel.Clap, SoundLabel.Oof);
         Shake(15f, 3f);
-        levelClearedScreen.Trigger(level, 1f);
+        levelClearedScreen.Trigger(level, AccentColor, 1f);
         onScoreUpdated.Add(levelClearedScreen.RecalculateScore);
     }
 

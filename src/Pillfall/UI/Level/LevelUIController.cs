@@ -67,7 +67,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public Func<Node, ScoreAccoladeController> accoladeTemplate = ScoreAccoladeController.Create;
 
     // ---- state ----
-    GridManager level = null!;
+    IHudLevel level = null!;
     int displayedScore;
     // The number last written into the label in grouped form; none at first, when it is written plain.
     int? groupedScore;
@@ -82,7 +82,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     /// <summary>Run when a score count-up ends.</summary>
     public readonly GameEvent onScoreUpdated = new();
 
-    public GridManager Level => level;
+    public IHudLevel Level => level;
     public Color AccentColor { get; private set; } = Color.White;
     public BlurPanel BlurEffect => backgroundBlur;
     public int DisplayedScore => displayedScore;
@@ -97,7 +97,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public SoundPlayer SdkSoundChannel => sdkSoundChannel;
     static bool ScreenShakes => PlayerDataContainer.Parameters.screenShakes;
 
-    public void Init(GridManager driver)
+    public void Init(IHudLevel driver)
     {
         level = driver;
         sdkSoundChannel = AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Voice);
@@ -122,21 +122,19 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         killStreakHint.Init();
         holdSlot.Init(level);
         speedIndicator.Init(level);
-        pauseScreen.Init(level);
+        pauseScreen.Init(level, AccentColor);
         pauseButton?.OnClick.AddListener(() =>
         {
             if (!level.IsOver) level.Pause();
         });
 
         bottomPanel.Color = HudColors.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
-        levelLabel.Value = level.IfMissionElse(
-            m => m.ownLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
-            _ => EndlessLabel.ToString());
+        levelLabel.Value = level.IsEndless
+            ? EndlessLabel.ToString()
+            : level.OwnLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, level.MissionNum);
         nextHint.Alpha = GhostAlpha;
-        level.IfMissionElse(m =>
-        {
-            if (!PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial) FullGameData.GetTutorial(m.MissionNum).IfPresent(TutorialManager.Prepare);
-        });
+        if (level.IsMission && !PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial)
+            FullGameData.GetTutorial(level.MissionNum).IfPresent(TutorialManager.Prepare);
 
         background.Color = Color.White;
         backgroundBlur.Strength = 0f;
@@ -169,9 +167,9 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     {
         foreach (var hint in sdkHints) hint.Node.SetActive(false);
         var panels = sidekickZone.GetComponentsInChildren<ISidekickPanel>(true);
-        for (var i = 0; i < level.sidekicks.Count; i++)
+        for (var i = 0; i < level.Sidekicks.Count; i++)
         {
-            var sidekick = level.sidekicks[i];
+            var sidekick = level.Sidekicks[i];
             if (i < panels.Count) panels[i].Init(sidekick);
             if (i < sdkHints.Length) BindReadyHint(sdkHints[i], sidekick);
             if (i < panels.Count) sidekickPanels[sidekick.Serial] = panels[i];
@@ -208,7 +206,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     Color PickAccentColor()
     {
-        if (level.sidekicks.Count > 0) return HudColors.Of(level.sidekicks.GetRandom().Color);
+        if (level.Sidekicks.Count > 0) return HudColors.Of(level.Sidekicks.GetRandom().Color);
         return HudColors.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
     }
 

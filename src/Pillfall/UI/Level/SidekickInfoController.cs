@@ -26,12 +26,12 @@ public sealed class SidekickInfoController : Behaviour
     public Image background = null!;
     public Node iconPlaceholder = null!;
 
-    public void Init(ISidekick sidekick, GridManager level)
+    public void Init(ISidekick sidekick, IHudLevel level)
     {
         background.Color = HudColors.Of(sidekick.Color) with { A = 0.35f };
         sdkName.Value = sidekick.Data.Name;
         new AttackDescriptionDecoder(new RichTextField(description), DamageColor, CountColor).Init(sidekick.Data);
-        gradeGauge.Init(sidekick.Data.ComputeGrade(level.ImplicitGrid.width, level.ImplicitGrid.height));
+        gradeGauge.Init(sidekick.Data.ComputeGrade(level.Grid.ImplicitGrid.width, level.Grid.ImplicitGrid.height));
         gradeGauge.content.Color = HudColors.Of(sidekick.Color);
         icon.Init(sidekick.Data.Name);
         Show(true);

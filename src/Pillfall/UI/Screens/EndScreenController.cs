@@ -24,25 +24,26 @@ public class EndScreenController : Behaviour
     public BlurPanel blur = null!;
     public CanvasGroup screenGroup = null!;
     public CanvasGroup titleGroup = null!;
-    protected GridManager level = null!;
-    protected LevelUIController? hud;
+    protected IHudLevel level = null!;
+    Color accent = Color.White;
     protected BadgedButton? lastButton;
     protected Sequence? sequence;
     /// <summary>Team selection over the screen, made on its first opening.</summary>
     ITeamMenuPanel? sidekickMenuCanvas;
 
     public BadgedButton? LastButton => lastButton;
-    public GridManager? Level => level;
+    public IHudLevel? Level => level;
     public bool Triggered { get; private set; }
     public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
-    protected Color Accent => hud?.AccentColor ?? Color.White;
+    /// <summary>The HUD's accent colour, given when the screen opens.</summary>
+    protected Color Accent => accent;
 
-    public virtual void Trigger(GridManager driver, float delay)
+    public virtual void Trigger(IHudLevel driver, Color hudAccent, float delay)
     {
         Triggered = true;
         level = driver;
-        hud = driver.levelUI as LevelUIController;
+        accent = hudAccent;
         Node.SetActive(true);
         if (scoreLabel is not null) scoreLabel.Value = HudFormat.Plain(driver.Score);
 

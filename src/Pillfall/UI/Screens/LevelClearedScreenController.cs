@@ -39,15 +39,15 @@ public sealed class LevelClearedScreenController : EndScreenController
     public bool IsHighScore { get; private set; }
     public bool Revealed { get; private set; }
 
-    public override void Trigger(GridManager driver, float delay)
+    public override void Trigger(IHudLevel driver, Color hudAccent, float delay)
     {
-        base.Trigger(driver, delay);
+        base.Trigger(driver, hudAccent, delay);
         scoreText.Value = "0";
         highScoreText.SetActive(false);
         Revealed = false;
 
         var front = Accent;
-        var titleManager = new TranslatableTextManager(driver is EndlessManager ? endlessTitleText : titleText);
+        var titleManager = new TranslatableTextManager(driver.IsEndless ? endlessTitleText : titleText);
         titleManager.AddRule(text =>
         {
             title.Front.Color = HudColors.Scaled(front, 1.1f);
@@ -66,24 +66,24 @@ public sealed class LevelClearedScreenController : EndScreenController
         statRest = statPanel.Node.AnchoredPosition;
         statPanel.Node.AnchoredPosition -= new Vector2(0f, statPanel.Node.Height * 2f);
 
-        campaign = driver is LevelManager;
+        campaign = driver.IsMission;
         nextButton.SetActive(false);
         missionsButton.SetActive(false);
-        if (driver is LevelManager { ownLevel: { } own })
+        if (driver.OwnLevel is { } own)
         {
             // An own level's Next leads back to where it was chosen; its record is its own.
             nextButton.SetActive(true);
             storedHighScore = own.BestScore;
             titleManager.AddRule(text => text.Replace(LevelPlaceholder, own.Title, StringComparison.Ordinal));
         }
-        else if (driver is LevelManager mission)
+        else if (driver.IsMission)
         {
             // Read now: the profile records the cleared level (and moves on) right after the screen is asked for.
-            var last = mission.playerData.OnLastMission;
+            var last = driver.Profile.OnLastMission;
             nextButton.SetActive(!last);
             missionsButton.SetActive(last);
-            storedHighScore = mission.playerData.CurrentMission.HighScore;
-            var number = mission.MissionNum.ToString(CultureInfo.InvariantCulture);
+            storedHighScore = driver.Profile.CurrentMission.HighScore;
+            var number = driver.MissionNum.ToString(CultureInfo.InvariantCulture);
             titleManager.AddRule(text => text.Replace(LevelPlaceholder, number, StringComparison.Ordinal));
         }
         titleManager.Start(new LayeredField(title));

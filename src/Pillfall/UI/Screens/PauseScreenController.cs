@@ -32,26 +32,26 @@ public sealed class PauseScreenController : Behaviour
     Vector2 firstPage;
     ISidekick[] team = [];
     Sequence? showSequence, swapSequence;
-    GridManager? level;
+    IHudLevel? level;
     /// <summary>Team selection over the screen, made on its first opening.</summary>
     ITeamMenuPanel? sidekickMenuCanvas;
 
     public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
     /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
-    static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
+    static void BuildSettings(Node page, IHudLevel level, Action back, Color accent) =>
         SettingsPanel.Build(page).Init(level, back, HudColors.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
 
     public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
 
-    public void Init(GridManager driver)
+    /// <summary>Binds the screen to the level; its buttons take the HUD's accent colour.</summary>
+    public void Init(IHudLevel driver, Color accent)
     {
         level = driver;
         screenWidth = content.Parent!.Width;
         firstPage = content.AnchoredPosition;
         backgroundAlpha = backgroundImage.Alpha;
-        team = [.. driver.sidekicks];
-        var accent = (driver.levelUI as LevelUIController)?.AccentColor ?? Color.White;
+        team = [.. driver.Sidekicks];
         BuildSettings(settingsPage, driver, HideSettings, accent);
         var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
@@ -125,13 +125,13 @@ public sealed class PauseScreenController : Behaviour
     void ReplayWithNewTeam()
     {
         if (level is null) return;
-        ScreenNavigation.Replay(level is EndlessManager, levelRunning: !level.IsOver);
+        ScreenNavigation.Replay(level.IsEndless, levelRunning: !level.IsOver);
     }
 
     /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>
     public void Resume()
     {
-        if (level?.levelController is Controls.LevelController controls) controls.Resume();
+        if (level?.Input is Controls.LevelController controls) controls.Resume();
         else level?.Resume();
     }
 

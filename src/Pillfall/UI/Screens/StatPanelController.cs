@@ -47,8 +47,8 @@ public sealed class StatPanelController : Behaviour
     public IReadOnlyList<(string Label, string Value)> Rows => rows;
     readonly List<(string Label, string Value)> rows = [];
 
-    public void Init(GridManager level, Color accent) =>
-        Init(LevelResults.FromLevel(level), accent, serial => level.sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? HudColors.Of(s.Color) : null);
+    public void Init(IHudLevel level, Color accent) =>
+        Init(LevelResults.FromLevel(level), accent, serial => level.Sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? HudColors.Of(s.Color) : null);
 
     public void Init(LevelResults results, Color accent, Func<SidekickEnum, Color?> sidekickColor)
     {
