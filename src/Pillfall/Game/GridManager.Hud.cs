@@ -9,7 +9,6 @@ public abstract partial class GridManager : IHudLevel
 {
     IReadOnlyList<ISidekick> IHudLevel.Sidekicks => sidekicks;
     PlayerData IHudLevel.Profile => playerData;
-    ILevelInput IHudLevel.Input => levelController;
     IAttackLevel IHudLevel.AttackSide => this;
     bool IHudLevel.IsMission => this is LevelManager;
     bool IHudLevel.IsEndless => this is EndlessManager;

@@ -211,7 +211,7 @@ public class LevelHudTests
     {
         using var level = new HudLevel(parts: p => p with { Input = LevelControls.Build });
         level.PassCountdown();
-        var controls = (LevelController)level.Driver.levelController;
+        var controls = (LevelController)level.Driver.Input;
         controls.TogglePause();
         Assert.True(controls.Paused);
         Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);

@@ -89,18 +89,16 @@ sealed class TeamSoak : IDisposable
 
     public TeamSoak(int levelNum, SidekickEnum active, SidekickEnum passive, GermType[] cooldownGerms, int seed)
     {
+        var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
         play = new PlayHarness(driver =>
         {
             GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
             PlayerDataContainer.PlayerData.SetTeam([FullGameData.GetSidekick(active), FullGameData.GetSidekick(passive)]);
-            driver.levelController = driver.Node.GetComponent<LevelController>()!;
             ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
-            var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
-            driver.levelUI = hud;
             driver.board = colors => Board(levelNum, cooldownGerms, colors, () => germTurns++);
             driver.extraObservers.Add(new SoakObserver(this, driver));
             driver.Grid.onControllableAccepted.Add(_ => landed = true);
-        }, seed, LevelParts.Bare with { Input = LevelControls.Build, GermAttackNotice = (_, _) => germAttacks++ });
+        }, seed, LevelParts.Bare with { GermAttackNotice = (_, _) => germAttacks++ }, levelHud: hud, input: LevelControls.Build);
     }
 
     public TestDriver Driver => play.driver;
