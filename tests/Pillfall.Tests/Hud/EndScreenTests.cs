@@ -137,7 +137,7 @@ public class EndScreenTests
         var stored = points + storedOffset;
         if (scene == LevelScenes.LevelGrid) level.Profile.CurrentMission.highScore = stored;
         else level.Profile.Statistics.endlessHighScore = stored;
-        var screen = scene == LevelScenes.LevelGrid ? level.Hud.levelClearedScreen : (LevelClearedScreenController)level.Hud.gameOverScreen;
+        var screen = scene == LevelScenes.LevelGrid ? level.Hud.Parts.LevelClearedScreen : (LevelClearedScreenController)level.Hud.Parts.GameOverScreen;
         if (scene == LevelScenes.LevelGrid) level.Driver.TriggerLevelCleared();
         else level.Driver.TriggerGameOver();
         level.Run(4f);
@@ -154,7 +154,7 @@ public class EndScreenTests
         using var level = new HudLevel(profile: p => p.SetCurrentLevel(3));
         level.PassCountdown();
         level.Driver.TriggerLevelCleared();
-        var screen = level.Hud.levelClearedScreen;
+        var screen = level.Hud.Parts.LevelClearedScreen;
         Assert.True(screen.Node.ActiveSelf);
         Assert.Contains("pattern 0,100,50,400", level.Vibration.Log);
         Assert.Single(level.Played("cleared"));
@@ -175,7 +175,7 @@ public class EndScreenTests
         level.Driver.AddToScore(120);
         level.Run(1.1f);
         level.Driver.TriggerGameOver();
-        var screen = level.Hud.gameOverScreen;
+        var screen = level.Hud.Parts.GameOverScreen;
         Assert.Contains("vibrate 500", level.Vibration.Log);
         Assert.Single(level.Played("gameover"));
         Assert.Equal("120", screen.scoreLabel!.Value);

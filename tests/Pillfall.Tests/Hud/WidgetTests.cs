@@ -24,7 +24,7 @@ public class WidgetTests
     public void Flames_fill_one_after_another_with_the_speed_gained(float gained, int lit, int[] values)
     {
         using var shell = new ShellFixture();
-        var flames = BuildHud(shell).speedIndicator;
+        var flames = BuildHud(shell).Parts.SpeedIndicator;
         flames.Init(() => gained);
         flames.UpdateFlames();
         Assert.Equal(lit, flames.CurrentFlame);

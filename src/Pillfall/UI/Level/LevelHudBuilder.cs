@@ -44,7 +44,7 @@ public static class LevelHudBuilder
     public static ILevelHud Create(Node root, IHudLevel level)
     {
         var ui = Build(root, level.IsEndless);
-        ui.boosterDeck.Init(level);
+        ui.Parts.BoosterDeck.Init(level);
         return ui;
     }
 
@@ -52,32 +52,68 @@ public static class LevelHudBuilder
     {
         var hud = new Node("Level HUD", root).Stretch();
         var ui = hud.AddComponent<LevelUIController>();
-        ui.interfaceRoot = hud;
-        ui.interfaceShake = hud.AddComponent<ShakeManager>();
-        ui.vibration = hud.AddComponent<VibrationManager>();
+        var interfaceShake = hud.AddComponent<ShakeManager>();
+        var vibration = hud.AddComponent<VibrationManager>();
 
-        BuildBackground(ui, hud);
-        BuildGridZone(ui, hud, root);
-        BuildTopBar(ui, hud, root);
-        BuildSideColumns(ui, hud);
-        BuildControlZone(ui, hud);
-        BuildOverlays(ui, hud);
-        ui.pauseScreen = ScreenBuilder.BuildPause(hud);
-        ui.gameOverScreen = endless ? ScreenBuilder.BuildLevelCleared(hud, endless: true) : ScreenBuilder.BuildGameOver(hud);
-        ui.levelClearedScreen = ScreenBuilder.BuildLevelCleared(hud, endless: false);
+        var (background, blur) = BuildBackground(hud);
+        var (gridArea, nextHint, particles) = BuildGridZone(hud, root);
+        var top = BuildTopBar(hud, root);
+        var side = BuildSideColumns(hud);
+        var control = BuildControlZone(ui, hud);
+        var (selectTarget, countdown) = BuildOverlays(hud);
+        var pause = ScreenBuilder.BuildPause(hud);
+        var gameOver = endless ? ScreenBuilder.BuildLevelCleared(hud, endless: true) : ScreenBuilder.BuildGameOver(hud);
+        var cleared = ScreenBuilder.BuildLevelCleared(hud, endless: false);
+        ui.Init(new LevelHudParts
+        {
+            InterfaceRoot = hud,
+            InterfaceShake = interfaceShake,
+            Vibration = vibration,
+            Background = background,
+            BackgroundBlur = blur,
+            GridArea = gridArea,
+            NextHint = nextHint,
+            ParticleLayer = particles,
+            PauseButton = top.PauseButton,
+            LevelLabel = top.LevelLabel,
+            ScoreLabel = top.ScoreLabel,
+            ScorePanel = top.ScorePanel,
+            GermIcon = top.GermIcon,
+            GermIconShake = top.GermIconShake,
+            NormalGermSprite = top.NormalGerm,
+            DeadGermSprite = top.DeadGerm,
+            GermCounter = top.GermCounter,
+            NextPreview = side.NextPreview,
+            HoldSlot = side.HoldSlot,
+            SpeedIndicator = side.SpeedIndicator,
+            ComboHint = side.ComboHint,
+            ComboShake = side.ComboShake,
+            KillStreakHint = side.KillStreakHint,
+            ControlZone = control.Zone,
+            BottomPanel = control.BottomPanel,
+            SidekickZone = control.SidekickZone,
+            BoosterDeck = control.Deck,
+            ReadyHints = control.ReadyHints,
+            SelectTargetMessage = selectTarget,
+            Countdown = countdown,
+            PauseScreen = pause,
+            GameOverScreen = gameOver,
+            LevelClearedScreen = cleared,
+        });
         return ui;
     }
 
-    static void BuildBackground(LevelUIController ui, Node hud)
+    static (Image Background, BlurPanel Blur) BuildBackground(Node hud)
     {
         var back = new Node("Background", hud).Stretch();
-        ui.background = back.AddComponent<Image>();
-        ui.background.Sprite = HudSprites.Backdrop;
-        ui.background.RaycastTarget = false;
+        var background = back.AddComponent<Image>();
+        background.Sprite = HudSprites.Backdrop;
+        background.RaycastTarget = false;
         BackgroundPattern(back);
-        var blur = new Node("Background Blur", hud).Stretch();
-        ui.backgroundBlur = blur.AddComponent<BlurPanel>();
-        ui.backgroundBlur.Tint = HudColors.Navy with { A = 0.12f };
+        var blurNode = new Node("Background Blur", hud).Stretch();
+        var blur = blurNode.AddComponent<BlurPanel>();
+        blur.Tint = HudColors.Navy with { A = 0.12f };
+        return (background, blur);
     }
 
     /// <summary>Big soft bubbles drifting in the backdrop (the blur turns them into glows).</summary>
@@ -96,7 +132,7 @@ public static class LevelHudBuilder
         }
     }
 
-    static void BuildGridZone(LevelUIController ui, Node hud, Node root)
+    static (Node GridArea, PillImage NextHint, Node Particles) BuildGridZone(Node hud, Node root)
     {
         var focus = new Node("Focus Screen", hud).Stretch();
         var overlay = focus.AddComponent<Image>();
@@ -109,7 +145,6 @@ public static class LevelHudBuilder
         var area = root.FindChild(GridAreaName) ?? new Node(GridAreaName) { SizeDelta = LevelScenes.GridArea };
         area.SetParent(focus);
         area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
-        ui.gridArea = area;
 
         // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
         var grid = area.FindChild("Game Grid");
@@ -119,10 +154,10 @@ public static class LevelHudBuilder
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
         var ghost = new Node("Next Hint", area);
-        ui.nextHint = ghost.AddComponent<PillImage>();
+        var nextHint = ghost.AddComponent<PillImage>();
         if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
 
-        ui.particleLayer = new Node("Particles", area).Stretch();
+        return (area, nextHint, new Node("Particles", area).Stretch());
     }
 
     public const string PauseButtonName = "Pause Button";
@@ -141,7 +176,10 @@ public static class LevelHudBuilder
         return button;
     }
 
-    static void BuildTopBar(LevelUIController ui, Node hud, Node root)
+    sealed record TopBar(Button? PauseButton, Text LevelLabel, Node ScorePanel, Text ScoreLabel, Image GermIcon,
+        ShakeManager GermIconShake, Engine.Resources.Sprite? NormalGerm, Engine.Resources.Sprite? DeadGerm, Text GermCounter);
+
+    static TopBar BuildTopBar(Node hud, Node root)
     {
         var bar = new Node("Top Bar", hud);
         bar.AnchorMin = new Vector2(0f, 1f);
@@ -153,51 +191,56 @@ public static class LevelHudBuilder
 
         // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
         var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
+        Button? ownPause = null;
         if (root.FindChild(PauseButtonName) is { } pause)
         {
             pause.SetParent(slot);
             pause.Stretch();
         }
-        else ui.pauseButton = OwnPauseButton(slot);
+        else ownPause = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
         var badge = levelBadge.AddComponent<Image>();
         badge.Color = HudColors.Inset;
         badge.CornerRadius = 46f;
-        ui.levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
-        ui.levelLabel.Node.Stretch(14, 0, 14, 0);
-        Fit(ui.levelLabel, 24f);
+        var levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        levelLabel.Node.Stretch(14, 0, 14, 0);
+        Fit(levelLabel, 24f);
 
         var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
-        ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
+        var scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
         var caption = HudWidgets.Label(score, "Caption", 30f);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
         caption.Color = HudColors.Soft;
         LanguageRefresh.Write(caption, ScoreCaption);
-        ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
-        ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
-        Fit(ui.scoreLabel, 40f);
+        var scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
+        scoreLabel.Node.Stretch(0, 0, 0, 34);
+        Fit(scoreLabel, 40f);
 
         var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
         var pill = germs.AddComponent<Image>();
         pill.Color = HudColors.Inset;
         pill.CornerRadius = 55f;
         var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
-        ui.germIcon = icon.AddComponent<Image>();
-        ui.normalGermSprite = HudSprites.GermIcon(false);
-        ui.deadGermSprite = HudSprites.GermIcon(true);
-        ui.germIcon.Sprite = ui.normalGermSprite;
-        ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
-        ui.germIconShake = icon.AddComponent<ShakeManager>();
+        var germIcon = icon.AddComponent<Image>();
+        var normalGerm = HudSprites.GermIcon(false);
+        var deadGerm = HudSprites.GermIcon(true);
+        germIcon.Sprite = normalGerm;
+        germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
+        var germIconShake = icon.AddComponent<ShakeManager>();
         var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
-        ui.germCounter = count.AddComponent<Text>();
-        ui.germCounter.FontSize = 60f;
-        ui.germCounter.Bold = true;
-        ui.germCounter.Alignment = TextAlignment.Center;
-        ui.germCounter.Color = Color.White;
+        var germCounter = count.AddComponent<Text>();
+        germCounter.FontSize = 60f;
+        germCounter.Bold = true;
+        germCounter.Alignment = TextAlignment.Center;
+        germCounter.Color = Color.White;
+        return new TopBar(ownPause, levelLabel, scorePanel, scoreLabel, germIcon, germIconShake, normalGerm, deadGerm, germCounter);
     }
 
-    static void BuildSideColumns(LevelUIController ui, Node hud)
+    sealed record SideColumns(NextPlaceholderController NextPreview, PillHolder HoldSlot, SpeedIndicatorManager SpeedIndicator,
+        ComboHintController ComboHint, ShakeManager ComboShake, ComboHintController KillStreakHint);
+
+    static SideColumns BuildSideColumns(Node hud)
     {
         var top = -TopBarHeight - 20f;
 
@@ -205,23 +248,24 @@ public static class LevelHudBuilder
         var preview = new Node("Preview", next).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var previewImage = preview.AddComponent<PillImage>();
         var sparkles = new Node("Sparkles", next).Place(new Vector2(0.5f, 0.4f), new Vector2(130, 130));
-        ui.nextPreview = next.AddComponent<NextPlaceholderController>();
-        ui.nextPreview.Bind(previewImage, sparkles);
+        var nextPreview = next.AddComponent<NextPlaceholderController>();
+        nextPreview.Bind(previewImage, sparkles);
 
         var hold = SlotBox(hud, "Hold Box", new Vector2(1f, 1f), new Vector2(-ColumnX, top), HoldCaption);
         var held = new Node("Held", hold).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var heldImage = held.AddComponent<PillImage>();
-        ui.holdSlot = hold.AddComponent<PillHolder>();
+        var holdSlot = hold.AddComponent<PillHolder>();
         var holdButton = hold.AddComponent<Button>();
         holdButton.TargetGraphic = hold.GetComponent<Image>();
-        ui.holdSlot.Bind(heldImage, holdButton);
+        holdSlot.Bind(heldImage, holdButton);
 
-        BuildFlames(ui, hud, top - 200f);
+        var speed = BuildFlames(hud, top - 200f);
 
-        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
-        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
-        ui.killStreakHint.label = KillStreakLabel;
-        ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
+        var comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
+        var killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
+        killStreakHint.label = KillStreakLabel;
+        var comboShake = comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
+        return new SideColumns(nextPreview, holdSlot, speed, comboHint, comboShake, killStreakHint);
     }
 
     /// <summary>The text shrinks to fit its box, down to <paramref name="smallest"/>.</summary>
@@ -258,7 +302,7 @@ public static class LevelHudBuilder
         return box;
     }
 
-    static void BuildFlames(LevelUIController ui, Node hud, float top)
+    static SpeedIndicatorManager BuildFlames(Node hud, float top)
     {
         var column = new Node("Speed Indicator", hud).Place(new Vector2(0f, 1f), new Vector2(ColumnWidth, 330), new Vector2(ColumnX, top));
         column.Pivot = new Vector2(0.5f, 1f);
@@ -268,7 +312,7 @@ public static class LevelHudBuilder
         Fit(text, 16f);
         text.Color = HudColors.Soft;
         LanguageRefresh.Write(text, SpeedCaption);
-        ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
+        var indicator = column.AddComponent<SpeedIndicatorManager>();
         Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
         for (var i = 0; i < FlameCount; i++)
         {
@@ -294,6 +338,7 @@ public static class LevelHudBuilder
                 (node, t) => node.LocalScale = new Vector2(1f + 0.05f * MathF.Sin(t * MathF.PI * 2f), 1f + 0.09f * MathF.Sin(t * MathF.PI * 4f)), loop: true));
             animator.OnTrigger(SpeedIndicatorManager.BurnTrigger, SpeedIndicatorManager.BurnTrigger);
         }
+        return indicator;
     }
 
     static ComboHintController ComboHint(Node hud, string name, Vector2 anchor, Vector2 position, Color accent)
@@ -317,19 +362,20 @@ public static class LevelHudBuilder
         return hint;
     }
 
-    static void BuildControlZone(LevelUIController ui, Node hud)
+    sealed record ControlZoneParts(Node Zone, Image BottomPanel, Node SidekickZone, BoosterDeck Deck, Node ReadyHints);
+
+    static ControlZoneParts BuildControlZone(LevelUIController ui, Node hud)
     {
         var zone = new Node("Control Zone", hud);
         zone.AnchorMin = Vector2.Zero;
         zone.AnchorMax = new Vector2(1f, 0f);
         zone.Pivot = new Vector2(0.5f, 0f);
         zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
-        ui.controlZone = zone;
         var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
-        ui.bottomPanel = panel.AddComponent<Image>();
-        ui.bottomPanel.Color = HudColors.Panel;
-        ui.bottomPanel.CornerRadius = 60f;
-        ui.bottomPanel.RaycastTarget = false;
+        var bottomPanel = panel.AddComponent<Image>();
+        bottomPanel.Color = HudColors.Panel;
+        bottomPanel.CornerRadius = 60f;
+        bottomPanel.RaycastTarget = false;
 
         var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
         var row = sidekicks.AddComponent<HorizontalLayoutGroup>();
@@ -337,14 +383,12 @@ public static class LevelHudBuilder
         row.ChildAlignment = TextAlignment.Center;
         for (var i = 0; i < SidekickSlots; i++)
             SidekickPanelTemplate.Build(sidekicks, SidekickPanelSize).onActivationRefused.Add(ui.OnActivationRefused);
-        ui.sidekickZone = sidekicks;
 
         // The boosters run down the left column, under the speed flames.
         var deck = BoosterDeck.Build(hud, vertical: true);
         deck.Node.Place(new Vector2(0f, 1f), DeckSize, DeckPosition);
         deck.Node.Pivot = new Vector2(0.5f, 1f);
         deck.boosterTemplate = parent => BadgedButton.Build("Booster", new Vector2(DeckSize.X - 10f), parent, 30f);
-        ui.boosterDeck = deck;
 
         var hints = new Node("Sidekick Hints", hud);
         hints.AnchorMin = Vector2.Zero;
@@ -360,10 +404,10 @@ public static class LevelHudBuilder
             hint.Node.SizeDelta = Vector2.Zero;
             hint.Value = ReadyHint.ToString();
         }
-        ui.topGridHints = hints;
+        return new ControlZoneParts(zone, bottomPanel, sidekicks, deck, hints);
     }
 
-    static void BuildOverlays(LevelUIController ui, Node hud)
+    static (Node SelectTarget, CountdownNumber Countdown) BuildOverlays(Node hud)
     {
         var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
         var back = message.AddComponent<Image>();
@@ -372,16 +416,16 @@ public static class LevelHudBuilder
         var text = HudWidgets.Label(message, "Text", 50f);
         text.Value = SelectTarget.ToString();
         message.SetActive(false);
-        ui.selectTargetMessage = message;
 
         var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
         var group = count.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
-        ui.countdown = count.AddComponent<CountdownNumber>();
-        ui.countdown.Bind(front, group);
+        var countdown = count.AddComponent<CountdownNumber>();
+        countdown.Bind(front, group);
         count.AddComponent<TextMirror>().Bind(front, shadow);
+        return (message, countdown);
     }
 }
 

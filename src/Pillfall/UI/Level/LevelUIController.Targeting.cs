@@ -22,7 +22,7 @@ public sealed partial class LevelUIController : IAttackHud
         var picker = Node.AddComponent<TargetPicker>();
         picker.grid = level.Grid;
         picker.countdownImage = FocusScreen;
-        picker.paused = () => pauseScreen.Node.ActiveSelf;
+        picker.paused = () => parts.PauseScreen.Node.ActiveSelf;
         var layer = level.Grid.FXLayer is Component effects ? effects.Node : level.Grid.Node;
         picker.markerTemplate = () => TargetEffectController.Create(layer);
         return picker;
