@@ -64,7 +64,7 @@ public class SidekickHudTests
         Assert.Same(team[0], panels[0].Sidekick);
         Assert.Null(panels[1].Sidekick);
         Assert.Equal(HudColors.Of(team[0].Color), level.Hud.AccentColor);
-        var boxes = level.Hud.Parts.PauseScreen.infoBoxes;
+        var boxes = level.Hud.Parts.PauseScreen.Parts.InfoBoxes;
         Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
         Assert.NotEmpty(boxes[0].description.Value);
         Assert.False(boxes[0].iconPlaceholder.ActiveSelf);
