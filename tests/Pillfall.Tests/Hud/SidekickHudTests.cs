@@ -65,12 +65,12 @@ public class SidekickHudTests
         Assert.Null(panels[1].Sidekick);
         Assert.Equal(HudColors.Of(team[0].Color), level.Hud.AccentColor);
         var boxes = level.Hud.Parts.PauseScreen.Parts.InfoBoxes;
-        Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
-        Assert.NotEmpty(boxes[0].description.Value);
-        Assert.False(boxes[0].iconPlaceholder.ActiveSelf);
-        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].background.Color);
-        Assert.True(boxes[1].iconPlaceholder.ActiveSelf);
-        Assert.False(boxes[1].sdkName.Node.ActiveSelf);
+        Assert.Equal(team[0].Data.Name, boxes[0].Parts.SdkName.Value);
+        Assert.NotEmpty(boxes[0].Parts.Description.Value);
+        Assert.False(boxes[0].Parts.IconPlaceholder.ActiveSelf);
+        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].Parts.Background.Color);
+        Assert.True(boxes[1].Parts.IconPlaceholder.ActiveSelf);
+        Assert.False(boxes[1].Parts.SdkName.Node.ActiveSelf);
     }
 
     static int Particles(HudLevel level) => level.Hud.Parts.ParticleLayer.GetComponentsInChildren<ManaParticleController>().Count;
