@@ -32,8 +32,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     /// <summary>The pieces, for what inspects them.</summary>
     internal LevelPreviewBoxParts Parts => parts;
 
-    static readonly Color TutorialColor = new(0.3f, 0.75f, 0.55f, 0.5f);
-    static readonly Color UnclearedStarColor = new(0.62f, 0.67f, 0.85f, 0.35f);
+    static readonly Color TutorialColor = Palette.TutorialLevel;
+    static readonly Color UnclearedStarColor = Palette.Muted.WithAlpha(0.35f);
 
 
     int levelNum;
@@ -66,8 +66,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
             return;
         }
         parts.Padlock.SetActive(false);
-        parts.ScoreLabel.Value = levelData.HighScore <= 0 ? "-" : MenuKit.Grouped(levelData.HighScore);
-        parts.ScoreStar.Color = levelData.HighScore > 0 ? MenuKit.Gold : UnclearedStarColor;
+        parts.ScoreLabel.Value = levelData.HighScore <= 0 ? "-" : Kit.Grouped(levelData.HighScore);
+        parts.ScoreStar.Color = levelData.HighScore > 0 ? Palette.Gold : UnclearedStarColor;
         foreach (var slot in parts.TeamSlots) slot.Node.SetActive(false);
 
         if (FullGameData.GetTutorial(num).IsPresent())

@@ -104,7 +104,7 @@ public sealed class MainMenuManager : Behaviour
         if (unlocked)
         {
             parts.EndlessButton.ShowBadgeIf(record == 0);
-            parts.EndlessHighScoreText.Value = MenuKit.Grouped(record);
+            parts.EndlessHighScoreText.Value = Kit.Grouped(record);
         }
         else parts.EndlessHighScore.SetActive(false);
     }
@@ -112,7 +112,7 @@ public sealed class MainMenuManager : Behaviour
     static void ShowItem(BadgedButton item, int amount, TranslatableText hint)
     {
         item.UpdateBadgeText("+");
-        item.UpdateText(MenuKit.GroupedOrZero(amount));
+        item.UpdateText(Kit.GroupedOrZero(amount));
         item.AddBehavior(() => SceneNavigationManager.ShowToast(TextTranslator.GetText(hint)));
     }
 

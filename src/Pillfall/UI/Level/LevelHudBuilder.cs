@@ -107,12 +107,12 @@ public static class LevelHudBuilder
     {
         var back = new Node("Background", hud).Stretch();
         var background = back.AddComponent<Image>();
-        background.Sprite = HudSprites.Backdrop;
+        background.Sprite = Kit.LevelBackground;
         background.RaycastTarget = false;
         BackgroundPattern(back);
         var blurNode = new Node("Background Blur", hud).Stretch();
         var blur = blurNode.AddComponent<BlurPanel>();
-        blur.Tint = HudColors.Navy with { A = 0.12f };
+        blur.Tint = Palette.Night with { A = 0.12f };
         return (background, blur);
     }
 
@@ -126,8 +126,8 @@ public static class LevelHudBuilder
         {
             var node = new Node("Bubble", back).Place(new Vector2(x, y), new Vector2(size));
             var image = node.AddComponent<Image>();
-            image.Sprite = HudSprites.SoftDot;
-            image.Color = new Color(0.6f, 0.75f, 1f, alpha);
+            image.Sprite = Kit.SoftDot;
+            image.Color = Palette.Bubble.WithAlpha(alpha);
             image.RaycastTarget = false;
         }
     }
@@ -149,7 +149,7 @@ public static class LevelHudBuilder
         // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
         var grid = area.FindChild("Game Grid");
         var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
-        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
+        Kit.Panel(frame, Palette.HudInset, 30f, PanelLook.Hud, 7f);
         frame.SetAsFirstSibling();
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
@@ -165,11 +165,9 @@ public static class LevelHudBuilder
     static Button OwnPauseButton(Node slot)
     {
         var pause = new Node(PauseButtonName, slot).Stretch();
-        var pauseImage = pause.AddComponent<Image>();
-        pauseImage.Color = HudColors.NavyLight;
-        pauseImage.CornerRadius = 36f;
+        var pauseImage = Kit.Panel(pause, Palette.HudNavyLight, 36f, PanelLook.Plain);
         var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
-        pauseIcon.Sprite = HudSprites.PauseIcon;
+        pauseIcon.Sprite = Kit.PauseIcon;
         pauseIcon.RaycastTarget = false;
         var button = pause.AddComponent<Button>();
         button.TargetGraphic = pauseImage;
@@ -187,7 +185,7 @@ public static class LevelHudBuilder
         bar.Pivot = new Vector2(0.5f, 1f);
         bar.SizeDelta = new Vector2(-36f, TopBarHeight - 36f);
         bar.AnchoredPosition = new Vector2(0f, -18f);
-        HudWidgets.Panel(bar, HudColors.Panel, 48f);
+        Kit.Panel(bar, Palette.HudPanel, 48f, PanelLook.Hud);
 
         // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
         var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
@@ -200,40 +198,32 @@ public static class LevelHudBuilder
         else ownPause = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
-        var badge = levelBadge.AddComponent<Image>();
-        badge.Color = HudColors.Inset;
-        badge.CornerRadius = 46f;
-        var levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        var badge = Kit.Panel(levelBadge, Palette.HudInset, 46f, PanelLook.Plain);
+        var levelLabel = Kit.Label(levelBadge, "Level Label", 46f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         levelLabel.Node.Stretch(14, 0, 14, 0);
         Fit(levelLabel, 24f);
 
         var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
         var scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
-        var caption = HudWidgets.Label(score, "Caption", 30f);
+        var caption = Kit.Label(score, "Caption", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
-        caption.Color = HudColors.Soft;
+        caption.Color = Palette.Soft;
         LanguageRefresh.Write(caption, ScoreCaption);
-        var scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
+        var scoreLabel = Kit.Label(score, "Score Label", 78f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         scoreLabel.Node.Stretch(0, 0, 0, 34);
         Fit(scoreLabel, 40f);
 
         var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
-        var pill = germs.AddComponent<Image>();
-        pill.Color = HudColors.Inset;
-        pill.CornerRadius = 55f;
+        var pill = Kit.Panel(germs, Palette.HudInset, 55f, PanelLook.Plain);
         var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
         var germIcon = icon.AddComponent<Image>();
-        var normalGerm = HudSprites.GermIcon(false);
-        var deadGerm = HudSprites.GermIcon(true);
+        var normalGerm = Kit.GermIcon(false);
+        var deadGerm = Kit.GermIcon(true);
         germIcon.Sprite = normalGerm;
-        germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
+        germIcon.Color = Palette.GermCounter;
         var germIconShake = icon.AddComponent<ShakeManager>();
-        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
-        var germCounter = count.AddComponent<Text>();
-        germCounter.FontSize = 60f;
-        germCounter.Bold = true;
-        germCounter.Alignment = TextAlignment.Center;
-        germCounter.Color = Color.White;
+        var germCounter = Kit.Label(germs, "Count", 60f, TextAlignment.Center, Color.White, bold: true);
+        germCounter.Node.Stretch(106, 0, 12, 0);
         return new TopBar(ownPause, levelLabel, scorePanel, scoreLabel, germIcon, germIconShake, normalGerm, deadGerm, germCounter);
     }
 
@@ -261,8 +251,8 @@ public static class LevelHudBuilder
 
         var speed = BuildFlames(hud, top - 200f);
 
-        var comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
-        var killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
+        var comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), Palette.ComboHint);
+        var killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), Palette.KillStreakHint);
         killStreakHint.label = KillStreakLabel;
         var comboShake = comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
         return new SideColumns(nextPreview, holdSlot, speed, comboHint, comboShake, killStreakHint);
@@ -281,23 +271,21 @@ public static class LevelHudBuilder
     {
         var box = new Node(name, hud).Place(anchor, new Vector2(ColumnWidth, 180), position);
         box.Pivot = new Vector2(0.5f, 1f);
-        HudWidgets.Panel(box, HudColors.Panel, 30f, 5f);
+        Kit.Panel(box, Palette.HudPanel, 30f, PanelLook.Hud, 5f);
         var well = new Node("Well", box).Place(new Vector2(0.5f, 0.4f), new Vector2(ColumnWidth - 20, 100));
-        var image = well.AddComponent<Image>();
-        image.Color = HudColors.Inset;
-        image.CornerRadius = 22f;
+        var image = Kit.Panel(well, Palette.HudInset, 22f, PanelLook.Plain);
         image.RaycastTarget = false;
-        if (HudSprites.Kit("next_box") is { } frame)
+        if (Kit.TryArt("next_box") is { } frame)
         {
             image.Sprite = frame;
             image.Type = ImageType.Sliced;
             image.PixelsPerUnit = 0.5f;
-            image.Color = HudColors.Soft with { A = 0.35f };
+            image.Color = Palette.Soft with { A = 0.35f };
         }
-        var text = HudWidgets.Label(box, "Caption", 24f);
+        var text = Kit.Label(box, "Caption", 24f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
-        text.Color = HudColors.Soft;
+        text.Color = Palette.Soft;
         LanguageRefresh.Write(text, caption);
         return box;
     }
@@ -306,25 +294,25 @@ public static class LevelHudBuilder
     {
         var column = new Node("Speed Indicator", hud).Place(new Vector2(0f, 1f), new Vector2(ColumnWidth, 330), new Vector2(ColumnX, top));
         column.Pivot = new Vector2(0.5f, 1f);
-        HudWidgets.Panel(column, HudColors.Panel, 30f, 5f);
-        var text = HudWidgets.Label(column, "Caption", 22f);
+        Kit.Panel(column, Palette.HudPanel, 30f, PanelLook.Hud, 5f);
+        var text = Kit.Label(column, "Caption", 22f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
-        text.Color = HudColors.Soft;
+        text.Color = Palette.Soft;
         LanguageRefresh.Write(text, SpeedCaption);
         var indicator = column.AddComponent<SpeedIndicatorManager>();
-        Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
+        Color[] colors = [Palette.FlameLow, Palette.FlameMid, Palette.FlameHigh];
         for (var i = 0; i < FlameCount; i++)
         {
             var flame = new Node($"Flame {i + 1}", column).Place(new Vector2(0.5f, 0f), new Vector2(58, 86), new Vector2(0, 22 + i * 86));
             flame.Pivot = new Vector2(0.5f, 0f);
             var back = flame.AddComponent<Image>();
-            back.Sprite = HudSprites.Flame;
-            back.Color = new Color(0.2f, 0.24f, 0.45f, 1f);
+            back.Sprite = Kit.Flame;
+            back.Color = Palette.FlameUnlit;
             back.RaycastTarget = false;
             var fill = new Node("Content", flame).Stretch();
             var content = fill.AddComponent<Image>();
-            content.Sprite = HudSprites.Flame;
+            content.Sprite = Kit.Flame;
             content.Type = ImageType.Filled;
             content.FillMethod = FillMethod.Vertical;
             content.FillAmount = 0f;
@@ -348,11 +336,11 @@ public static class LevelHudBuilder
         var node = new Node(name, shaker).Stretch();
         var group = node.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var (front, back) = HudWidgets.Layered(node, "Value", 84f, accent, 7f);
+        var (front, back) = Kit.Layered(node, "Value", 84f, accent, 7f);
         front.Node.SizeDelta = back.Node.SizeDelta = Vector2.Zero;
-        var label = HudWidgets.Label(node, "Label", 30f);
+        var label = Kit.Label(node, "Label", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
-        label.Color = HudColors.Scaled(accent, 1.3f);
+        label.Color = Palette.Scaled(accent, 1.3f);
         var hint = node.AddComponent<ComboHintController>();
         hint.valueText = front;
         hint.backdropText = back;
@@ -372,9 +360,7 @@ public static class LevelHudBuilder
         zone.Pivot = new Vector2(0.5f, 0f);
         zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
         var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
-        var bottomPanel = panel.AddComponent<Image>();
-        bottomPanel.Color = HudColors.Panel;
-        bottomPanel.CornerRadius = 60f;
+        var bottomPanel = Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Plain);
         bottomPanel.RaycastTarget = false;
 
         var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
@@ -398,7 +384,7 @@ public static class LevelHudBuilder
         hints.AnchoredPosition = new Vector2(0f, ControlZoneHeight + 14f);
         for (var i = 0; i < SidekickSlots; i++)
         {
-            var hint = HudWidgets.Label(hints, $"Ready Hint {i + 1}", 40f);
+            var hint = Kit.Label(hints, $"Ready Hint {i + 1}", 40f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
             hint.Node.AnchorMin = new Vector2(i / (float)SidekickSlots, 0f);
             hint.Node.AnchorMax = new Vector2((i + 1) / (float)SidekickSlots, 1f);
             hint.Node.SizeDelta = Vector2.Zero;
@@ -410,17 +396,15 @@ public static class LevelHudBuilder
     static (Node SelectTarget, CountdownNumber Countdown) BuildOverlays(Node hud)
     {
         var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
-        var back = message.AddComponent<Image>();
-        back.Color = HudColors.Panel;
-        back.CornerRadius = 50f;
-        var text = HudWidgets.Label(message, "Text", 50f);
+        var back = Kit.Panel(message, Palette.HudPanel, 50f, PanelLook.Plain);
+        var text = Kit.Label(message, "Text", 50f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Value = SelectTarget.ToString();
         message.SetActive(false);
 
         var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
         var group = count.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
+        var (front, shadow) = Kit.Layered(count, "Number", 300f, Palette.TitleShadow.WithAlpha(0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         var countdown = count.AddComponent<CountdownNumber>();
         countdown.Bind(front, group);

@@ -27,7 +27,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public const float GridMargin = 200f;
     public const float ReadyHintAlpha = 0.75f;
     public const float GhostAlpha = 0.6f;
-    public static readonly Color BackgroundTarget = new(0.5f, 0.575f, 0.75f, 1f);
+    public static readonly Color BackgroundTarget = Palette.BackgroundTarget;
     public static readonly TranslatableText EndlessLabel = new("endless", "arcade");
     public const string CampaignLabelFormat = "1 - {0}";
 
@@ -102,7 +102,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
             if (!level.IsOver) level.Pause();
         });
 
-        parts.BottomPanel.Color = HudColors.Scaled(AccentColor, 0.35f) with { A = parts.BottomPanel.Color.A };
+        parts.BottomPanel.Color = Palette.Scaled(AccentColor, 0.35f) with { A = parts.BottomPanel.Color.A };
         parts.LevelLabel.Value = level.IsEndless
             ? EndlessLabel.ToString()
             : level.OwnLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, level.MissionNum);
@@ -153,7 +153,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     void BindReadyHint(Text hint, ISidekick sidekick)
     {
-        hint.Color = HudColors.Of(sidekick.Color) with { A = ReadyHintAlpha };
+        hint.Color = Palette.Of(sidekick.Color) with { A = ReadyHintAlpha };
         hint.Value = hint.Value.Replace("SIDEKICK", sidekick.Data.Name.ToUpperInvariant(), StringComparison.Ordinal);
         hint.Node.SetActive(false);
         ReadyEvent(sidekick)?.Add(() => hint.Node.SetActive(true));
@@ -180,8 +180,8 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     Color PickAccentColor()
     {
-        if (level.Sidekicks.Count > 0) return HudColors.Of(level.Sidekicks.GetRandom().Color);
-        return HudColors.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
+        if (level.Sidekicks.Count > 0) return Palette.Of(level.Sidekicks.GetRandom().Color);
+        return Palette.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
     }
 
     protected override void OnDestroy()

@@ -73,10 +73,10 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         parts.CooldownBubble.Node.SetActive(bound.IsPassive);
         gauge.Init(bound);
 
-        color = HudColors.Scaled(HudColors.Of(bound.Color), ColorScale);
+        color = Palette.Scaled(Palette.Of(bound.Color), ColorScale);
         parts.PanelImage.Color = color;
         parts.CooldownBubble.Color = color;
-        parts.ManaBubble.Color = HudColors.Added(HudColors.Of(bound.Color), 0.25f) with { A = 0.8f };
+        parts.ManaBubble.Color = Palette.Added(Palette.Of(bound.Color), 0.25f) with { A = 0.8f };
         parts.SdkName.Value = bound.Data.Name;
         parts.SidekickIcon.Init(bound);
         parts.SpeechBubble.Init(bound);
@@ -170,7 +170,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         blinkTween = Tween.Float(intensity, BlinkLow, BlinkStep, value =>
             {
                 intensity = value;
-                parts.PanelImage.Color = HudColors.Added(color, intensity);
+                parts.PanelImage.Color = Palette.Added(color, intensity);
             })
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(Node);

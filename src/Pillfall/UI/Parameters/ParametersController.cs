@@ -100,7 +100,7 @@ public sealed class ParametersController : Behaviour
     void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
-    public static Color AccentOf(IHudLevel level) => new(1f, 0.82f, 0.23f);
+    public static Color AccentOf(IHudLevel level) => Palette.Saffron;
 
     /// <summary>Opened from the pause screen: closing runs <paramref name="callback"/>.</summary>
     public ParametersController Init(IHudLevel level, Action callback) => Init(level, callback, AccentOf(level));

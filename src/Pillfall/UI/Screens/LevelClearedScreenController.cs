@@ -55,8 +55,8 @@ public sealed class LevelClearedScreenController : EndScreenController
         var titleManager = new TranslatableTextManager(driver.IsEndless ? EndlessTitleText : TitleText);
         titleManager.AddRule(text =>
         {
-            own.Title.Front.Color = HudColors.Scaled(front, 1.1f);
-            own.Title.Back.Color = HudColors.Scaled(front, 0.9f);
+            own.Title.Front.Color = Palette.Scaled(front, 1.1f);
+            own.Title.Back.Color = Palette.Scaled(front, 0.9f);
             return text;
         });
 
@@ -64,7 +64,7 @@ public sealed class LevelClearedScreenController : EndScreenController
         {
             lastButton.Icon.Color = Color.White;
             lastButton.Image.Color = Accent;
-            lastButton.Text.Color = HudColors.TextOn(Accent);
+            lastButton.Text.Color = Palette.TextOn(Accent);
         }
         HideTitle();
 
