@@ -96,7 +96,7 @@ public class TeamChangeTests
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         var panel = pause.SidekickMenu!;
         ((SidekickMenuPanel)panel).Menu.Grid.Icons[NewTeam[0]].button.Press();
-        ((SidekickMenuPanel)panel).Menu.exitButton.Press();
+        ((SidekickMenuPanel)panel).Menu.Parts.ExitButton.Press();
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
 
         Assert.False(panel.Active);
