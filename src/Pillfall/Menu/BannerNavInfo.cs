@@ -34,6 +34,7 @@ public sealed class BannerNavInfo : Behaviour
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal BannerNavParts Parts => parts;
+
     public Sprite dotGauge = TeamSprites.DotGauge;
     public Sprite timeGauge = TeamSprites.TimeGauge;
     public Sprite targetGauge = TeamSprites.TargetGauge;

@@ -84,8 +84,8 @@ public class LevelHudTests
         for (var i = 0; i < combo; i++) level.Driver.IncreaseCombo();
         level.Host.Step();
         Assert.Equal(shown, level.Hud.Parts.ComboHint.IsShown);
-        Assert.Equal(text, shown ? level.Hud.Parts.ComboHint.valueText.Value : "");
-        if (shown) Assert.Equal($"Combo {new string('!', combo / 2)}", level.Hud.Parts.ComboHint.labelText.Value);
+        Assert.Equal(text, shown ? level.Hud.Parts.ComboHint.Parts.ValueText.Value : "");
+        if (shown) Assert.Equal($"Combo {new string('!', combo / 2)}", level.Hud.Parts.ComboHint.Parts.LabelText.Value);
         Assert.Equal(shaken, !level.Hud.Parts.ComboShake.IsOver);
         var rest = level.Hud.Parts.ComboShake.RestPosition;
         var widest = 0f;

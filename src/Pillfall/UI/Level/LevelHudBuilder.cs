@@ -342,11 +342,7 @@ public static class LevelHudBuilder
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
         label.Color = Palette.Scaled(accent, 1.3f);
         var hint = node.AddComponent<ComboHintController>();
-        hint.valueText = front;
-        hint.backdropText = back;
-        hint.labelText = label;
-        hint.fadeGroup = group;
-        hint.shake = node.AddComponent<ShakeManager>();
+        hint.Init(new ComboHintParts(front, back, label, node.AddComponent<ShakeManager>(), group));
         return hint;
     }
 

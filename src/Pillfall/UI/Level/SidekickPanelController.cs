@@ -29,6 +29,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal SidekickPanelParts Parts => parts;
+
     public TranslatableTextPool notReadyMessages = SidekickMessages.NotReady;
     public TranslatableTextPool paralizedMessage = SidekickMessages.Paralyzed;
     public TranslatableTextPool upsetMessages = SidekickMessages.Upset;
