@@ -43,9 +43,9 @@ public sealed class ControlsFile : IControlsStore
         actions = [.. KeyBinding.RebindableDefaults.Select(b => b.Name)];
     }
 
-    /// <summary>The file in the profile folder, beside the save.</summary>
-    public static ControlsFile InDataDirectory(Action<string>? log = null) =>
-        new(new DirectoryStorage(PersistentDataDirectory.Path), log);
+    /// <summary>The file in the profile folder <paramref name="folder"/>, beside the save.</summary>
+    public static ControlsFile InDataDirectory(string folder, Action<string>? log = null) =>
+        new(new DirectoryStorage(folder), log);
 
     public ControlsRecord? Load()
     {
