@@ -93,6 +93,7 @@ static class Program
             var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
             GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
             GameStart.Register(host.Loop, game);
+            if (options.ColourAssist) Services.ColourAssist.Current.Enabled = true;
             if (options.Level is { } level)
             {
                 SelectLevel(level);

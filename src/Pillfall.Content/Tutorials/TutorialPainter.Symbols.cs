@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Pillfall.Content.Assist;
+using SkiaSharp;
+
+namespace Pillfall.Content.Tutorials;
+
+/// <summary>
+/// The colour-assist look of a slide: every germ and pill half of a slide's colours carries the
+/// symbol of its colour, as on the board. A slide is painted in this look when its canvas is
+/// handed to <see cref="WithSymbols"/>; the painters made on that canvas then add the symbols.
+/// </summary>
+public sealed partial class TutorialPainter
+{
+    /// <summary>The symbol of each colour the slides paint with, each its own.</summary>
+    public static readonly IReadOnlyDictionary<SKColor, string> SymbolOf = new Dictionary<SKColor, string>
+    {
+        [Red] = "circle-light", [Blue] = "triangle-light", [Yellow] = "square-light",
+        [Green] = "diamond-light", [Purple] = "star-light", [Odd] = "heart-ringed",
+    };
+
+    // The canvases being painted in the colour-assist look; a canvas leaves when its slide is done.
+    static readonly ConditionalWeakTable<SKCanvas, object> symbolCanvases = [];
+
+    /// <summary>Runs <paramref name="paint"/> with every painter on <paramref name="canvas"/> adding colour symbols.</summary>
+    public static void WithSymbols(SKCanvas canvas, Action paint)
+    {
+        symbolCanvases.AddOrUpdate(canvas, symbolCanvases);
+        try { paint(); }
+        finally { symbolCanvases.Remove(canvas); }
+    }
+
+    bool ShowsSymbols => symbolCanvases.TryGetValue(canvas, out _);
+
+    /// <summary>A pill half's symbol, upright at the middle of its cell.</summary>
+    void HalfSymbol(SKColor colour, float col, float row) => Symbol(colour, CellCentre(col, row), cell * 0.5f);
+
+    /// <summary>A germ's symbol, on its lower right so the face stays in view.</summary>
+    void GermSymbol(SKColor colour, float col, float row, float grow)
+    {
+        var rect = CellRect(col, row);
+        var size = cell * 0.42f * grow;
+        Symbol(colour, new SKPoint(rect.MidX + cell * 0.3f * grow, rect.MidY + cell * 0.3f * grow), size);
+    }
+
+    void Symbol(SKColor colour, SKPoint centre, float size)
+    {
+        if (!ShowsSymbols || !SymbolOf.TryGetValue(colour.WithAlpha(255), out var name)) return;
+        if (colour.Alpha == 255)
+        {
+            ColourSymbolArt.Draw(canvas, name, centre, size);
+            return;
+        }
+        using var fade = new SKPaint { Color = SKColors.White.WithAlpha(colour.Alpha) };
+        canvas.SaveLayer(fade);
+        ColourSymbolArt.Draw(canvas, name, centre, size);
+        canvas.Restore();
+    }
+}
