@@ -97,7 +97,7 @@ static class Program
             if (options.Level is { } level)
             {
                 SelectLevel(level);
-                TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
+                TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
             SoundWarmUp.Start(sounds, host.SoundIsOn);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Pillfall.Content.Assist;
+using Pillfall.Content.Sidekicks;
 using SkiaSharp;
 
 namespace Pillfall.Content.Tutorials;
@@ -11,11 +12,19 @@ namespace Pillfall.Content.Tutorials;
 /// </summary>
 public sealed partial class TutorialPainter
 {
-    /// <summary>The symbol of each colour the slides paint with, each its own.</summary>
+    /// <summary>The sidekicks the slides show, by roster place, with the symbol their colour has in the game.</summary>
+    public static readonly IReadOnlyList<(int Roster, string Symbol)> SidekickSymbols = [(5, "pillar-light"), (6, "arrow-light")];
+
+    /// <summary>
+    /// The symbol of each colour the slides paint with, each its own: the plain colours of the
+    /// slides, the odd colour of a radioactive germ, and the colours of the sidekicks shown.
+    /// </summary>
     public static readonly IReadOnlyDictionary<SKColor, string> SymbolOf = new Dictionary<SKColor, string>
     {
         [Red] = "circle-light", [Blue] = "triangle-light", [Yellow] = "square-light",
         [Green] = "diamond-light", [Purple] = "star-light", [Odd] = "heart-ringed",
+        [Roster.Sidekicks[SidekickSymbols[0].Roster].Color] = SidekickSymbols[0].Symbol,
+        [Roster.Sidekicks[SidekickSymbols[1].Roster].Color] = SidekickSymbols[1].Symbol,
     };
 
     // The canvases being painted in the colour-assist look; a canvas leaves when its slide is done.
@@ -41,6 +50,9 @@ public sealed partial class TutorialPainter
         var size = cell * 0.42f * grow;
         Symbol(colour, new SKPoint(rect.MidX + cell * 0.3f * grow, rect.MidY + cell * 0.3f * grow), size);
     }
+
+    /// <summary>A sidekick's symbol on the upper right of its panel or frame.</summary>
+    void PanelSymbol(SKColor colour, SKPoint corner, float size) => Symbol(colour, corner, size);
 
     void Symbol(SKColor colour, SKPoint centre, float size)
     {

@@ -84,6 +84,8 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         manaBubble.Color = HudColors.Added(HudColors.Of(bound.Color), 0.25f) with { A = 0.8f };
         sdkName.Value = bound.Data.Name;
         sidekickIcon.Init(bound);
+        // The panel's colour says which halves charge it: with colour assist its symbol says it too.
+        ColourSymbolBadge.On(sidekickIcon.Node.Parent ?? sidekickIcon.Node, new Vector2(0.66f), new Vector2(1.02f)).Show(bound.Color);
         speechBubble.Init(bound);
         if (bound is Sidekick s) Listen(s);
     }
