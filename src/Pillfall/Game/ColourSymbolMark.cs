@@ -17,7 +17,7 @@ namespace Game;
 public sealed class ColourSymbolMark : Behaviour
 {
     public const string Folder = "Sprites/Colour Symbols/";
-    public const float MiddleSize = 0.56f, BadgeSize = 0.46f;
+    public const float MiddleSize = 0.56f, BadgeSize = 0.5f;
 
     /// <summary>The picture of each colour's symbol, worked out once.</summary>
     static readonly Dictionary<ColorEnum, string> spritePaths =
