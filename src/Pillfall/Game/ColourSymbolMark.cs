@@ -67,6 +67,8 @@ public sealed class ColourSymbolMark : Behaviour
         symbol ??= Create();
         symbol.Sprite = GridSprites.Load(spritePaths[owner.GridObj.Color.Serial]);
         symbol.Node.SetActive(true);
+        // Over a bonus half's icon, which would hide part of the badge.
+        if (owner.GridObj is PillFrag half && half.bonus.IsPresent()) symbol.Node.SetAsLastSibling();
     }
 
     Image Create()

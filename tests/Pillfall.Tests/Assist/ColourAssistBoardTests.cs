@@ -77,6 +77,20 @@ public class ColourAssistBoardTests
     }
 
     [Fact]
+    public void A_bonus_half_wears_its_symbol_as_a_badge_over_its_icon()
+    {
+        using var h = Board();
+        ColourAssist.Current.Enabled = true;
+        h.Board.Put(new PillFrag(new Coordinates(3, 0), h.Color(1), FragBonus.Explosive));
+        h.Grid[new Coordinates(3, 0)].SetContent(h.Board[new Coordinates(3, 0)].Get());
+        var picture = Pictures(h).Single(p => p.GridObj is PillFrag f && f.bonus.IsPresent());
+        AssertShowsOwnSymbol(picture);
+        var symbol = picture.ColourSymbol.Symbol!.Node;
+        Assert.Equal(new Vector2(0.8f, 0.2f), symbol.AnchorMin);
+        Assert.Same(symbol, picture.Node.Children[^1]);
+    }
+
+    [Fact]
     public void A_symbol_stays_upright_while_its_pill_turns()
     {
         using var h = Board();
