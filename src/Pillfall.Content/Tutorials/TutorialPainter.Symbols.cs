@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pillfall.Content.Assist;
 using Pillfall.Content.Sidekicks;
 using SkiaSharp;
@@ -7,8 +6,8 @@ namespace Pillfall.Content.Tutorials;
 
 /// <summary>
 /// The colour-assist look of a slide: every germ and pill half of a slide's colours carries the
-/// symbol of its colour, as on the board. A slide is painted in this look when its canvas is
-/// handed to <see cref="WithSymbols"/>; the painters made on that canvas then add the symbols.
+/// symbol of its colour, as on the board. A slide is painted in this look through
+/// <see cref="WithSymbols"/>, whose canvas tells the painters made on it to add the symbols.
 /// </summary>
 public sealed partial class TutorialPainter
 {
@@ -27,18 +26,25 @@ public sealed partial class TutorialPainter
         [Roster.Sidekicks[SidekickSymbols[1].Roster].Color] = SidekickSymbols[1].Symbol,
     };
 
-    // The canvases being painted in the colour-assist look; a canvas leaves when its slide is done.
-    static readonly ConditionalWeakTable<SKCanvas, object> symbolCanvases = [];
+    /// <summary>A canvas whose painters add colour symbols: the colour-assist look is the canvas's own.</summary>
+    sealed class SymbolCanvas(SKBitmap bitmap) : SKCanvas(bitmap);
 
-    /// <summary>Runs <paramref name="paint"/> with every painter on <paramref name="canvas"/> adding colour symbols.</summary>
-    public static void WithSymbols(SKCanvas canvas, Action paint)
+    /// <summary>
+    /// Paints <paramref name="paint"/> (a whole slide of <paramref name="width"/> × <paramref name="height"/>)
+    /// onto <paramref name="canvas"/> with every painter adding colour symbols.
+    /// </summary>
+    public static void WithSymbols(SKCanvas canvas, int width, int height, Action<SKCanvas> paint)
     {
-        symbolCanvases.AddOrUpdate(canvas, symbolCanvases);
-        try { paint(); }
-        finally { symbolCanvases.Remove(canvas); }
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var symbols = new SymbolCanvas(bitmap))
+        {
+            symbols.Clear(SKColors.Transparent);
+            paint(symbols);
+        }
+        canvas.DrawBitmap(bitmap, 0, 0);
     }
 
-    bool ShowsSymbols => symbolCanvases.TryGetValue(canvas, out _);
+    bool ShowsSymbols => canvas is SymbolCanvas;
 
     /// <summary>A pill half's symbol, upright at the middle of its cell.</summary>
     void HalfSymbol(SKColor colour, float col, float row) => Symbol(colour, CellCentre(col, row), cell * 0.5f);
@@ -51,9 +57,7 @@ public sealed partial class TutorialPainter
         Symbol(colour, new SKPoint(rect.MidX + cell * 0.3f * grow, rect.MidY + cell * 0.3f * grow), size);
     }
 
-    /// <summary>A sidekick's symbol on the upper right of its panel or frame.</summary>
-    void PanelSymbol(SKColor colour, SKPoint corner, float size) => Symbol(colour, corner, size);
-
+    /// <summary>The symbol of a slide colour centred on <paramref name="centre"/>, when the canvas shows symbols; a faded colour fades it.</summary>
     void Symbol(SKColor colour, SKPoint centre, float size)
     {
         if (!ShowsSymbols || !SymbolOf.TryGetValue(colour.WithAlpha(255), out var name)) return;

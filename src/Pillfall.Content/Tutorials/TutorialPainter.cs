@@ -220,7 +220,8 @@ public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, flo
         var gauge = SKRect.Create(rect.Left + faceSize + 14, rect.MidY - 14, rect.Width - faceSize - 32, 28);
         if (passive) Ring(new SKPoint(gauge.MidX, rect.MidY), rect.Height * 0.32f, fill, look.Color);
         else Bar(gauge, fill, look.Color);
-        PanelSymbol(look.Color, new SKPoint(rect.Right - rect.Height * 0.2f, rect.Top + rect.Height * 0.2f), rect.Height * 0.34f);
+        // A sidekick's symbol on the upper right of its panel or frame.
+        Symbol(look.Color, new SKPoint(rect.Right - rect.Height * 0.2f, rect.Top + rect.Height * 0.2f), rect.Height * 0.34f);
     }
 
     void Bar(SKRect rect, float fill, SKColor colour)

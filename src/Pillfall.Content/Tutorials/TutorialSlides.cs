@@ -40,11 +40,11 @@ public static class TutorialSlides
     public static IEnumerable<Picture> Pictures =>
     [
         .. All.Select(s => new Picture(Folder + s.Name, Width, Height, c => { Backdrop(c, Width, Height); s.Draw(c); })),
-        .. All.Select(s => new Picture(AssistFolder + s.Name, Width, Height, c =>
+        .. All.Select(s => new Picture(AssistFolder + s.Name, Width, Height, c => WithSymbols(c, Width, Height, symbols =>
         {
-            Backdrop(c, Width, Height);
-            WithSymbols(c, () => s.Draw(c));
-        })),
+            Backdrop(symbols, Width, Height);
+            s.Draw(symbols);
+        }))),
     ];
 
     static readonly GermArt BasicOne = new BasicGermOne(), BasicTwo = new BasicGermTwo(), Spike = new SpikeGerm();
