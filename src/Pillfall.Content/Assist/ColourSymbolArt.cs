@@ -17,7 +17,7 @@ public static class ColourSymbolArt
 
     public static readonly IReadOnlyList<string> Shapes =
     [
-        "circle", "triangle", "square", "diamond", "star", "plus", "cross", "heart", "moon", "bolt", "bar", "pillar", "arrow", "hourglass", "drop",
+        "circle", "triangle", "square", "diamond", "star", "plus", "crown", "heart", "moon", "bolt", "bar", "pillar", "arrow", "hourglass", "drop",
     ];
 
     public static readonly IReadOnlyList<string> Inks = ["light", "dark", "ringed"];
@@ -87,8 +87,8 @@ public static class ColourSymbolArt
             case "square": return Drawing.Shapes.RoundRect(new SKRect(c.X - r * 0.8f, c.Y - r * 0.8f, c.X + r * 0.8f, c.Y + r * 0.8f), r * 0.12f);
             case "diamond": return Drawing.Shapes.Polygon(P(0, -1.05f), P(0.8f, 0), P(0, 1.05f), P(-0.8f, 0));
             case "star": return Drawing.Shapes.Star(P(0, 0.06f), r * 1.05f, r * 0.48f);
-            case "plus": return Plus(c, r, 0f);
-            case "cross": return Plus(c, r * 1.05f, MathF.PI / 4);
+            case "plus": return Plus(c, r);
+            case "crown": return Drawing.Shapes.Polygon(P(-1f, 0.75f), P(-1f, -0.75f), P(-0.5f, -0.05f), P(0, -0.95f), P(0.5f, -0.05f), P(1f, -0.75f), P(1f, 0.75f));
             case "heart":
             {
                 var path = new SKPath();
@@ -125,13 +125,13 @@ public static class ColourSymbolArt
         }
     }
 
-    static SKPath Plus(SKPoint c, float r, float turn)
+    static SKPath Plus(SKPoint c, float r)
     {
         var arm = r * 0.34f;
         using var across = Drawing.Shapes.RoundRect(new SKRect(-r, -arm, r, arm), arm * 0.3f);
         using var down = Drawing.Shapes.RoundRect(new SKRect(-arm, -r, arm, r), arm * 0.3f);
         var path = across.Op(down, SKPathOp.Union) ?? new SKPath(across);
-        path.Transform(SKMatrix.CreateRotation(turn).PostConcat(SKMatrix.CreateTranslation(c.X, c.Y)));
+        path.Transform(SKMatrix.CreateTranslation(c.X, c.Y));
         return path;
     }
 }

@@ -3,7 +3,7 @@ namespace Level;
 /// <summary>The outline of a colour-assist symbol. Every shape reads upright at a dozen pixels.</summary>
 public enum SymbolShape
 {
-    Circle, Triangle, Square, Diamond, Star, Plus, Cross, Heart, Moon, Bolt, Bar, Pillar, Arrow, Hourglass, Drop,
+    Circle, Triangle, Square, Diamond, Star, Plus, Crown, Heart, Moon, Bolt, Bar, Pillar, Arrow, Hourglass, Drop,
 }
 
 /// <summary>

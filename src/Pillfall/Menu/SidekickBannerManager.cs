@@ -69,7 +69,7 @@ public sealed class SidekickBannerManager : Behaviour
         nameText.Value = sidekick.Name;
         nameBackdropText.Value = sidekick.Name;
         nameBackdropText.Color = ToColor(c);
-        ColourSymbolBadge.On(background.Node, new System.Numerics.Vector2(0.86f), new System.Numerics.Vector2(0.98f)).Show(sidekick.IsRandom ? null : sidekick.Color);
+        ColourSymbolBadge.On(nameBackdropText.Node, new System.Numerics.Vector2(0.86f, 0.1f), new System.Numerics.Vector2(1f, 0.9f)).Show(sidekick.IsRandom ? null : sidekick.Color);
         quote.Node.SetActive(!sidekick.IsRandom);
         quote.Color = ToColor(ColorUtils.Add(c, 0.4f));
         quote.Value = string.Format("« {0} »", sidekick.Quote);

@@ -30,20 +30,30 @@ public sealed class ColourSymbolBadge : Behaviour
     /// <summary>
     /// The badge of <paramref name="host"/>, made on first use: a square between the anchors
     /// <paramref name="min"/> and <paramref name="max"/> of the host (its picture keeps its shape).
+    /// A host that cleared its children gets the picture again.
     /// </summary>
     public static ColourSymbolBadge On(Node host, Vector2 min, Vector2 max)
     {
-        if (host.GetComponent<ColourSymbolBadge>() is { } made) return made;
+        if (host.GetComponent<ColourSymbolBadge>() is { } made)
+        {
+            if (made.image.Node.IsDestroyed) made.MakePicture(min, max);
+            return made;
+        }
         var badge = host.AddComponent<ColourSymbolBadge>();
-        var node = new Node(NodeName, host) { AnchorMin = min, AnchorMax = max, SizeDelta = Vector2.Zero };
-        badge.image = node.AddComponent<Image>();
-        badge.image.PreserveAspect = true;
-        badge.image.RaycastTarget = false;
+        badge.MakePicture(min, max);
         badge.assist = ColourAssist.Current;
         badge.refresh = badge.Refresh;
         badge.assist.Changed += badge.refresh;
         badge.Refresh();
         return badge;
+    }
+
+    void MakePicture(Vector2 min, Vector2 max)
+    {
+        var node = new Node(NodeName, Node) { AnchorMin = min, AnchorMax = max, SizeDelta = Vector2.Zero };
+        image = node.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
     }
 
     /// <summary>Shows the symbol of <paramref name="value"/>; null (the random pick) shows none.</summary>
@@ -55,7 +65,7 @@ public sealed class ColourSymbolBadge : Behaviour
 
     void Refresh()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || image.Node.IsDestroyed) return;
         var shown = assist.Enabled && colour is not null;
         if (shown) image.Sprite = GridSprites.Load(ColourSymbolMark.SpritePath(colour!.Value));
         image.Node.SetActive(shown);
