@@ -91,6 +91,34 @@ public class ColourAssistBoardTests
     }
 
     [Fact]
+    public void The_landing_ghost_shows_faint_symbols_while_assist_is_on()
+    {
+        using var h = Board();
+        var pill = h.Grid.SpawnPill(PlayHarness.MakePill(h.Grid.SpawnCoordinates, h.Color(0), h.Color(1)), []);
+        h.Step();
+        List<TileBackground> Ghosts() => [.. h.Grid.TilesLayer.Columns.SelectMany(c => c).Where(t => t.PreviewShown)];
+        Assert.Equal(2, Ghosts().Count);
+        Assert.All(Ghosts(), g => Assert.Null(g.GhostSymbol));
+
+        ColourAssist.Current.Enabled = true;
+        h.Slide(pill, 1);
+        pill.MoveDown();
+        h.Step();
+        var ghosts = Ghosts();
+        Assert.Equal(2, ghosts.Count);
+        Assert.Equal(
+            new[] { h.Color(0), h.Color(1) }.Select(c => ColourSymbolMark.SpritePath(c.Serial)).Order(),
+            ghosts.Select(g => g.GhostSymbol!.Symbol!.Sprite!.Name).Order());
+        Assert.All(ghosts, g => Assert.True(g.GhostSymbol!.Showing));
+
+        ColourAssist.Current.Enabled = false;
+        h.Slide(pill, -1);
+        pill.MoveDown();
+        h.Step();
+        Assert.All(Ghosts(), g => Assert.False(g.GhostSymbol?.Showing ?? false));
+    }
+
+    [Fact]
     public void A_symbol_stays_upright_while_its_pill_turns()
     {
         using var h = Board();
