@@ -28,7 +28,7 @@ public class ColourAssistTeamMenuTests
 
         var picked = avatars.First(a => !a.Sidekick!.IsRandom).Sidekick!;
         menu.Press(picked.Serial);
-        var card = menu.Menu.Banner.nameBackdropText.Node.GetComponent<ColourSymbolBadge>()!;
+        var card = menu.Menu.Banner.Parts.NameBackdropText.Node.GetComponent<ColourSymbolBadge>()!;
         Assert.True(card.Showing);
         Assert.Equal(picked.ColorSerial, card.Colour);
         var slot = menu.Team.Placeholders.Single(p => !p.IsEmpty() && p.GetSidekick().Serial == picked.Serial);
