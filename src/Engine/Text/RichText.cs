@@ -35,6 +35,12 @@ public static class RichText
         // Text without a tag (numbers counting up, most labels) is one plain span, read without the
         // styling machinery.
         if (!text.Contains('<')) return text.Length == 0 ? new List<RichSpan>() : new List<RichSpan>(1) { new(text) };
+        return ParseTags(text);
+    }
+
+    // Apart, so that the plain path above does not make the closure the tags need.
+    static List<RichSpan> ParseTags(string text)
+    {
         var spans = new List<RichSpan>();
         var style = new Style();
         var buffer = new StringBuilder();

@@ -49,31 +49,78 @@ public static class TextLayout
         public float X, Width, Size;
     }
 
+    /// <summary>
+    /// The working lists of a layout, kept for the next one on this thread: a changing number is laid
+    /// out again at every change, and only the runs it ends with are its own.
+    /// </summary>
+    sealed class Scratch
+    {
+        public readonly List<Token> Tokens = [];
+        readonly List<List<Placed>> lines = [];
+        int used;
+
+        public List<List<Placed>> Lines => lines;
+
+        /// <summary>Starts the lines of a layout again with one empty line.</summary>
+        public void ClearLines()
+        {
+            foreach (var line in lines) line.Clear();
+            lines.Clear();
+            used = 0;
+            AddLine();
+        }
+
+        public void AddLine()
+        {
+            if (used == spare.Count) spare.Add([]);
+            lines.Add(spare[used++]);
+        }
+
+        readonly List<List<Placed>> spare = [];
+    }
+
+    [ThreadStatic] static Scratch? idle;
+
     public static TextLayoutResult Layout(IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect = null)
     {
-        var tokens = Tokenize(spans);
-        if (!settings.AutoSize) return LayoutAt(settings.FontSize, tokens, spans, settings, metrics, spriteAspect);
+        // Taken while in use: a sprite's aspect asked for mid-layout could lay out text of its own.
+        var scratch = idle ?? new Scratch();
+        idle = null;
+        try
+        {
+            return Layout(spans, settings, metrics, spriteAspect, scratch);
+        }
+        finally
+        {
+            idle = scratch;
+        }
+    }
+
+    static TextLayoutResult Layout(IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect, Scratch scratch)
+    {
+        var tokens = Tokenize(spans, scratch.Tokens);
+        if (!settings.AutoSize) return LayoutAt(settings.FontSize, tokens, spans, settings, metrics, spriteAspect, scratch);
 
         var lo = Math.Min(settings.MinSize, settings.MaxSize);
         var hi = Math.Max(settings.MinSize, settings.MaxSize);
-        var best = LayoutAt(hi, tokens, spans, settings, metrics, spriteAspect);
+        var best = LayoutAt(hi, tokens, spans, settings, metrics, spriteAspect, scratch);
         if (best.Fits) return best;
-        var smallest = LayoutAt(lo, tokens, spans, settings, metrics, spriteAspect);
+        var smallest = LayoutAt(lo, tokens, spans, settings, metrics, spriteAspect, scratch);
         if (!smallest.Fits) return smallest;
         best = smallest;
         for (var i = 0; i < 10 && hi - lo > 0.25f; i++)
         {
             var mid = (lo + hi) / 2f;
-            var attempt = LayoutAt(mid, tokens, spans, settings, metrics, spriteAspect);
+            var attempt = LayoutAt(mid, tokens, spans, settings, metrics, spriteAspect, scratch);
             if (attempt.Fits) { best = attempt; lo = mid; }
             else hi = mid;
         }
         return best;
     }
 
-    static List<Token> Tokenize(IReadOnlyList<RichSpan> spans)
+    static List<Token> Tokenize(IReadOnlyList<RichSpan> spans, List<Token> tokens)
     {
-        var tokens = new List<Token>();
+        tokens.Clear();
         for (var s = 0; s < spans.Count; s++)
         {
             var span = spans[s];
@@ -88,15 +135,18 @@ public static class TextLayout
                 var space = c == ' ' || c == '\t';
                 var start = i;
                 while (i < text.Length && text[i] != '\n' && text[i] != '\r' && (text[i] == ' ' || text[i] == '\t') == space) i++;
-                tokens.Add(new Token(s, text[start..i], space ? Kind.Space : Kind.Word));
+                // A span of one word (a number, most labels) is its own token: no copy of its text.
+                var piece = start == 0 && i == text.Length ? text : text[start..i];
+                tokens.Add(new Token(s, piece, space ? Kind.Space : Kind.Word));
             }
         }
         return tokens;
     }
 
-    static TextLayoutResult LayoutAt(float baseSize, List<Token> tokens, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect)
+    static TextLayoutResult LayoutAt(float baseSize, List<Token> tokens, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect, Scratch scratch)
     {
-        var lines = new List<List<Placed>> { new() };
+        scratch.ClearLines();
+        var lines = scratch.Lines;
         var x = 0f;
         var wrapWidth = settings.Wrap ? settings.Width : float.PositiveInfinity;
 
@@ -109,7 +159,7 @@ public static class TextLayout
         while (i < tokens.Count)
         {
             var t = tokens[i];
-            if (t.Kind == Kind.Break) { lines.Add([]); x = 0; i++; continue; }
+            if (t.Kind == Kind.Break) { scratch.AddLine(); x = 0; i++; continue; }
             if (t.Kind == Kind.Space)
             {
                 var size = SizeOf(t);
@@ -130,7 +180,7 @@ public static class TextLayout
             if (hasWord && x + wordWidth > wrapWidth + 0.01f)
             {
                 TrimTrailingSpaces(lines[^1]);
-                lines.Add([]);
+                scratch.AddLine();
                 x = 0;
             }
             for (; i < end; i++)
@@ -235,19 +285,28 @@ public static class TextLayout
                 i++;
                 continue;
             }
-            var text = first.Token.Text;
             var width = first.Width;
+            var length = first.Token.Text.Length;
             var j = i + 1;
             while (j < line.Count && line[j].Token.Span == first.Token.Span && line[j].Token.Kind != Kind.Sprite)
             {
-                text += line[j].Token.Text;
+                length += line[j].Token.Text.Length;
                 width += line[j].Width;
                 j++;
             }
+            // A run that holds its whole span (the usual case) is the span's own text.
+            var text = j == i + 1 ? first.Token.Text : length == span.Text.Length ? span.Text : Join(line, i, j);
             runs.Add(new LaidOutRun(text, offsetX + first.X, runTop, width, first.Size, span.Color,
                 span.Bold || settings.Bold, span.Italic || settings.Italic, span.Underline, null, lineIndex));
             i = j;
         }
+    }
+
+    static string Join(List<Placed> line, int from, int to)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var k = from; k < to; k++) text.Append(line[k].Token.Text);
+        return text.ToString();
     }
 
     /// <summary>Where an alignment puts content: 0 left/top, 0.5 centre, 1 right/bottom.</summary>
