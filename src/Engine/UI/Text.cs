@@ -19,7 +19,14 @@ public sealed class Text : Graphic
     readonly List<DrawCommand> drawn = [];
     (TextLayoutResult Layout, Matrix3x2 World, Color Color, Vector2 Size, float Alpha)? drawnKey;
 
-    public Text() => RaycastTarget = false;
+    // Made once: a text laid out again at every change of a counting number would make it each time.
+    readonly Func<string, float> spriteAspect;
+
+    public Text()
+    {
+        RaycastTarget = false;
+        spriteAspect = SpriteAspect;
+    }
 
     /// <summary>Resolves &lt;sprite name="..."&gt; tags for every text without its own <see cref="SpriteSet"/>.</summary>
     public static Func<string, Sprite?>? DefaultSpriteSet { get; set; }
@@ -68,7 +75,7 @@ public sealed class Text : Graphic
             Width = size.X, Height = size.Y, FontSize = FontSize, Alignment = Alignment, Wrap = Wrap, LineSpacing = LineSpacing,
             AutoSize = AutoSize, MinSize = MinSize, MaxSize = MaxSize, Overflow = Overflow, Bold = Bold, Italic = Italic,
         };
-        layout = TextLayout.Layout(spans, settings, metrics, SpriteAspect);
+        layout = TextLayout.Layout(spans, settings, metrics, spriteAspect);
         layoutKey = (settings, metrics);
         return layout;
     }

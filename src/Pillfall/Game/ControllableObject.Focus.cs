@@ -104,7 +104,7 @@ public abstract partial class ControllableObject
         var copy = ImplicitObj.Copy();
         while (copy.TryShifting(Direction.Down, gameGrid.ImplicitGrid)) { }
         preview.Set(copy);
-        copy.Apply(gameGrid.ShowPreview);
+        gameGrid.ShowPreviewOf(copy);
     }
 
     /// <summary>
