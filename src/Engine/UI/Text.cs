@@ -102,6 +102,8 @@ public sealed class Text : Graphic
         if (drawnKey != key)
         {
             drawn.Clear();
+            // Room for exactly its runs: a label made per match would otherwise grow the list by doubling.
+            if (drawn.Capacity < l.Runs.Count) drawn.Capacity = l.Runs.Count;
             Emit(l, context, color);
             drawnKey = key;
         }
