@@ -34,7 +34,7 @@ public static class RichText
     {
         // Text without a tag (numbers counting up, most labels) is one plain span, read without the
         // styling machinery.
-        if (!text.Contains('<')) return text.Length == 0 ? new List<RichSpan>() : new List<RichSpan>(1) { new(text) };
+        if (!text.Contains('<')) return text.Length == 0 ? [] : new[] { new RichSpan(text) };
         return ParseTags(text);
     }
 

@@ -56,6 +56,7 @@ public static class TextLayout
     sealed class Scratch
     {
         public readonly List<Token> Tokens = [];
+        public readonly List<LaidOutRun> Runs = [];
         readonly List<List<Placed>> lines = [];
         int used;
 
@@ -222,7 +223,8 @@ public static class TextLayout
 
         var (hAlign, vAlign) = Factors(settings.Alignment);
         var top = (settings.Height - blockHeight) * vAlign;
-        var runs = new List<LaidOutRun>();
+        var runs = scratch.Runs;
+        runs.Clear();
         var widest = 0f;
         for (var l = 0; l < kept; l++)
         {
@@ -232,7 +234,8 @@ public static class TextLayout
             top += lineHeights[l];
             if (l == 0 || lineWidths[l] > widest) widest = lineWidths[l];
         }
-        return new TextLayoutResult(runs, kept, baseSize, widest, blockHeight, fits);
+        // The runs are gathered in the kept list and handed over in one array of their own.
+        return new TextLayoutResult(runs.ToArray(), kept, baseSize, widest, blockHeight, fits);
     }
 
     static bool HasWord(List<Placed> line)

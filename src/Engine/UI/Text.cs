@@ -70,7 +70,8 @@ public sealed class Text : Graphic
     {
         metrics ??= Hosting.GameLoop.CurrentOrNull?.Services.Fonts ?? FixedAdvanceFontMetrics.Instance;
         if (layout is not null && layoutKey is { } last && last.Metrics == metrics && Unchanged(last.Settings, size)) return layout;
-        var settings = new TextLayoutSettings
+        // The same settings with a new text (a number counting up) are the last layout's own.
+        var settings = layoutKey is { } kept && Unchanged(kept.Settings, size) ? kept.Settings : new TextLayoutSettings
         {
             Width = size.X, Height = size.Y, FontSize = FontSize, Alignment = Alignment, Wrap = Wrap, LineSpacing = LineSpacing,
             AutoSize = AutoSize, MinSize = MinSize, MaxSize = MaxSize, Overflow = Overflow, Bold = Bold, Italic = Italic,
