@@ -10,7 +10,9 @@ namespace Utils;
 public sealed class GameEvent
 {
     static readonly Action Nothing = () => { };
-    Action[] handlers = [Nothing];
+    // Shared by every event until its first change: the lists are replaced, never written into.
+    static readonly Action[] Initial = [Nothing];
+    Action[] handlers = Initial;
 
     public int Count => handlers.Length;
 
@@ -47,7 +49,8 @@ public sealed class GameEvent
 public sealed class GameEvent<T>
 {
     static readonly Action<T> Nothing = _ => { };
-    Action<T>[] handlers = [Nothing];
+    static readonly Action<T>[] Initial = [Nothing];
+    Action<T>[] handlers = Initial;
 
     public int Count => handlers.Length;
 
@@ -91,7 +94,8 @@ public sealed class GameEvent<T>
 public sealed class GameEvent<T1, T2>
 {
     static readonly Action<T1, T2> Nothing = (_, _) => { };
-    Action<T1, T2>[] handlers = [Nothing];
+    static readonly Action<T1, T2>[] Initial = [Nothing];
+    Action<T1, T2>[] handlers = Initial;
 
     public int Count => handlers.Length;
 
