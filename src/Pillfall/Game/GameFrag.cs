@@ -12,7 +12,8 @@ public class GameFrag : GameGridObject
     public static GameFrag Create(Node parent, PillFrag frag, float tileSize) => (GameFrag)GameGridObject.Create(parent, frag, tileSize);
 
     public PillFrag frag = null!;
-    public Image imgIcon = null!;
+    /// <summary>The bonus icon; null on a plain half.</summary>
+    public Image? imgIcon;
 
     /// <summary>Run after every frame's updates: a bonus half turns its icon upright, a plain half does nothing.</summary>
     public Action lockRotation = () => { };
@@ -21,19 +22,14 @@ public class GameFrag : GameGridObject
     {
         frag = (PillFrag)obj;
         base.Init(obj);
+        // Only a bonus half has an icon: the plain halves of every pill need no hidden one.
+        if (frag.bonus.IsEmpty()) return;
         var icon = new Node("Bonus Icon", Node).Stretch();
         imgIcon = icon.AddComponent<Image>();
         imgIcon.RaycastTarget = false;
-        if (frag.bonus.IsPresent())
-        {
-            imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
-            imgIcon.Color = image.Color;
-            lockRotation = KeepIconUpright;
-        }
-        else
-        {
-            icon.SetActive(false);
-        }
+        imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
+        imgIcon.Color = image.Color;
+        lockRotation = KeepIconUpright;
     }
 
     public override void UpdateColor()
@@ -47,7 +43,7 @@ public class GameFrag : GameGridObject
     // The icon stays upright whatever the pill's rotation.
     void KeepIconUpright()
     {
-        if (!imgIcon.Node.ActiveSelf) return;
+        if (imgIcon is null || !imgIcon.Node.ActiveSelf) return;
         var total = 0f;
         for (var n = Node; n is not null; n = n.Parent) total += n.Rotation;
         imgIcon.Node.Rotation = -total;
