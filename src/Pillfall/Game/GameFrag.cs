@@ -32,6 +32,21 @@ public class GameFrag : GameGridObject
         lockRotation = KeepIconUpright;
     }
 
+    /// <summary>
+    /// Whether this picture can show <paramref name="other"/> in place, as a new picture of it would
+    /// look: both plain halves of one kind, and nothing happened to the picture since it was made.
+    /// </summary>
+    public bool CanShowInPlace(PillFrag other) =>
+        AsMade && imgIcon is null && other.bonus.IsEmpty() && other.GetType() == frag.GetType() && other.SpritePath == frag.SpritePath;
+
+    /// <summary>Shows <paramref name="other"/> (see <see cref="CanShowInPlace"/>): its colour on the same picture.</summary>
+    public void ShowInPlace(PillFrag other)
+    {
+        frag = other;
+        gridObj = other;
+        UpdateColor();
+    }
+
     public override void UpdateColor()
     {
         base.UpdateColor();

@@ -50,6 +50,9 @@ public class GameGridObject : Behaviour
         UpdateColor();
     }
 
+    /// <summary>Nothing has happened to the picture since it was made: no effect stack, no move, no fade.</summary>
+    protected bool AsMade => effectStack is null && mvtTween is null && fadingTween is null;
+
     /// <summary>The object's effect stack, made now if it was not yet (null when the level shows none).</summary>
     protected IObjectEffectStack? EffectStack()
     {
