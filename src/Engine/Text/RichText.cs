@@ -10,7 +10,7 @@ public readonly record struct SizeSpec(float Value, bool IsPercent)
 }
 
 /// <summary>A stretch of text with one style, or one inline sprite (then <see cref="Text"/> is empty).</summary>
-public sealed record RichSpan(string Text, Color? Color = null, bool Bold = false, bool Italic = false, bool Underline = false, SizeSpec? Size = null, string? Sprite = null)
+public readonly record struct RichSpan(string Text, Color? Color = null, bool Bold = false, bool Italic = false, bool Underline = false, SizeSpec? Size = null, string? Sprite = null)
 {
     public bool IsSprite => Sprite is not null;
 }

@@ -27,7 +27,7 @@ public sealed record TextLayoutSettings
 /// A laid-out run: <see cref="X"/> from the rectangle's left edge and <see cref="Top"/> down from its
 /// top edge to the top of the run's line box. Sprite runs are <see cref="FontSize"/> tall.
 /// </summary>
-public sealed record LaidOutRun(string Text, float X, float Top, float Width, float FontSize, Color? Color, bool Bold, bool Italic, bool Underline, string? Sprite, int Line);
+public readonly record struct LaidOutRun(string Text, float X, float Top, float Width, float FontSize, Color? Color, bool Bold, bool Italic, bool Underline, string? Sprite, int Line);
 
 public sealed record TextLayoutResult(IReadOnlyList<LaidOutRun> Runs, int LineCount, float FontSize, float Width, float Height, bool Fits)
 {
