@@ -13,6 +13,7 @@ public sealed class Text : Graphic
 {
     string value = "";
     IReadOnlyList<RichSpan> spans = [];
+    RichSpan[]? plain;
     TextLayoutResult? layout;
     (TextLayoutSettings Settings, IFontMetrics Metrics)? layoutKey;
     // The last frame's commands, reused while nothing that shapes them changed.
@@ -42,7 +43,14 @@ public sealed class Text : Graphic
             value ??= "";
             if (this.value == value) return;
             this.value = value;
-            spans = RichText.Parse(value);
+            if (value.Length > 0 && !value.Contains('<'))
+            {
+                // Plain text (a number counting up) keeps its one span in the same array from change to change.
+                plain ??= new RichSpan[1];
+                plain[0] = new RichSpan(value);
+                spans = plain;
+            }
+            else spans = RichText.Parse(value);
             layout = null;
         }
     }
