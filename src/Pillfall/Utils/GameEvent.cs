@@ -66,12 +66,17 @@ public sealed class GameEvent<T>
     /// <summary>Appends every callback of another event (its leading no-op and the given ones excepted).</summary>
     public void AddAllFrom(GameEvent<T> other, params ReadOnlySpan<Action<T>> except)
     {
-        var kept = new List<Action<T>>(handlers);
-        foreach (var handler in other.handlers.AsSpan(1))
-        {
-            if (!except.Contains(handler)) kept.Add(handler);
-        }
-        handlers = [.. kept];
+        var taken = other.handlers.AsSpan(1);
+        var count = 0;
+        foreach (var handler in taken)
+            if (!except.Contains(handler)) count++;
+        if (count == 0) return;
+        var joined = new Action<T>[handlers.Length + count];
+        handlers.CopyTo(joined, 0);
+        var next = handlers.Length;
+        foreach (var handler in taken)
+            if (!except.Contains(handler)) joined[next++] = handler;
+        handlers = joined;
     }
 
     public void operator +=(Action<T> handler) => Add(handler);
