@@ -57,16 +57,16 @@ public static class TextLayout
     {
         public readonly List<Token> Tokens = [];
         public readonly List<LaidOutRun> Runs = [];
-        readonly List<List<Placed>> lines = [];
+        public readonly List<List<Placed>> Lines = [];
+        // Every line list made so far, handed out again in order.
+        readonly List<List<Placed>> spare = [];
         int used;
-
-        public List<List<Placed>> Lines => lines;
 
         /// <summary>Starts the lines of a layout again with one empty line.</summary>
         public void ClearLines()
         {
-            foreach (var line in lines) line.Clear();
-            lines.Clear();
+            foreach (var line in Lines) line.Clear();
+            Lines.Clear();
             used = 0;
             AddLine();
         }
@@ -74,10 +74,17 @@ public static class TextLayout
         public void AddLine()
         {
             if (used == spare.Count) spare.Add([]);
-            lines.Add(spare[used++]);
+            Lines.Add(spare[used++]);
         }
 
-        readonly List<List<Placed>> spare = [];
+        /// <summary>Lets go of the texts of the last layout (the lists keep their room).</summary>
+        public void Release()
+        {
+            Tokens.Clear();
+            Runs.Clear();
+            foreach (var line in Lines) line.Clear();
+            Lines.Clear();
+        }
     }
 
     [ThreadStatic] static Scratch? idle;
@@ -93,6 +100,7 @@ public static class TextLayout
         }
         finally
         {
+            scratch.Release();
             idle = scratch;
         }
     }
