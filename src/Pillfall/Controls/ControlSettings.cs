@@ -26,6 +26,9 @@ public sealed class ControlSettings
     readonly IReadOnlyList<KeyBinding> bindings;
     readonly ColourAssist assist;
 
+    /// <summary>The player's colour-assist choice, which the file keeps; a run may turn the assist on for itself (the desktop's --colour-assist) without changing it.</summary>
+    bool colourAssistChosen;
+
     ControlSettings(IControlsStore store, IReadOnlyList<KeyBinding> bindings, ColourAssist assist)
     {
         this.store = store;
@@ -50,13 +53,15 @@ public sealed class ControlSettings
     /// <summary>The actions the player can rebind, in the page's order.</summary>
     public IReadOnlyList<KeyBinding> Actions => bindings;
 
+    /// <summary>The player's choice: setting it turns the game's colour assist on or off at once and keeps it.</summary>
     public bool ColourAssistOn
     {
-        get => assist.Enabled;
+        get => colourAssistChosen;
         set
         {
-            if (assist.Enabled == value) return;
             assist.Enabled = value;
+            if (colourAssistChosen == value) return;
+            colourAssistChosen = value;
             Save();
         }
     }
@@ -98,10 +103,11 @@ public sealed class ControlSettings
             if (record.Keys.TryGetValue(binding.name, out var keys)) binding.SetKeys(keys);
             else binding.RestoreDefaultKeys();
         }
+        colourAssistChosen = record.ColourAssist;
         assist.Enabled = record.ColourAssist;
     }
 
     void Save() => store.Save(new ControlsRecord(
         bindings.ToDictionary(b => b.name, b => (IReadOnlyList<Key>)[.. b.keycodes]),
-        assist.Enabled));
+        colourAssistChosen));
 }

@@ -136,4 +136,19 @@ public sealed class RebindingTests
         Assert.True(game.Get<ColourAssist>().Enabled);
         Assert.Equal(1, changes);
     }
+
+    [Fact]
+    public void Colour_assist_turned_on_for_one_run_is_not_kept_by_a_later_change_of_keys()
+    {
+        var store = new InMemoryControlsStore();
+        var game = new GameServices();
+        game.Add<IControlsStore>(store);
+        var settings = ControlSettings.Of(game);
+        game.Get<ColourAssist>().Enabled = true;
+
+        settings.Rebind(settings.Actions[0], 1, Key.K);
+
+        Assert.False(store.Saved!.ColourAssist);
+        Assert.False(settings.ColourAssistOn);
+    }
 }
