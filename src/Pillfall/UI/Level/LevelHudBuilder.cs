@@ -339,9 +339,8 @@ public static class LevelHudBuilder
         var label = Kit.Label(node, "Label", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
         label.Color = Palette.Scaled(accent, 1.3f);
-        var hint = node.AddComponent<ComboHintController>();
-        hint.Init(new ComboHintParts(front, back, label, node.AddComponent<ShakeManager>(), group));
-        return hint;
+        var shake = node.AddComponent<ShakeManager>();
+        return node.AddComponent(new ComboHintController(new ComboHintParts(front, back, label, shake, group)));
     }
 
     sealed record ControlZoneParts(Node Zone, Image BottomPanel, Node SidekickZone, BoosterDeck Deck, Node ReadyHints);
