@@ -41,8 +41,6 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     public GridPreviewController gridPreview = null!;
     /// <summary>Holds everything drawn over the box's background.</summary>
     public Node face = null!;
-    /// <summary>The glow over the box the keyboard points at.</summary>
-    public Node focusGlow = null!;
 
     int levelNum;
     bool pressing, hasTutorial, launched;
@@ -103,9 +101,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
         button.OnClick.AddListener(() => { if (!launched) Launch(); });
     }
 
-    public bool ShowsFocus => focusGlow.ActiveSelf;
-
-    public void ShowFocus(bool focused) => focusGlow.SetActive(focused);
+    /// <summary>The keyboard's focus is on this box (the game's focus ring goes round it once keys are used).</summary>
+    public bool ShowsFocus => Engine.Hosting.GameLoop.Current.Focus.Focused == button;
 
     void Launch()
     {

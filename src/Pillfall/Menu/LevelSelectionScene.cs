@@ -44,7 +44,6 @@ public static class LevelSelectionScene
     public static void Build(Node root)
     {
         MenuKit.Backdrop(root);
-        root.AddComponent<EscapeToMainMenu>();
 
         var (scroll, scroller) = ScreenFrame.Build(root, Title, FooterHeight);
         var row = scroller.AddComponent<HorizontalLayoutGroup>();
@@ -163,17 +162,7 @@ public static class LevelSelectionScene
         // A mortarboard, not a star: a star on a box means the level was cleared.
         MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Icon("Tutorial"), Color.White).Node.Stretch();
 
-        // A gold rim round the box the keyboard points at, its inside left nearly clear.
-        var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
-        var glow = focus.AddComponent<Image>();
-        glow.Sprite = MenuKit.Kit("next_box");
-        glow.Type = ImageType.Sliced;
-        glow.Color = MenuKit.Gold;
-        glow.RaycastTarget = false;
-        focus.SetActive(false);
-
         box.face = face;
-        box.focusGlow = focus;
         box.background = background;
         box.button = button;
         box.levelNumber = number;

@@ -134,11 +134,9 @@ public sealed class MainMenuManager : Behaviour
         languageSelection.Icon.Sprite = TextTranslator.Icon;
     }
 
-    protected override void Update()
+    /// <summary>Escape on the menu: the exit question, one at a time.</summary>
+    public void AskToQuit()
     {
-        if (!GameLoop.Current.Input.IsPressed(Key.Escape)) return;
-        if (sdkMenuCanvas.Active) return;
-        // One exit question at a time.
         if (SceneNavigationManager.SceneRoot.GetComponentInChildren<DialogController>() is not null) return;
         SceneNavigationManager.ExitGame();
     }

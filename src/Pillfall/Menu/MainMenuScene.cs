@@ -32,11 +32,12 @@ public static class MainMenuScene
         BuildTopBar(root, menu);
         BuildTitle(root, menu);
         BuildTeam(root, menu);
-        BuildKeys(root, menu, navigation);
+        var play = BuildKeys(root, menu, navigation);
         BuildScreenKeys(root, menu, navigation);
 
         menu.parametersCanvas = Canvas(root, "Parameters Canvas");
         menu.sidekickCanvas = Canvas(root, "Sidekick Canvas");
+        FocusScreens.Scope(root, menu.AskToQuit, play.Button);
     }
 
     /// <summary>A full-screen sliding panel over a dimmed screen.</summary>
@@ -152,7 +153,7 @@ public static class MainMenuScene
         menu.placeholderZone = zone;
     }
 
-    static void BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
+    static BadgedButton BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
     {
         var play = Badged(root, "Play Button", new Vector2(760, 210), MenuKit.Mint, -1080, 0, 96f);
         play.BadgedImage.CornerRadius = 70f;
@@ -202,6 +203,7 @@ public static class MainMenuScene
         MenuKit.ShrinkToFit(score);
         menu.endlessHighScore = record;
         menu.endlessHighScoreText = score;
+        return play;
     }
 
     static void BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)

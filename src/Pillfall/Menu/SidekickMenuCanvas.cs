@@ -125,11 +125,6 @@ public sealed class SidekickMenuCanvas : Behaviour
         bannerSlide = bannerZone.DOAnchorPos(bannerRest, BannerSlideSeconds).SetEase(Ease.OutBack);
     }
 
-    protected override void Update()
-    {
-        if (Active && GameLoop.Current.Input.IsPressed(Engine.Input.Key.Escape)) Exit();
-    }
-
     protected override void OnDestroy()
     {
         bannerSlide?.Kill();

@@ -60,6 +60,7 @@ public static class SidekickMenuTemplate
         canvas.bannerZone = bannerZone;
         exit.OnClick.AddListener(canvas.Exit);
         launch.OnClick.AddListener(canvas.Launch);
+        FocusScreens.Scope(root, exit.Press, launch, () => canvas.Active);
         grid.menu = canvas;
         return canvas;
     }

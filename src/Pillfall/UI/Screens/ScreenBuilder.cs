@@ -76,6 +76,7 @@ public static class ScreenBuilder
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
+        FocusScreens.Scope(screen, home.Button.Press);
         TeamButton(screen, new Vector2(1f, 1f), new Vector2(220, 110), new Vector2(-40, -24), controller.ShowSidekickMenu);
         controller.textPanel = panel;
         controller.buttonsRow = row;
@@ -113,6 +114,9 @@ public static class ScreenBuilder
     /// </summary>
     static void LineUpButtons(EndScreenController screen)
     {
+        // Next (or the levels, after the last), else retry: the row's last key that shows.
+        if (screen.GetComponent<Engine.UI.FocusScope>() is { } scope)
+            scope.DefaultFocusChoices = [.. screen.buttonsRow.GetComponentsInChildren<Button>(includeInactive: true).AsEnumerable().Reverse()];
         var buttons = screen.buttonsRow.Children.Where(c => !c.IsDestroyed).ToList();
         var count = buttons.Count + 1;
         var width = MathF.Min(RowButton.X, (ButtonLine - (count - 1) * ButtonGap) / count);
@@ -218,6 +222,9 @@ public static class ScreenBuilder
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
         var team = TeamButton(page, new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(150, 200), controller.ShowSidekickMenu);
+
+        // Going back resumes, as does Start; the settings page has its own way back.
+        FocusScreens.Scope(screen, controller.Resume, resume.Button).StartAction = controller.Resume;
 
         controller.content = content;
         controller.editTeamButton = team.Node;
