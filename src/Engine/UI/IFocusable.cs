@@ -37,12 +37,23 @@ public interface IKeyCapture
 /// <summary>The ring's rectangle and radius of a control drawn by one graphic.</summary>
 static class FocusOutline
 {
-    public static Rect RectOf(Node node, Graphic? graphic) => (graphic?.Node ?? node).WorldRect;
+    /// <summary>Where the graphic draws: a picture that keeps its aspect covers less than its node.</summary>
+    public static Rect RectOf(Node node, Graphic? graphic)
+    {
+        if (graphic is Image image) return Quad.FromRect(image.Fit(image.Node.LocalRect), image.Node.WorldMatrix).Bounds;
+        return (graphic?.Node ?? node).WorldRect;
+    }
 
+    /// <summary>A plain image's own corner radius; a picture gets softly rounded corners.</summary>
     public static float RadiusOf(Graphic? graphic)
     {
         if (graphic is not Image image) return 0f;
         var scale = image.Node.WorldScale;
+        if (image.Sprite is not null && image.CornerRadius <= 0f)
+        {
+            var r = RectOf(image.Node, image);
+            return MathF.Min(r.Width, r.Height) * 0.12f;
+        }
         return image.CornerRadius * MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
     }
 
