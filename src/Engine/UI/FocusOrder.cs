@@ -6,9 +6,10 @@ namespace Engine.UI;
 static class FocusOrder
 {
     /// <summary>
-    /// The control nearest that way from <paramref name="from"/>, by rectangle middles: distance along
-    /// the direction plus twice the sideways gap (none when the two overlap sideways), so a control
-    /// straight ahead wins over a closer one off to the side. A scrolling list keeps the focus until
+    /// The control nearest that way from <paramref name="from"/>: the gap between the two edges facing
+    /// each other (a little of the distance between middles breaks ties) plus twice the sideways gap
+    /// (none when the two overlap sideways), so a control straight ahead wins over a closer one off to
+    /// the side. A scrolling list keeps the focus until
     /// its end; coming from outside, only the part of a list in view counts. Null when there is none
     /// that way.
     /// </summary>
@@ -41,17 +42,25 @@ static class FocusOrder
             if (c == from || !allowed(c)) continue;
             var b = c.FocusRect;
             var along = Vector2.Dot(b.Center - a.Center, direction);
-            // Only what lies beyond this control's edge that way: a key far below is not "to the right".
-            var reach = MathF.Abs(direction.X) * a.Width / 2f + MathF.Abs(direction.Y) * a.Height / 2f;
-            if (along <= MathF.Max(1f, reach * 0.5f)) continue;
+            // Only what lies that way: it starts beyond this control's middle, or its middle is beyond
+            // this control's edge (a wide row below is not "to the right"; a tall board beside is).
+            if (along <= 1f || !Beyond(a, b, direction)) continue;
             var sideways = direction.X != 0
                 ? Gap(a.Y, a.YMax, b.Y, b.YMax) * 2f + MathF.Abs(b.Center.Y - a.Center.Y) * 0.01f
                 : Gap(a.X, a.XMax, b.X, b.XMax) * 2f + MathF.Abs(b.Center.X - a.Center.X) * 0.01f;
-            var score = along + sideways;
+            // Edge to edge, so a big control beside (the editor's board) is as near as it looks.
+            var edges = direction.X > 0 ? b.X - a.XMax : direction.X < 0 ? a.X - b.XMax : direction.Y > 0 ? b.Y - a.YMax : a.Y - b.YMax;
+            var score = MathF.Max(0f, edges) + along * 0.1f + sideways;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         return best;
     }
+
+    static bool Beyond(Rect a, Rect b, Vector2 direction) =>
+        direction.X > 0 ? b.X >= a.Center.X || b.Center.X >= a.XMax :
+        direction.X < 0 ? b.XMax <= a.Center.X || b.Center.X <= a.X :
+        direction.Y > 0 ? b.Y >= a.Center.Y || b.Center.Y >= a.YMax :
+        b.YMax <= a.Center.Y || b.Center.Y <= a.Y;
 
     static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(bMin - aMax, aMin - bMax));
 

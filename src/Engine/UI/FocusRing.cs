@@ -8,8 +8,18 @@ static class FocusRing
 {
     const int CornerSegments = 8;
 
-    /// <summary>Adds a ring <paramref name="gap"/> outside <paramref name="around"/>, <paramref name="thickness"/> wide.</summary>
+    /// <summary>How much wider the dark halo under the ring is on each side: it keeps the ring clear on light and gold colours.</summary>
+    const float Halo = 3f;
+    static readonly Color HaloColor = new(0.02f, 0.03f, 0.1f, 0.7f);
+
+    /// <summary>Adds a ring <paramref name="gap"/> outside <paramref name="around"/>, <paramref name="thickness"/> wide, over a thin dark halo.</summary>
     public static void Add(DrawList list, Rect around, float cornerRadius, float gap, float thickness, Color color, Node source)
+    {
+        Band(list, around, cornerRadius, gap - Halo, thickness + 2 * Halo, HaloColor, source);
+        Band(list, around, cornerRadius, gap, thickness, color, source);
+    }
+
+    static void Band(DrawList list, Rect around, float cornerRadius, float gap, float thickness, Color color, Node source)
     {
         var inner = new Rect(around.X - gap, around.Y - gap, around.Width + 2 * gap, around.Height + 2 * gap);
         // Concentric with the control's own corners.
