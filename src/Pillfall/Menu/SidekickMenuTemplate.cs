@@ -459,6 +459,8 @@ public static class SidekickMenuTemplate
         var controller = root.AddComponent<CriteriaListController>();
         controller.list = list;
         controller.grid = grid;
+        // Open, the list has the keys; going back closes it.
+        FocusScreens.Scope(list, controller.Toggle);
         controller.buttonTemplate = parent =>
         {
             var node = new Node("Criterion", parent) { SizeDelta = new Vector2(480, 72) };

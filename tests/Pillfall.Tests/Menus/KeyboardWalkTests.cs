@@ -127,6 +127,23 @@ public sealed class KeyboardWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_list_opened_over_a_screen_has_the_keys_and_going_back_closes_it_first()
+    {
+        BootToMainMenu();
+        TabTo("Team Card");
+        Press(Key.Enter);
+        TabTo("Sort Button");
+        Press(Key.Enter);
+        Assert.Equal("Criteria List", ScopeName);
+        Assert.Equal("Criterion", Focus.Focused?.Node.Name);
+
+        Press(Key.Escape);
+        Assert.Equal(("Sidekick Menu", "Sort Button"), (ScopeName, Focus.Focused?.Node.Name));
+        Press(Key.Escape);
+        Assert.Equal("Main Menu", ScopeName);
+    }
+
+    [Fact]
     public void A_dialog_a_pause_and_an_end_screen_are_left_by_keys()
     {
         BootToMainMenu();
