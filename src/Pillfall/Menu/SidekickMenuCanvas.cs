@@ -94,6 +94,8 @@ public sealed class SidekickMenuCanvas : Behaviour
         onNewTeamConfirmed = newTeamCallback ?? Exit;
         onExit = [exitCallback];
         grid.Init(this);
+        // The keys start on the first sidekick: picking is what the menu is for.
+        if (GetComponent<FocusScope>() is { } keys && grid.FirstAvatarKey is { } first) keys.DefaultFocusChoices = [first, launchButton];
     }
 
     /// <summary>Leaves the menu; the slots' changes are forgotten unless they were confirmed.</summary>
