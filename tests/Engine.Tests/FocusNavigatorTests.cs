@@ -125,10 +125,13 @@ public class FocusNavigatorTests
         s.F.Host.TapKey(Key.Left);
         Assert.Equal(("Slider", 1f), (s.Focused, s.Slider.Value));
 
-        // A disabled key is passed over.
+        // A disabled key is passed over; the focus on a key that gets disabled goes to the nearest one.
+        s.Nav.Focus(s.Keys["E"]);
         s.Keys["E"].Interactable = false;
-        s.F.Host.TapKey(Key.Up);
-        Assert.NotEqual("E", s.Focused);
+        s.F.Host.Step();
+        Assert.Equal("B", s.Focused);
+        s.F.Host.TapKey(Key.Down);
+        Assert.Equal("D", s.Focused);
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public sealed class FocusNavigator
     FocusScope? scope;
     /// <summary>The player has moved the focus in this scope: its default no longer pulls it back.</summary>
     bool moved;
+    /// <summary>Where the focused control was last frame, for when it goes.</summary>
+    Vector2? lastPlace;
 
     public FocusNavigator(Func<Vector2> canvasSize) => this.canvasSize = canvasSize;
 
@@ -136,14 +138,21 @@ public sealed class FocusNavigator
             scope = top;
             Focused = null;
             moved = false;
+            lastPlace = null;
         }
         controls.Clear();
         if (scope is null) { SetFocus(null); return; }
         Collect(scope.Node, scope.Node);
         var preferred = Choose(scope.Remembered) ?? ChooseDefault(scope);
         if (!moved && preferred is not null) { SetFocus(preferred); return; }
-        if (Focused is { } f && controls.Contains(f)) return;
-        SetFocus(preferred ?? FocusOrder.First(controls));
+        if (Focused is { } f && controls.Contains(f))
+        {
+            lastPlace = f.FocusRect.Center;
+            return;
+        }
+        // The focused control went (disabled, hidden): the one nearest where it was.
+        var near = moved && lastPlace is { } place ? FocusOrder.NearestTo(controls, place) : null;
+        SetFocus(near ?? preferred ?? FocusOrder.First(controls));
     }
 
     IFocusable? Choose(IFocusable? candidate) => candidate is not null && controls.Contains(candidate) ? candidate : null;
@@ -200,6 +209,7 @@ public sealed class FocusNavigator
     void SetFocus(IFocusable? control, bool scroll = false)
     {
         if (scroll && control is not null) control.Node.GetComponentInParent<ScrollView>()?.ScrollToShow(control.FocusRect);
+        if (control is not null) lastPlace = control.FocusRect.Center;
         if (Focused == control) return;
         Focused = control;
         OnFocusChanged.Invoke(control);

@@ -45,13 +45,28 @@ static class FocusOrder
             // Only what lies that way: it starts beyond this control's middle, or its middle is beyond
             // this control's edge (a wide row below is not "to the right"; a tall board beside is).
             if (along <= 1f || !Beyond(a, b, direction)) continue;
-            var sideways = direction.X != 0
-                ? Gap(a.Y, a.YMax, b.Y, b.YMax) * 2f + MathF.Abs(b.Center.Y - a.Center.Y) * 0.01f
-                : Gap(a.X, a.XMax, b.X, b.XMax) * 2f + MathF.Abs(b.Center.X - a.Center.X) * 0.01f;
+            var gap = direction.X != 0 ? Gap(a.Y, a.YMax, b.Y, b.YMax) : Gap(a.X, a.XMax, b.X, b.XMax);
             // Edge to edge, so a big control beside (the editor's board) is as near as it looks.
             var edges = direction.X > 0 ? b.X - a.XMax : direction.X < 0 ? a.X - b.XMax : direction.Y > 0 ? b.Y - a.YMax : a.Y - b.YMax;
+            // Sideways the focus stays on its row, or goes to one barely off it; up and down it may
+            // slant (from a list's top row to the key above its first column).
+            if (direction.X != 0 ? gap > MathF.Max(0f, edges) : gap > along) continue;
+            var sideways = gap * 2f + MathF.Abs(direction.X != 0 ? b.Center.Y - a.Center.Y : b.Center.X - a.Center.X) * 0.01f;
             var score = MathF.Max(0f, edges) + along * 0.1f + sideways;
             if (score < bestScore) { bestScore = score; best = c; }
+        }
+        return best;
+    }
+
+    /// <summary>The control whose middle is nearest <paramref name="point"/>, or null.</summary>
+    public static IFocusable? NearestTo(List<IFocusable> controls, Vector2 point)
+    {
+        IFocusable? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var c in controls)
+        {
+            var d = Vector2.DistanceSquared(c.FocusRect.Center, point);
+            if (d < bestDistance) { bestDistance = d; best = c; }
         }
         return best;
     }
