@@ -212,4 +212,40 @@ public class FocusNavigatorTests
         Assert.Equal((1, 2), (s.Backs, escapes));
         Assert.Null(s.Nav.ActiveScope);
     }
+
+    [Fact]
+    public void With_nothing_that_way_the_arrows_and_pages_scroll_a_list_of_text_but_never_a_list_of_controls()
+    {
+        var f = new Fixture(1f / 60f);
+        var root = f.Box("Screen", 0, 0, 1080, 1920, image: false);
+        var home = f.Box("Home", 40, 1760, 120, 120, root).AddComponent<Button>();
+        var view = f.Box("View", 0, 0, 1080, 1600, root);
+        view.AddComponent<Mask>();
+        var scroll = view.AddComponent<ScrollView>();
+        var content = f.Box("Text", 0, -2400, 1080, 4000, view);
+        scroll.Content = content;
+        root.AddComponent<FocusScope>();
+        f.Host.Step();
+        Assert.Equal(home, f.Loop.Focus.Focused);
+
+        float Top() => content.WorldRect.YMax;
+        var top = Top();
+        f.Host.TapKey(Key.Down);
+        f.Host.Run(0.5f);
+        Assert.True(Top() > top + 100, "Down scrolls the text up");
+        var moved = Top();
+        f.Host.TapKey(Key.PageDown);
+        f.Host.Run(0.5f);
+        Assert.True(Top() > moved + 1000, "Page Down scrolls a screenful");
+        Assert.Equal(home, f.Loop.Focus.Focused);
+
+        // A list holding controls is moved through by the focus, not scrolled under it.
+        f.Box("Row", 100, 3800, 300, 120, content).AddComponent<Button>();
+        f.Host.Step();
+        var before = Top();
+        f.Host.TapKey(Key.Up);
+        f.Host.Run(0.5f);
+        Assert.Equal(before, Top());
+        Assert.Equal(home, f.Loop.Focus.Focused);
+    }
 }

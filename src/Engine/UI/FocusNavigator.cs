@@ -343,8 +343,19 @@ public sealed class FocusNavigator
     /// <summary>A held arrow or a press scrolls a list of text by this much of its view.</summary>
     const float ScrollStep = 0.25f;
 
-    /// <summary>The scope's scrolling list (the first live one), for screens whose list holds no controls.</summary>
-    ScrollView? ListOfScope() => scope?.Node.GetComponentInChildren<ScrollView>();
+    /// <summary>The scope's first vertical list that holds no controls (trophies, statistics, news), or null.</summary>
+    ScrollView? ListOfScope()
+    {
+        if (scope is null) return null;
+        foreach (var list in scope.Node.GetComponentsInChildren<ScrollView>())
+        {
+            if (!list.Vertical || !list.IsActiveAndEnabled) continue;
+            var holdsControls = false;
+            foreach (var c in controls) holdsControls |= FocusOrder.ListOf(c) == list;
+            if (!holdsControls) return list;
+        }
+        return null;
+    }
 
     bool Captured(Key key) => Focused is IKeyCapture capture && capture.Captures(key);
 
