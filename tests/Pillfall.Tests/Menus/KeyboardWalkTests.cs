@@ -156,8 +156,17 @@ public sealed class KeyboardWalkTests : IDisposable
         Assert.Equal("Main Menu", ScopeName);
         Assert.False(host.Loop.ExitRequested);
 
-        // Play: the first level's tutorial takes the keys, Escape skips it.
-        Press(Key.Enter, 4f);
+        // Play: while the doors close the keys reach no screen, so a second Enter does not press again.
+        var loads = new List<string>();
+        host.Loop.Scenes.SceneLoaded += loads.Add;
+        host.TapKey(Key.Enter);
+        host.Step(2);
+        Assert.Equal(TransitionScreenManager.TemplateName, ScopeName);
+        host.TapKey(Key.Enter);
+        Assert.True(host.StepUntil(() => !TransitionScreenManager.Instance.Locked, 900), "the doors never opened");
+        host.Run(1f);
+        Assert.Single(loads);
+        // The first level's tutorial takes the keys, Escape skips it.
         Assert.Equal(Services.SceneLabelUtils.Name(Services.SceneLabel.LevelGrid), Scene);
         if (ScopeName == UI.Level.TutorialManager.TemplateName) Press(Key.Escape, 4f);
         Assert.Null(ScopeName);
