@@ -64,10 +64,10 @@ public sealed class LevelGridController : Behaviour
         var current = profile.CurrentMissionNum;
         scrollView.VerticalNormalizedPosition = n > 1 ? 1f - current / (float)(n - 1) : 1f;
 
-        viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.face)));
-        foreach (var box in boxes) box.button.FocusableWhenDisabled = true;
+        viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.Parts.Face)));
+        foreach (var box in boxes) box.Parts.Button.FocusableWhenDisabled = true;
         var first = FirstFocus(current);
-        if (first is not null && GetComponentInParent<FocusScope>() is { } scope) scope.DefaultFocus = first.button;
+        if (first is not null && GetComponentInParent<FocusScope>() is { } scope) scope.DefaultFocus = first.Parts.Button;
         // The proportional position can leave the current box cut by an edge of the view: bring it in whole.
         if (first is not null) viewport.Scrolled = viewport.ScrollShowing(boxes.IndexOf(first), FocusPadding);
         viewport.Cull();

@@ -122,6 +122,7 @@ public static class LevelSelectionScene
         score.Node.AnchorMax = new Vector2(0.72f, 1f);
         score.Node.SizeDelta = Vector2.Zero;
         Kit.ShrinkToFit(score);
+        var teamSlots = new List<Image>();
         for (var i = 0; i < 2; i++)
         {
             var slot = new Node($"Team Slot {i}", zone);
@@ -131,7 +132,7 @@ public static class LevelSelectionScene
             var dot = slot.AddComponent<Image>();
             dot.Sprite = Kit.Art("circle");
             dot.RaycastTarget = false;
-            box.teamSlots.Add(dot);
+            teamSlots.Add(dot);
         }
         var star = Kit.Picture(zone, "Star", Kit.Art("star"), Palette.Gold);
         star.Node.AnchorMin = new Vector2(0f, 0.1f);
@@ -146,17 +147,8 @@ public static class LevelSelectionScene
         // A mortarboard, not a star: a star on a box means the level was cleared.
         Kit.Picture(tutorialIcon, "Icon", Kit.Icon("Tutorial"), Color.White).Node.Stretch();
 
-        box.face = face;
-        box.background = background;
-        box.button = button;
-        box.levelNumber = number;
-        box.tutorialLabel = tutorialLabel;
-        box.tutorialIcon = tutorialIcon;
-        box.scoreLabel = score;
-        box.scoreStar = star;
-        box.highScoreZone = zone;
-        box.padlock = padlock;
-        box.gridPreview = preview;
+        box.Init(new LevelPreviewBoxParts(face, background, button, number, tutorialLabel, tutorialIcon, score, star, zone, padlock,
+            preview, teamSlots));
         return box;
     }
 
