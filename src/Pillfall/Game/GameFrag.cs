@@ -29,6 +29,7 @@ public class GameFrag : GameGridObject
             imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
             imgIcon.Color = image.Color;
             lockRotation = KeepIconUpright;
+            ColourSymbol.Refresh();
         }
         else
         {

@@ -16,6 +16,9 @@ public class GameGridObject : Behaviour
     protected Tween? mvtTween;
     protected Tween? fadingTween;
 
+    /// <summary>The colour-assist symbol over the picture.</summary>
+    public ColourSymbolMark ColourSymbol { get; private set; } = null!;
+
     public GridObject GridObj => gridObj;
 
     /// <summary>Builds the node of a visual object for the board object, sized to a tile.</summary>
@@ -42,12 +45,17 @@ public class GameGridObject : Behaviour
         gridObj = obj;
         image.Sprite = GridSprites.Load(obj.SpritePath + SpriteName);
         effectStack = LevelParts.Current.EffectStack(this);
+        ColourSymbol = ColourSymbolMark.Attach(this);
         UpdateColor();
     }
 
     protected virtual string SpriteName => "unlinked";
 
-    public virtual void UpdateColor() => image.Color = GridSprites.ToEngine(gridObj.Color.ColorValue);
+    public virtual void UpdateColor()
+    {
+        image.Color = GridSprites.ToEngine(gridObj.Color.ColorValue);
+        ColourSymbol.Refresh();
+    }
 
     public virtual void Fade()
     {

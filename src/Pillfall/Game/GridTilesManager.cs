@@ -89,6 +89,9 @@ public sealed class TileBackground : Behaviour
     public Color color;
     Tween? seq;
 
+    /// <summary>The ghost's colour symbol, made once colour assist has shown one here.</summary>
+    public GhostColourSymbol? GhostSymbol { get; private set; }
+
     public bool PreviewShown => preview.Node.ActiveSelf;
     public bool FlashShown => flash.Node.ActiveSelf;
 
@@ -129,6 +132,7 @@ public sealed class TileBackground : Behaviour
         preview.Color = new Color(c.R, c.G, c.B, 0.35f);
         preview.Node.Rotation = linked is null ? 0 : (int)linked.orientation;
         preview.Node.SetActive(true);
+        if (GhostSymbol is not null || Services.ColourAssist.Current.Enabled) (GhostSymbol ??= new GhostColourSymbol(preview)).Show(half);
     }
 
     public void HidePreview() => preview.Node.SetActive(false);
