@@ -88,6 +88,8 @@ public sealed class TileBackground : Behaviour
     public Image flash = null!;
     public Color color;
     Tween? seq;
+    // The ghost's last picture: it is shown again at every move of the falling pill.
+    (string Path, bool Linked, Engine.Resources.Sprite? Sprite) ghost;
 
     /// <summary>The ghost's colour symbol, made once colour assist has shown one here.</summary>
     public GhostColourSymbol? GhostSymbol { get; private set; }
@@ -127,7 +129,10 @@ public sealed class TileBackground : Behaviour
     public void ShowPreview(PillFrag half)
     {
         var linked = half as LinkedPillFrag;
-        preview.Sprite = GridSprites.Load(half.SpritePath + (linked is null ? "unlinked" : "left"));
+        var path = half.SpritePath;
+        if (ghost.Path != path || ghost.Linked != linked is not null)
+            ghost = (path, linked is not null, GridSprites.Load(path + (linked is null ? "unlinked" : "left")));
+        preview.Sprite = ghost.Sprite;
         var c = half.Color.ColorValue;
         preview.Color = new Color(c.R, c.G, c.B, 0.35f);
         preview.Node.Rotation = linked is null ? 0 : (int)linked.orientation;
