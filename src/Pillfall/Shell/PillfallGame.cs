@@ -68,6 +68,7 @@ public static class PillfallGame
         Editor.Scene.EditorScenes.Register(loop);
         AchievementSetup.Register(loop, ResourceStore.Current);
         loop.Quitting += PlayerDataContainer.Release;
+        loop.Focus.RingColor = UI.Palette.Gold;
     }
 
     /// <summary>

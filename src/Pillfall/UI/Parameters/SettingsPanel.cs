@@ -54,6 +54,7 @@ public static class SettingsPanel
         panel.labels.Add((heading, SettingsItems.Heading));
         panel.labels.Add((doneLabel, SettingsItems.Done));
         panel.Init();
+        FocusScreens.Scope(card, button.Press);
         return panel;
     }
 }
