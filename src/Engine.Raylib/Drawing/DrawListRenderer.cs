@@ -42,15 +42,15 @@ public sealed class DrawListRenderer : IDisposable
         scissor = null;
         PrepareState();
         var commands = list.Commands;
-        var (reuse, take) = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
+        var plan = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
         var start = 0;
-        if (reuse >= 0)
+        if (plan.Reuse >= 0)
         {
-            // Everything up to the kept blur is already in the picture: only the clips are followed.
-            snapshot.Draw(space.Width, space.Height);
+            // Everything up to the kept picture's last command is already in it: only the clips are followed.
+            snapshot.Draw(plan.ReuseSlot, space.Width, space.Height);
             target.BlendAsCanvas();
             PrepareState();
-            for (; start <= reuse; start++) _ = FollowClip(commands[start]);
+            for (; start <= plan.Reuse; start++) _ = FollowClip(commands[start]);
         }
         for (var i = start; i < commands.Count; i++)
         {
@@ -60,7 +60,7 @@ public sealed class DrawListRenderer : IDisposable
                 if (command.Kind == DrawKind.Blur) DrawBlur(command);
                 else EachClipBox(command, Draw);
             }
-            if (i == take) TakeSnapshot(i);
+            if (i == plan.Take) TakeSnapshot(plan.TakeSlot, i);
         }
         SetScissor(null);
     }
@@ -86,12 +86,12 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>What is drawn so far held still since last frame: keep the picture for the next.</summary>
-    void TakeSnapshot(int index)
+    void TakeSnapshot(int slot, int index)
     {
         var kept = scissor;
         SetScissor(null);
         target.EndPass();
-        snapshot.Take(target.Texture, index);
+        snapshot.Take(target.Texture, slot, index);
         target.ResumePass();
         PrepareState();
         SetScissor(kept);
