@@ -59,15 +59,20 @@ public class BackdropSnapshotTests
         Assert.Equal(new KeptPlan(2, 0, 5, 1), Frame(kept, Level(2)));
         Assert.Equal(new KeptPlan(5, 1, -1, -1), Frame(kept, Level(2)));
 
-        // Once both are kept, a blink starts from the still layers, not from nothing, and the picture
-        // taken after it does not draw over theirs.
-        Assert.Equal(new KeptPlan(2, 0, -1, -1), Frame(kept, Level(3)));
+        // Once the still layers are kept, a blink on a still screen starts from them, not from nothing,
+        // and the whole frame is kept as it is drawn (a blink is over at once), beside their picture.
         Assert.Equal(new KeptPlan(2, 0, 5, 1), Frame(kept, Level(3)));
         Assert.Equal(new KeptPlan(5, 1, -1, -1), Frame(kept, Level(3)));
 
-        // A still layer changes: no picture holds any more.
-        Assert.Equal(new KeptPlan(-1, -1, -1, -1), Frame(kept, Level(3, layer: 0.3f)));
-        Assert.Equal((-1, -1), (kept.After(0), kept.After(1)));
+        // A germ that keeps moving is not kept frame after frame: only the first change after a still screen is.
+        Assert.Equal(new KeptPlan(2, 0, 5, 1), Frame(kept, Level(4)));
+        Assert.Equal(new KeptPlan(2, 0, -1, -1), Frame(kept, Level(5)));
+        Assert.Equal(new KeptPlan(2, 0, -1, -1), Frame(kept, Level(6)));
+        Assert.Equal(new KeptPlan(2, 0, 5, 1), Frame(kept, Level(6)));
+
+        // A still layer changes: no picture holds any more (the new frame is kept whole, in the first slot).
+        Assert.Equal(new KeptPlan(-1, -1, 5, 0), Frame(kept, Level(6, layer: 0.3f)));
+        Assert.Equal((5, -1), (kept.After(0), kept.After(1)));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed class KeptPictures
     /// <summary>Per slot, the command its picture was taken just after; -1 when it holds none.</summary>
     readonly int[] after = [-1, -1];
     int pixelWidth, pixelHeight;
+    /// <summary>Whether last frame's commands were all the same as the frame's before.</summary>
+    bool lastWasStill;
 
     /// <summary>The command slot <paramref name="slot"/>'s picture stands for up to; -1 when it holds none.</summary>
     public int After(int slot) => after[slot];
@@ -32,6 +34,9 @@ public sealed class KeptPictures
         var same = 0;
         var limit = Math.Min(commands.Count, previous.Count);
         while (same < limit && commands[same].Equals(previous[same])) same++;
+        var still = same == commands.Count && commands.Count == previous.Count;
+        var changeAfterStill = !still && lastWasStill;
+        lastWasStill = still;
         previous.Clear();
         previous.AddRange(commands);
 
@@ -48,9 +53,17 @@ public sealed class KeptPictures
         // The unchanged part has held still one frame: keep it when what it saves beyond the picture
         // already kept is worth more than the copy.
         var take = same - 1;
-        if (take <= reuse || Cost(commands, reuse + 1, take) < WorthKeeping) return new KeptPlan(reuse, reuseSlot, -1, -1);
-        return new KeptPlan(reuse, reuseSlot, take, SlotToFill());
+        if (take > reuse && Worth(commands, reuse, take)) return new KeptPlan(reuse, reuseSlot, take, SlotToFill());
+        // A change on a screen that held still (a germ's blink, a step of the wallpaper's drift) is
+        // most likely over at once: keep the whole frame as it is drawn, not only once it held still
+        // for another frame. A change that goes on (a tween) is not kept, since the frame before it
+        // was not still.
+        var whole = commands.Count - 1;
+        if (changeAfterStill && whole > reuse && Worth(commands, reuse, whole)) return new KeptPlan(reuse, reuseSlot, whole, SlotToFill());
+        return new KeptPlan(reuse, reuseSlot, -1, -1);
     }
+
+    static bool Worth(IReadOnlyList<DrawCommand> commands, int reuse, int take) => Cost(commands, reuse + 1, take) >= WorthKeeping;
 
     /// <summary>Records that slot <paramref name="slot"/> now holds the picture after command <paramref name="index"/>.</summary>
     public void Taken(int slot, int index) => after[slot] = index;
