@@ -58,9 +58,8 @@ static class Program
     static int Run(DesktopOptions options)
     {
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
-        IResourceProvider[] providers = [new ProceduralSprites(), sounds];
-        var store = new ResourceStore(resources, providers);
+        // The catalogues of drawn pictures and sounds are made on the start-up worker (StartupLoad).
+        var store = new ResourceStore(resources);
         var window = new WindowSettings { Fullscreen = options.Fullscreen };
         if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
         GameStart.PrepareProfile(options);
@@ -71,7 +70,8 @@ static class Program
         // team asked for on the command line is checked first, before any window opens.
         var game = GameStart.NewGame();
         game.MakeCurrent();
-        var load = StartupLoad.Start(store, game);
+        var load = StartupLoad.Start(store, game,
+            () => new StartupContent(new ProceduralSprites(), new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() }));
         if (options.Level is not null || TeamOption.Requested is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -89,6 +89,8 @@ static class Program
                 Vibration = new NoVibrator(),
             });
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            var content = load.Content;
+            IResourceProvider[] providers = content.Providers;
             if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
             var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
             GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
@@ -99,7 +101,7 @@ static class Program
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
             }
             if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
-            SoundWarmUp.Start(sounds, host.SoundIsOn);
+            SoundWarmUp.Start(content.Sounds, host.SoundIsOn);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));
             host.Run(options.Frames, options.ScreenshotFile);
