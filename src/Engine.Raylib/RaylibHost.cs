@@ -50,7 +50,7 @@ public sealed class RaylibHost : IDisposable
                 Vibration = options.Vibration ?? new NullVibration(),
             };
             Loop = new GameLoop(Services, WindowSettings.CanvasSize);
-            input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)));
+            input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)), X11ButtonWatcher.TryStart(Environment.GetEnvironmentVariable("DISPLAY")));
         }
         catch
         {
@@ -112,6 +112,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        input.Dispose();
         sound.Dispose();
         renderer.Dispose();
         fonts.Dispose();

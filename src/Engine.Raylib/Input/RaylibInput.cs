@@ -12,14 +12,21 @@ using GamepadButton = Engine.Input.GamepadButton;
 /// <summary>
 /// Reads the window's keyboard, mouse and first gamepad once a frame and pushes what changed into the
 /// engine's input feed. Keys come from the window's queue of presses as well as their state, so a key
-/// tapped between two frames still counts; the gamepad is read by state only (the window has no
-/// button events), so a button must be down when a frame reads it. The mouse is pointer 0, in canvas units through the letterbox; a press on the
-/// bars around the canvas is not a press on the game.
+/// tapped between two frames still counts; mouse clicks shorter than a slow frame are given back by
+/// an <see cref="X11ButtonWatcher"/> where there is one; the gamepad is read by state only (the
+/// window has no button events), so a button must be down when a frame reads it. The mouse is
+/// pointer 0, in canvas units through the letterbox; a press on the bars around the canvas is not a
+/// press on the game.
 /// </summary>
-public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
+public sealed class RaylibInput(InputFeed feed, PointerMapping pointer, X11ButtonWatcher? watcher = null) : IDisposable
 {
     const int Gamepad = 0;
     const float AxisEpsilon = 0.01f;
+    /// <summary>Frames longer than this (seconds) have the watcher sample the buttons between them.</summary>
+    const float SlowFrame = 1f / 40f;
+
+    readonly ShortClicks leftClicks = new(), rightClicks = new();
+    readonly List<Vector2> missedClicks = [];
 
     readonly KeyboardSampler keyboard = new();
     readonly List<Key> queuedPresses = [];
@@ -70,6 +77,7 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
 
     void PollMouse(Letterbox letterbox)
     {
+        RecoverShortClicks(letterbox);
         var window = GetMousePosition();
         var position = pointer.ToCanvas(letterbox, window);
         if (lastPointer != position)
@@ -101,6 +109,35 @@ public sealed class RaylibInput(InputFeed feed, PointerMapping pointer)
         var wheel = GetMouseWheelMove();
         if (wheel != 0 && letterbox.Contains(window)) feed.Wheel(position, wheel);
     }
+
+    /// <summary>Gives the game, before this frame's reading, the clicks that began and ended between two frames.</summary>
+    void RecoverShortClicks(Letterbox letterbox)
+    {
+        if (watcher is null) return;
+        watcher.Sampling = GetFrameTime() > SlowFrame;
+        while (watcher.TryTake(out var edge)) (edge.Right ? rightClicks : leftClicks).Edge(edge.Down, edge.At, edge.Where);
+        var now = X11ButtonWatcher.Now;
+        var origin = GetWindowPosition();
+        missedClicks.Clear();
+        leftClicks.Reading(now, IsMouseButtonPressed(MouseButton.Left), missedClicks);
+        foreach (var where in missedClicks) Click(0, where - origin, letterbox);
+        missedClicks.Clear();
+        rightClicks.Reading(now, IsMouseButtonPressed(MouseButton.Right), missedClicks);
+        foreach (var where in missedClicks) Click(RightButtonPointer, where - origin, letterbox);
+    }
+
+    void Click(int id, Vector2 window, Letterbox letterbox)
+    {
+        if (pointerDown || rightDown || !letterbox.Contains(window)) return;
+        var position = pointer.ToCanvas(letterbox, window);
+        feed.PointerMove(0, position);
+        feed.PointerDown(id, position);
+        feed.PointerUp(id, position);
+        // The frame's own reading then moves the pointer on to where the mouse is now.
+        lastPointer = position;
+    }
+
+    public void Dispose() => watcher?.Dispose();
 
     void PollGamepad()
     {

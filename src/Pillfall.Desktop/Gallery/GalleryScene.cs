@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.Text;
 using Engine.UI;
+using UI;
 
 namespace Pillfall.Desktop.Gallery;
 
@@ -24,16 +25,13 @@ public static class GalleryScene
     const float CellWidth = 200, CellHeight = 250, SpriteSide = 160;
     const float RowWidth = 490, RowHeight = 64;
 
-    static readonly Color Navy = new(0.07f, 0.09f, 0.19f);
-    static readonly Color HeaderNavy = new(0.04f, 0.05f, 0.12f);
-    public static readonly Color RowColor = new(0.12f, 0.15f, 0.29f);
-    public static readonly Color SelectedColor = new(0.27f, 0.33f, 0.62f);
-    static readonly Color Muted = new(0.62f, 0.68f, 0.85f);
-    static readonly Color Accent = new(1f, 0.82f, 0.23f);
-    static readonly Color[] GameTints =
-    [
-        new(0.94f, 0.24f, 0.30f), new(0.24f, 0.66f, 0.94f), new(1f, 0.82f, 0.23f), new(0.36f, 0.84f, 0.35f), new(0.69f, 0.36f, 0.94f),
-    ];
+    static readonly Color Navy = Palette.GalleryNavy;
+    static readonly Color HeaderNavy = Palette.GalleryHeader;
+    public static readonly Color RowColor = Palette.GalleryRow;
+    public static readonly Color SelectedColor = Palette.GallerySelected;
+    static readonly Color Muted = Palette.GalleryMuted;
+    static readonly Color Accent = Palette.Saffron;
+    static readonly Color[] GameTints = Palette.GalleryTints;
 
     public static void Register(GameLoop loop, IReadOnlyList<IResourceProvider> providers, string status, bool soundOn) =>
         loop.Scenes.Register(Name, root => Build(root, providers, status, soundOn));
@@ -84,7 +82,7 @@ public static class GalleryScene
             Margin, y, 1000, 56, 38, Color.White);
         styles.SpriteSet = name => ResourceStore.Current.TryLoad<Sprite>("Sprites/Bonus/" + name, out var s) ? s : null;
         y += 64;
-        Label(content, "Punctuation", "« Guillemets » 1 234 € … ’apostrophe’ ŒŸŽ ąčęłńś ß", Margin, y, 1000, 56, 36, new Color(0.55f, 0.9f, 1f));
+        Label(content, "Punctuation", "« Guillemets » 1 234 € … ’apostrophe’ ŒŸŽ ąčęłńś ß", Margin, y, 1000, 56, 36, Palette.GalleryPunctuation);
         y += 70;
 
         // Stripes under a cut-out (left) and a frosted panel (right).
@@ -94,23 +92,23 @@ public static class GalleryScene
 
         var hole = Box(stripes, "Cut-out hole", 140, 60, 200, 120);
         var shade = Box(hole, "Shade", -140, -60, 480, 240);
-        Panel(shade, new Color(0.02f, 0.03f, 0.08f, 0.8f));
+        Panel(shade, Palette.Dim.WithAlpha(0.8f));
         shade.AddComponent<InvertedMask>().Hole = hole;
 
         var glass = Box(stripes, "Frosted panel", 520, 30, 460, 180);
         var blur = glass.AddComponent<BlurPanel>();
         blur.Strength = 28;
-        blur.Tint = new Color(1, 1, 1, 0.18f);
-        Panel(Box(glass, "Caption bar", 0, 130, 460, 50), new Color(0, 0, 0, 0.35f));
+        blur.Tint = Color.White.WithAlpha(0.18f);
+        Panel(Box(glass, "Caption bar", 0, 130, 460, 50), Color.Black.WithAlpha(0.35f));
         Label(glass, "Caption", "frosted glass", 16, 130, 420, 50, 30, Color.White, TextAlignment.Left);
         y += 260;
 
         var turned = Box(content, "Turned", Margin + 20, y + 20, 360, 70);
         turned.Rotation = 8;
-        Panel(turned, new Color(1, 1, 1, 0.12f));
+        Panel(turned, Color.White.WithAlpha(0.12f));
         Label(turned, "Turned label", "<i>Turned 8°, italic</i>", 16, 0, 340, 70, 40, Color.White, TextAlignment.Left);
         var rounded = Box(content, "Rounded", 440, y + 10, 220, 90);
-        Panel(rounded, new Color(0.36f, 0.84f, 0.35f), radius: 45);
+        Panel(rounded, GameTints[3], radius: 45);
         Label(rounded, "Rounded label", "<b>rounded</b>", 0, 0, 220, 90, 36, Navy, TextAlignment.Center);
         var germ = sprites.FirstOrDefault(p => p.Contains("/germs/", StringComparison.Ordinal)) ?? (sprites.Count > 0 ? sprites[0] : null);
         if (germ is not null)
@@ -135,7 +133,7 @@ public static class GalleryScene
             radial.FillAmount = 0.65f;
         }
         var track = Box(content, "Bar track", 600, y + 35, 380, 40);
-        Panel(track, new Color(1, 1, 1, 0.12f), radius: 20);
+        Panel(track, Color.White.WithAlpha(0.12f), radius: 20);
         var bar = Box(track, "Bar", 0, 0, 380, 40).AddComponent<Image>();
         bar.Color = GameTints[0];
         bar.Type = ImageType.Filled;
@@ -226,13 +224,7 @@ public static class GalleryScene
         return node;
     }
 
-    static Image Panel(Node node, Color color, float radius = 0)
-    {
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
+    static Image Panel(Node node, Color color, float radius = 0) => Kit.Panel(node, color, radius, PanelLook.Plain);
 
     static Node Picture(Node parent, string name, string path, float left, float top, float width, float height, Rect viewport, Color tint)
     {
@@ -253,12 +245,9 @@ public static class GalleryScene
     static Text Label(Node parent, string name, string text, float left, float top, float width, float height, float size,
         Color color, TextAlignment alignment = TextAlignment.Left)
     {
-        var label = Box(parent, name, left, top, width, height).AddComponent<Text>();
+        var label = Kit.Label(parent, name, size, alignment, color, oneLine: true, fill: false);
+        label.Node.Place(new Vector2(0, 1), new Vector2(width, height), new Vector2(left, -top));
         label.Value = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Wrap = false;
         return label;
     }
 }

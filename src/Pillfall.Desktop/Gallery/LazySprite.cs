@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Resources;
 using Engine.UI;
+using UI;
 
 namespace Pillfall.Desktop.Gallery;
 
@@ -30,7 +31,7 @@ public sealed class LazySprite : Behaviour
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            image.Color = new Color(0.9f, 0.2f, 0.25f, 0.6f);
+            image.Color = Palette.GalleryMissing;
             Console.Error.WriteLine($"Pillfall gallery: sprite '{Path}' failed: {e.Message}");
         }
     }

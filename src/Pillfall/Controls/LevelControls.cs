@@ -17,8 +17,8 @@ public static class LevelControls
     public const string PauseButtonName = "Pause Button";
     public const string PauseIcon = "Sprites/UI/pause";
     static readonly Vector2 PauseButtonSize = new(120, 120);
-    static readonly Color StickBase = new(1f, 1f, 1f, 0.18f);
-    static readonly Color StickKnob = new(1f, 1f, 1f, 0.55f);
+    static readonly Color StickBase = Color.White.WithAlpha(0.18f);
+    static readonly Color StickKnob = Color.White.WithAlpha(0.55f);
 
     public static LevelController Build(Node levelNode, GridManager driver)
     {

@@ -17,7 +17,7 @@ public sealed class AchievementListManager : Behaviour
 {
     public const string RevertTrigger = "Revert";
     public const float IntroHeight = 750f;
-    public static readonly Color YellowKey = new(0.85f, 0.9f, 0.3f, 1f);
+    public static readonly Color YellowKey = Palette.YellowKey;
 
     public static readonly TranslatableText IntroMessage = new(
         "Aaaah, yes. <b>The trophy gallery !</b> Plenty of cute challenges are waiting for you, with some trickier than others, hope you have fun with them ! <>\n\nDon't hesitate to snoop around, you'll have to find some of them on your own !",
@@ -66,6 +66,6 @@ public sealed class AchievementListManager : Behaviour
             IntroCancel);
         Introduction.Resize(IntroHeight);
         // The welcome is long: it shrinks to stay clear of the keys.
-        MenuKit.ShrinkToFit(Introduction.DialogText, oneLine: false);
+        Kit.ShrinkToFit(Introduction.DialogText, oneLine: false);
     }
 }

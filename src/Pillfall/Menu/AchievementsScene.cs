@@ -16,13 +16,13 @@ public static class AchievementsScene
 {
     const float PanelHeight = 230f;
     /// <summary>A locked panel's card and medal are drawn in these muted tints; an unlocked one shows the gold gradient untinted.</summary>
-    public static readonly Color LockedTint = new(0.5f, 0.56f, 0.76f, 1f);
-    public static readonly Color LockedMedal = new(0.22f, 0.25f, 0.4f, 1f);
-    static readonly Color TitleInk = new(0.08f, 0.1f, 0.26f), TextInk = new(0.14f, 0.17f, 0.36f);
+    public static readonly Color LockedTint = Palette.LockedCard;
+    public static readonly Color LockedMedal = Palette.LockedMedal;
+    static readonly Color TitleInk = Palette.TitleInk, TextInk = Palette.TextInk;
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root, MenuKit.Icon("Trophy"));
+        Kit.Backdrop(root, Kit.Icon("Trophy"));
         root.AddComponent<EscapeToMainMenu>();
         var column = ScreenFrame.BuildColumn(root, new TranslatableText("Trophies", "Trophées"));
         var list = new Node("Achievement List", root).AddComponent<AchievementListManager>();
@@ -37,12 +37,10 @@ public static class AchievementsScene
     {
         var line = new Node("Title Line", column) { SizeDelta = new Vector2(StatsScene.ListWidth, 130) };
         var pill = new Node("Counter Pill", line).Place(new Vector2(0.5f), new Vector2(420, 110));
-        var back = pill.AddComponent<Image>();
-        back.Color = MenuKit.CardDark;
-        back.CornerRadius = 55f;
+        var back = Kit.Panel(pill, Palette.CardDark, 55f, PanelLook.Plain);
         back.RaycastTarget = false;
-        MenuKit.Picture(pill, "Trophy", MenuKit.Kit("trophy"), MenuKit.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(70, 0));
-        var counter = MenuKit.Label(pill, "Counter", 60f, TextAlignment.Center, Color.White, bold: true);
+        Kit.Picture(pill, "Trophy", Kit.Art("trophy"), Palette.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(70, 0));
+        var counter = Kit.Label(pill, "Counter", 60f, TextAlignment.Center, Color.White, bold: true);
         counter.Node.Stretch(110, 0, 20, 0);
         var animator = pill.AddComponent<Animator>();
         animator.AddState(AchievementListManager.RevertTrigger, AnimationClip.Scale(AchievementListManager.RevertTrigger, 0.6f, 1.35f, 1f, Ease.OutBack));
@@ -54,28 +52,28 @@ public static class AchievementsScene
     public static AchievementController Panel(Node parent)
     {
         var node = new Node("Achievement", parent) { SizeDelta = new Vector2(StatsScene.ListWidth, PanelHeight) };
-        var background = MenuKit.Panel(node, LockedTint, 40f);
+        var background = Kit.Panel(node, LockedTint, 40f);
         background.RaycastTarget = false;
 
         var frame = new Node("Medal", node).Place(new Vector2(0f, 0.5f), new Vector2(180, 180), new Vector2(24, 0));
-        var disc = MenuKit.Picture(frame, "Disc", MenuKit.Kit("circle"), new Color(0.08f, 0.1f, 0.24f, 0.35f));
+        var disc = Kit.Picture(frame, "Disc", Kit.Art("circle"), Palette.MedalDisc);
         disc.Node.Stretch();
-        var medal = MenuKit.Picture(frame, "Illustration", MenuKit.Kit("trophy"), LockedMedal);
+        var medal = Kit.Picture(frame, "Illustration", Kit.Art("trophy"), LockedMedal);
         medal.Node.Stretch(10, 10, 10, 10);
-        var count = MenuKit.Label(node, "Count", 36f, TextAlignment.Right, TitleInk, bold: true);
+        var count = Kit.Label(node, "Count", 36f, TextAlignment.Right, TitleInk, bold: true);
         count.Node.Place(new Vector2(1f, 1f), new Vector2(160, 60), new Vector2(-30, -26));
         count.Node.SetActive(false);
 
-        var title = MenuKit.Label(node, "Title", 46f, TextAlignment.Left, TitleInk, bold: true);
+        var title = Kit.Label(node, "Title", 46f, TextAlignment.Left, TitleInk, bold: true);
         title.Node.Stretch(230, 130, 190, 24);
-        MenuKit.ShrinkToFit(title);
-        var description = MenuKit.Label(node, "Description", 32f, TextAlignment.TopLeft, TextInk);
+        Kit.ShrinkToFit(title);
+        var description = Kit.Label(node, "Description", 32f, TextAlignment.TopLeft, TextInk);
         description.Node.Stretch(230, 20, 30, 104);
-        MenuKit.ShrinkToFit(description, oneLine: false);
+        Kit.ShrinkToFit(description, oneLine: false);
         description.MinSize = 20f;
 
         var panel = node.AddComponent<AchievementController>();
-        panel.gradient = GradientPanelSprite.Make(new Color(1f, 0.9f, 0.45f), new Color(1f, 0.64f, 0.32f));
+        panel.gradient = GradientPanelSprite.Make(Palette.TrophyTop, Palette.TrophyBottom);
         panel.background = background;
         panel.illustration = medal;
         panel.count = count;

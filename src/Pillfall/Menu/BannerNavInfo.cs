@@ -19,8 +19,8 @@ public sealed class BannerNavInfo : Behaviour
 {
     public const float FuelCountSeconds = 0.8f;
     public const string IconPathFormat = "Images/Icons/{0} Icon";
-    public static readonly Rgba DamageColor = new(1f, 0.45f, 0.4f);
-    public static readonly Rgba CountColor = new(1f, 0.82f, 0.3f);
+    public static readonly Rgba DamageColor = Palette.ToRgba(Palette.Damage);
+    public static readonly Rgba CountColor = Palette.ToRgba(Palette.Amber);
 
     /// <summary>The random pick has no attack of its own: its card says what it does instead.</summary>
     public static readonly TranslatableText RandomDescription = new(
@@ -119,7 +119,7 @@ public sealed class BannerNavInfo : Behaviour
             speedGauge.Init(speed);
         }
         var inner = ColorUtils.Add(color, 0.25f);
-        gradeGauge.SetColor(new Color(inner.R, inner.G, inner.B, 1f));
+        gradeGauge.SetColor(Palette.Of(inner).WithAlpha(1f));
 
         precisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
         if (!sidekick.IsRandom)

@@ -17,8 +17,8 @@ public sealed class CircularChartController : Behaviour
     {
         labelLeft.Value = lLeft;
         labelRight.Value = lRight;
-        valueLeft.Value = MenuKit.GroupedOrZero(vLeft);
-        valueRight.Value = MenuKit.GroupedOrZero(vRight);
+        valueLeft.Value = Kit.GroupedOrZero(vLeft);
+        valueRight.Value = Kit.GroupedOrZero(vRight);
         if (total == 0) total = vLeft + vRight;
         chartLeft.FillAmount = Share(vLeft, total);
         chartRight.FillAmount = Share(vRight, total);

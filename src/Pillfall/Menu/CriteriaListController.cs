@@ -7,8 +7,8 @@ namespace Menu;
 /// <summary>The drop-down list of the twelve sort orders; the current one is lit.</summary>
 public sealed class CriteriaListController : Behaviour
 {
-    public static readonly Color Unlit = new(1f, 1f, 1f, 0f);
-    public static readonly Color Lit = new(1f, 1f, 1f, 0.3f);
+    public static readonly Color Unlit = Color.White.WithAlpha(0f);
+    public static readonly Color Lit = Color.White.WithAlpha(0.3f);
 
     /// <summary>Builds a criterion button under the list: its button, its label and its icon images.</summary>
     public Func<Node, (Button Button, Text Label)> buttonTemplate = null!;

@@ -28,13 +28,13 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     public Button button = null!;
     public Node padlock = null!;
     public Node tutorialIcon = null!;
-    public Color tutorialColor = new(0.3f, 0.75f, 0.55f, 0.5f);
+    public Color tutorialColor = Palette.TutorialLevel;
     public Text levelNumber = null!;
     public Text tutorialLabel = null!;
     public Text scoreLabel = null!;
     /// <summary>The star beside the score: gold once the level has a high score, faint before.</summary>
     public Image scoreStar = null!;
-    public Color unclearedStarColor = new(0.62f, 0.67f, 0.85f, 0.35f);
+    public Color unclearedStarColor = Palette.Muted.WithAlpha(0.35f);
     public Node highScoreZone = null!;
     /// <summary>The images of the high-score zone that show the record team, one per member.</summary>
     public readonly List<Image> teamSlots = [];
@@ -74,8 +74,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
             return;
         }
         padlock.SetActive(false);
-        scoreLabel.Value = levelData.HighScore <= 0 ? "-" : MenuKit.Grouped(levelData.HighScore);
-        scoreStar.Color = levelData.HighScore > 0 ? MenuKit.Gold : unclearedStarColor;
+        scoreLabel.Value = levelData.HighScore <= 0 ? "-" : Kit.Grouped(levelData.HighScore);
+        scoreStar.Color = levelData.HighScore > 0 ? Palette.Gold : unclearedStarColor;
         foreach (var slot in teamSlots) slot.Node.SetActive(false);
 
         if (FullGameData.GetTutorial(num).IsPresent())

@@ -21,29 +21,13 @@ public static class LevelSelectionScene
 
     static readonly TranslatableText Title = new("Missions", "Missions");
     static readonly TranslatableText ComingSoon = new("More levels\nsoon !", "D'autres niveaux\nbientôt !");
-    static readonly Color BoxColor = new(0.17f, 0.21f, 0.44f, 1f);
-    static readonly Color InsetColor = new(0.05f, 0.07f, 0.17f, 0.85f);
+    static readonly Color BoxColor = Palette.LevelBox;
+    static readonly Color InsetColor = Palette.Inset;
 
-    /// <summary>The colour each germ kind takes in the miniatures.</summary>
-    public static readonly (GermType, Color)[] GermColors =
-    [
-        (GermType.Basic, new Color(0.55f, 0.85f, 1f)),
-        (GermType.Block, new Color(0.7f, 0.74f, 0.86f)),
-        (GermType.Spike, new Color(1f, 0.62f, 0.3f)),
-        (GermType.Virus, new Color(0.75f, 0.5f, 1f)),
-        (GermType.Healer, new Color(0.45f, 0.95f, 0.55f)),
-        (GermType.Spoof, new Color(1f, 0.55f, 0.8f)),
-        (GermType.Swop, new Color(1f, 0.9f, 0.35f)),
-        (GermType.Tox, new Color(0.7f, 1f, 0.3f)),
-        (GermType.Kamo, new Color(0.35f, 0.9f, 0.85f)),
-        (GermType.Vamp, new Color(1f, 0.3f, 0.4f)),
-        (GermType.Radioactivv, new Color(0.85f, 1f, 0.2f)),
-        (GermType.Ninjoo, new Color(0.6f, 0.55f, 0.9f)),
-    ];
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root);
+        Kit.Backdrop(root);
         root.AddComponent<EscapeToMainMenu>();
 
         var (scroll, scroller) = ScreenFrame.Build(root, Title, FooterHeight);
@@ -74,10 +58,10 @@ public static class LevelSelectionScene
     static void BuildOwnLevelsKey(Node root)
     {
         var size = new Vector2(180, 150);
-        var key = MenuKit.Key(root, "My Levels Button", size, MenuKit.Violet, out var label, 34f);
+        var key = Kit.Key(root, "My Levels Button", size, Palette.Violet, out var label, 34f);
         key.Node.Place(new Vector2(1f, 0f), size, new Vector2(-(Margin + size.X / 2 - 20), 50));
         key.Node.Pivot = new Vector2(0.5f, 0f);
-        MenuKit.ShrinkToFit(label, oneLine: false);
+        Kit.ShrinkToFit(label, oneLine: false);
         EngineTextField.Bind(label, new TranslatableText("My\nlevels", "Mes\nniveaux"));
         key.OnClick.AddListener(() => SceneNavigationManager.LoadScene(SceneLabel.OwnLevels, false));
     }
@@ -85,10 +69,10 @@ public static class LevelSelectionScene
     static void BuildPlayKey(Node root)
     {
         var size = new Vector2(620, 150);
-        var play = MenuKit.Key(root, "Play Button", size, MenuKit.Mint, out var label, 60f);
+        var play = Kit.Key(root, "Play Button", size, Palette.Mint, out var label, 60f);
         play.Node.Place(new Vector2(0.5f, 0f), size, new Vector2(0, 50));
         play.Node.Pivot = new Vector2(0.5f, 0f);
-        MenuKit.Shadow(play.Node);
+        Kit.Shadow(play.Node);
         var level = PlayerDataContainer.PlayerData.CurrentMissionNum;
         EngineTextField.Bind(label, level == 0
             ? new TranslatableText("Play the tutorial", "Jouer le tuto")
@@ -101,44 +85,44 @@ public static class LevelSelectionScene
     {
         var node = new Node("Level Box", parent);
         var box = node.AddComponent<LevelPreviewBoxController>();
-        var background = MenuKit.Panel(node, BoxColor, 40f);
+        var background = Kit.Panel(node, BoxColor, 40f);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = background;
-        button.DisabledColor = new Color(0.7f, 0.7f, 0.75f, 0.75f);
+        button.DisabledColor = Palette.Disabled;
         // Everything drawn on the box hangs from one node, so a box out of sight is skipped whole.
         var face = new Node("Face", node).Stretch();
 
-        var number = MenuKit.Label(face, "Number", 72f, TextAlignment.Center, Color.White, bold: true);
+        var number = Kit.Label(face, "Number", 72f, TextAlignment.Center, Color.White, bold: true);
         number.Node.AnchorMin = new Vector2(0f, 0.76f);
         number.Node.AnchorMax = new Vector2(1f, 0.99f);
         number.Node.SizeDelta = Vector2.Zero;
         number.Node.AnchoredPosition = Vector2.Zero;
 
-        var tutorialLabel = MenuKit.Label(face, "Tutorial Label", 30f, TextAlignment.Center, Color.White, bold: true);
+        var tutorialLabel = Kit.Label(face, "Tutorial Label", 30f, TextAlignment.Center, Color.White, bold: true);
         tutorialLabel.Node.AnchorMin = new Vector2(0.06f, 0.66f);
         tutorialLabel.Node.AnchorMax = new Vector2(0.94f, 0.76f);
         tutorialLabel.Node.SizeDelta = Vector2.Zero;
         tutorialLabel.Node.AnchoredPosition = Vector2.Zero;
-        MenuKit.ShrinkToFit(tutorialLabel);
+        Kit.ShrinkToFit(tutorialLabel);
 
         var inset = new Node("Preview Inset", face);
         inset.AnchorMin = new Vector2(0.07f, 0.26f);
         inset.AnchorMax = new Vector2(0.93f, 0.66f);
         inset.SizeDelta = Vector2.Zero;
-        var insetImage = MenuKit.Panel(inset, InsetColor, 20f);
+        var insetImage = Kit.Panel(inset, InsetColor, 20f);
         insetImage.RaycastTarget = false;
         var preview = new Node("Grid Preview", inset).Stretch(6, 6, 6, 6).AddComponent<GridPreviewController>();
-        preview.pairs = [.. GermColors];
+        preview.pairs = [.. Palette.GermColors];
 
         var zone = new Node("High Score Zone", face);
         zone.AnchorMin = new Vector2(0.06f, 0.04f);
         zone.AnchorMax = new Vector2(0.94f, 0.25f);
         zone.SizeDelta = Vector2.Zero;
-        var score = MenuKit.Label(zone, "Score", 40f, TextAlignment.Left, Color.White, bold: true);
+        var score = Kit.Label(zone, "Score", 40f, TextAlignment.Left, Color.White, bold: true);
         score.Node.AnchorMin = new Vector2(0.2f, 0f);
         score.Node.AnchorMax = new Vector2(0.72f, 1f);
         score.Node.SizeDelta = Vector2.Zero;
-        MenuKit.ShrinkToFit(score);
+        Kit.ShrinkToFit(score);
         for (var i = 0; i < 2; i++)
         {
             var slot = new Node($"Team Slot {i}", zone);
@@ -146,29 +130,29 @@ public static class LevelSelectionScene
             slot.AnchorMax = slot.AnchorMin;
             slot.SizeDelta = new Vector2(30, 30);
             var dot = slot.AddComponent<Image>();
-            dot.Sprite = MenuKit.Kit("circle");
+            dot.Sprite = Kit.Art("circle");
             dot.RaycastTarget = false;
             box.teamSlots.Add(dot);
         }
-        var star = MenuKit.Picture(zone, "Star", MenuKit.Kit("star"), MenuKit.Gold);
+        var star = Kit.Picture(zone, "Star", Kit.Art("star"), Palette.Gold);
         star.Node.AnchorMin = new Vector2(0f, 0.1f);
         star.Node.AnchorMax = new Vector2(0.18f, 0.9f);
         star.Node.SizeDelta = Vector2.Zero;
 
         var padlock = new Node("Padlock", face).Place(new Vector2(0.5f, 0.42f), new Vector2(120, 120));
-        MenuKit.Picture(padlock, "Lock", MenuKit.Kit("lock"), MenuKit.Muted).Node.Stretch();
+        Kit.Picture(padlock, "Lock", Kit.Art("lock"), Palette.Muted).Node.Stretch();
         padlock.SetActive(false);
 
         var tutorialIcon = new Node("Tutorial Icon", face).Place(new Vector2(1f, 1f), new Vector2(64, 64), new Vector2(-18, -18));
         // A mortarboard, not a star: a star on a box means the level was cleared.
-        MenuKit.Picture(tutorialIcon, "Icon", MenuKit.Icon("Tutorial"), Color.White).Node.Stretch();
+        Kit.Picture(tutorialIcon, "Icon", Kit.Icon("Tutorial"), Color.White).Node.Stretch();
 
         // A gold rim round the box the keyboard points at, its inside left nearly clear.
         var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
         var glow = focus.AddComponent<Image>();
-        glow.Sprite = MenuKit.Kit("next_box");
+        glow.Sprite = Kit.Art("next_box");
         glow.Type = ImageType.Sliced;
-        glow.Color = MenuKit.Gold;
+        glow.Color = Palette.Gold;
         glow.RaycastTarget = false;
         focus.SetActive(false);
 
@@ -190,11 +174,11 @@ public static class LevelSelectionScene
     static Node BuildComingSoon(Node parent)
     {
         var node = new Node("Coming Soon", parent);
-        var image = MenuKit.Panel(node, MenuKit.CardDark, 40f);
+        var image = Kit.Panel(node, Palette.CardDark, 40f);
         image.RaycastTarget = false;
-        var text = MenuKit.Label(node, "Text", 34f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        var text = Kit.Label(node, "Text", 34f, TextAlignment.Center, Palette.Muted, bold: true);
         text.Node.Stretch(14, 14, 14, 14);
-        MenuKit.ShrinkToFit(text, oneLine: false);
+        Kit.ShrinkToFit(text, oneLine: false);
         EngineTextField.Bind(text, ComingSoon);
         return node;
     }

@@ -107,7 +107,7 @@ public sealed class MainMenuManager : Behaviour
         if (unlocked)
         {
             endlessButton.ShowBadgeIf(record == 0);
-            endlessHighScoreText.Value = MenuKit.Grouped(record);
+            endlessHighScoreText.Value = Kit.Grouped(record);
         }
         else endlessHighScore.SetActive(false);
     }
@@ -115,7 +115,7 @@ public sealed class MainMenuManager : Behaviour
     static void ShowItem(BadgedButton item, int amount, TranslatableText hint)
     {
         item.UpdateBadgeText("+");
-        item.UpdateText(MenuKit.GroupedOrZero(amount));
+        item.UpdateText(Kit.GroupedOrZero(amount));
         item.AddBehavior(() => SceneNavigationManager.ShowToast(TextTranslator.GetText(hint)));
     }
 

@@ -25,7 +25,7 @@ public static class MainMenuScene
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root);
+        Kit.Backdrop(root);
         var navigation = new Node("Navigation", root).AddComponent<SceneNavigationManager>();
         var menu = new Node("Main Menu", root).AddComponent<MainMenuManager>();
 
@@ -44,7 +44,7 @@ public static class MainMenuScene
     {
         var canvas = new Node(name, root).Stretch();
         var dim = canvas.AddComponent<Image>();
-        dim.Color = new Color(0.02f, 0.03f, 0.08f, 0.75f);
+        dim.Color = Palette.Dim.WithAlpha(0.75f);
         return canvas;
     }
 
@@ -74,30 +74,30 @@ public static class MainMenuScene
     static void BuildTopBar(Node root, MainMenuManager menu)
     {
         const float y = -110f;
-        var settings = Badged(root, "Settings Button", RoundKey, MenuKit.Violet, y, -Width / 2 + 110);
-        ShowIcon(settings, MenuKit.Kit("settings"), 28, 28, 28, 28);
+        var settings = Badged(root, "Settings Button", RoundKey, Palette.Violet, y, -Width / 2 + 110);
+        ShowIcon(settings, Kit.Art("settings"), 28, 28, 28, 28);
         settings.AddBehavior(menu.ShowParameters);
 
-        menu.money = Item(root, "Money", MenuKit.Kit("star"), MenuKit.Gold, y, -150);
-        menu.research = Item(root, "Research", MenuKit.Icon("Mana"), new Color(0.45f, 0.85f, 1f), y, 150);
+        menu.money = Item(root, "Money", Kit.Art("star"), Palette.Gold, y, -150);
+        menu.research = Item(root, "Research", Kit.Icon("Mana"), Palette.Research, y, 150);
 
-        var language = Badged(root, "Language Button", RoundKey, MenuKit.CardDark, y, Width / 2 - 110);
-        ShowIcon(language, MenuKit.Kit("circle"), 14, 14, 14, 14);
+        var language = Badged(root, "Language Button", RoundKey, Palette.CardDark, y, Width / 2 - 110);
+        ShowIcon(language, Kit.Art("circle"), 14, 14, 14, 14);
         menu.languageSelection = language;
     }
 
     /// <summary>A capsule with an item's picture and amount, and its "+" badge.</summary>
     static BadgedButton Item(Node root, string name, Sprite icon, Color tint, float y, float x)
     {
-        var item = Badged(root, name + " Button", ItemKey, MenuKit.CardDark, y, x, 46f);
+        var item = Badged(root, name + " Button", ItemKey, Palette.CardDark, y, x, 46f);
         item.BadgedImage.CornerRadius = ItemKey.Y / 2f;
         ShowIcon(item, icon, 14, 14, ItemKey.X - ItemKey.Y + 14, 14);
         item.Icon.Color = tint;
         item.Text.Node.Stretch(ItemKey.Y - 10, 8, 44, 8);
         item.Text.Alignment = TextAlignment.Center;
-        MenuKit.ShrinkToFit(item.Text);
+        Kit.ShrinkToFit(item.Text);
         item.BadgeSize = 52f;
-        item.UpdateBadgeColor(MenuKit.Mint);
+        item.UpdateBadgeColor(Palette.Mint);
         return item;
     }
 
@@ -108,15 +108,12 @@ public static class MainMenuScene
         back.FontSize = 180f;
         back.Bold = true;
         back.Alignment = TextAlignment.Center;
-        var front = new Node("Front", title).Stretch(0, 14, 0, -14).AddComponent<Text>();
-        front.FontSize = 180f;
-        front.Bold = true;
-        front.Alignment = TextAlignment.Center;
+        Kit.Label(title, "Front", 180f, TextAlignment.Center, Color.White, bold: true).Node.Stretch(0, 14, 0, -14);
         var layered = title.AddComponent<LayeredText>();
         layered.SetText("PILLFALL");
-        layered.SetColors(MenuKit.Gold, new Color(0.55f, 0.25f, 0.55f));
+        layered.SetColors(Palette.Gold, Palette.TitlePlum);
 
-        var version = MenuKit.Label(At(root, "Version", new Vector2(600, 60), -470), "Text", 36f, TextAlignment.Center, MenuKit.Muted);
+        var version = Kit.Label(At(root, "Version", new Vector2(600, 60), -470), "Text", 36f, TextAlignment.Center, Palette.Muted);
         version.Value = "v XX";
         menu.version = version;
     }
@@ -124,13 +121,13 @@ public static class MainMenuScene
     static void BuildTeam(Node root, MainMenuManager menu)
     {
         var card = At(root, "Team Card", new Vector2(860, 400), -740);
-        var image = MenuKit.Panel(card, MenuKit.Card);
-        MenuKit.Shadow(card);
+        var image = Kit.Panel(card, Palette.Card, 48f);
+        Kit.Shadow(card);
         var button = card.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(menu.ShowSidekickMenu);
 
-        var heading = MenuKit.Label(card, "Heading", 46f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        var heading = Kit.Label(card, "Heading", 46f, TextAlignment.Center, Palette.Muted, bold: true);
         heading.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 80), new Vector2(0, -30));
         heading.Node.Pivot = new Vector2(0.5f, 1f);
         EngineTextField.Bind(heading, new TranslatableText("Your sidekicks", "Tes sidekicks"), s => s.ToUpperInvariant());
@@ -141,37 +138,37 @@ public static class MainMenuScene
         {
             var seat = new Node($"Seat {i}", zone).Place(new Vector2(i == 0 ? 0.2f : 0.8f, 0.5f), new Vector2(230, 230));
             var disc = seat.AddComponent<Image>();
-            disc.Sprite = MenuKit.Kit("circle");
-            disc.Color = new Color(0.06f, 0.08f, 0.2f, 0.8f);
+            disc.Sprite = Kit.Art("circle");
+            disc.Color = Palette.MenuDisc;
             disc.RaycastTarget = false;
             var slot = new Node("Slot", seat).Stretch();
             slot.AddComponent<SidekickPlaceholder>();
         }
-        var plus = MenuKit.Label(zone, "And", 70f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        var plus = Kit.Label(zone, "And", 70f, TextAlignment.Center, Palette.Muted, bold: true);
         plus.Value = "+";
         menu.placeholderZone = zone;
     }
 
     static void BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
     {
-        var play = Badged(root, "Play Button", new Vector2(760, 210), MenuKit.Mint, -1080, 0, 96f);
+        var play = Badged(root, "Play Button", new Vector2(760, 210), Palette.Mint, -1080, 0, 96f);
         play.BadgedImage.CornerRadius = 70f;
         play.Text.Node.Stretch(40, 10, 250, 10);
         EngineTextField.Bind(play.Text, new TranslatableText("PLAY", "JOUER"));
         play.AddBehavior(SceneNavigationManager.Play);
-        MenuKit.Shadow(play.Node);
+        Kit.Shadow(play.Node);
         // The current level sits in a round seal on the key's right.
         var seal = new Node("Level Seal", play.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 170), new Vector2(-115, 0));
         var sealImage = seal.AddComponent<Image>();
-        sealImage.Sprite = MenuKit.Kit("circle");
-        sealImage.Color = new Color(0.05f, 0.3f, 0.24f, 0.55f);
+        sealImage.Sprite = Kit.Art("circle");
+        sealImage.Color = Palette.Seal;
         sealImage.RaycastTarget = false;
-        var word = MenuKit.Label(seal, "Level Word", 28f, TextAlignment.Center, new Color(0.8f, 1f, 0.9f), bold: true);
+        var word = Kit.Label(seal, "Level Word", 28f, TextAlignment.Center, Palette.SealText, bold: true);
         word.Node.Stretch(0, 100, 0, 22);
         EngineTextField.Bind(word, new TranslatableText("LEVEL", "NIVEAU"));
-        var current = MenuKit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
+        var current = Kit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
         current.Node.Stretch(8, 22, 8, 58);
-        MenuKit.ShrinkToFit(current);
+        Kit.ShrinkToFit(current);
         menu.current = current;
 
         // The level list and endless keys stack under the play key; a first profile has no level list, and endless moves up.
@@ -179,27 +176,25 @@ public static class MainMenuScene
         var stack = At(root, "Mode Keys", new Vector2(WideKey.X, stackHeight), stackTop - stackHeight / 2);
         var column = stack.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 30f;
-        var levels = Badged(stack, "Levels Button", WideKey, MenuKit.Sky, 0, 0, 56f);
+        var levels = Badged(stack, "Levels Button", WideKey, Palette.Sky, 0, 0, 56f);
         EngineTextField.Bind(levels.Text, new TranslatableText("Missions", "Missions"));
         levels.AddBehavior(() => navigation.LevelMenu(false));
         menu.history = levels.Node;
 
-        var endless = Badged(stack, "Endless Button", WideKey, MenuKit.Coral, 0, 0, 56f);
+        var endless = Badged(stack, "Endless Button", WideKey, Palette.Coral, 0, 0, 56f);
         EngineTextField.Bind(endless.Text, new TranslatableText("Endless", "Arcade"));
-        ShowIcon(endless, MenuKit.Icon("Germ Dead"), 30, 30, WideKey.X - WideKey.Y + 30, 30);
+        ShowIcon(endless, Kit.Icon("Germ Dead"), 30, 30, WideKey.X - WideKey.Y + 30, 30);
         endless.Text.Node.Stretch(WideKey.Y, 8, 190, 8);
         endless.AddBehavior(SceneNavigationManager.TryLaunchingEndless);
         menu.endlessButton = endless;
 
         var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
-        var recordBack = record.AddComponent<Image>();
-        recordBack.Color = new Color(0f, 0f, 0f, 0.22f);
-        recordBack.CornerRadius = 48f;
+        var recordBack = Kit.Panel(record, Color.Black.WithAlpha(0.22f), 48f, PanelLook.Plain);
         recordBack.RaycastTarget = false;
-        MenuKit.Picture(record, "Trophy", MenuKit.Kit("trophy"), MenuKit.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));
-        var score = MenuKit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
+        Kit.Picture(record, "Trophy", Kit.Art("trophy"), Palette.Gold).Node.Place(new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 0));
+        var score = Kit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
         score.Node.Stretch(80, 0, 10, 0);
-        MenuKit.ShrinkToFit(score);
+        Kit.ShrinkToFit(score);
         menu.endlessHighScore = record;
         menu.endlessHighScoreText = score;
     }
@@ -209,23 +204,23 @@ public static class MainMenuScene
         const float y = -1720f, step = 172f;
         (string Name, Sprite Icon, Color Color, TranslatableText Caption, Action Press)[] keys =
         [
-            ("Achievements Button", MenuKit.Icon("Trophy"), MenuKit.Gold, new("Trophies", "Trophées"), navigation.AchievementMenu),
-            ("Profile Button", MenuKit.Icon("Germ"), MenuKit.Mint, new("Stats", "Stats"), navigation.ProfileMenu),
-            ("News Button", MenuKit.Icon("Full Star"), MenuKit.Sky, new("News", "Nouveautés"), menu.ShowUpdateLog),
-            ("Discord Button", MenuKit.Kit("bubble"), MenuKit.Violet, new("Discord", "Discord"), navigation.GoToDiscord),
-            ("Website Button", MenuKit.Kit("home"), MenuKit.Coral, new("Website", "Site"), navigation.GoToWebsite),
-            ("Create Button", MenuKit.Icon("Pill"), MenuKit.Mint, new("Create", "Créer"), () => SceneNavigationManager.LoadScene(SceneLabel.LevelEditor, false)),
+            ("Achievements Button", Kit.Icon("Trophy"), Palette.Gold, new("Trophies", "Trophées"), navigation.AchievementMenu),
+            ("Profile Button", Kit.Icon("Germ"), Palette.Mint, new("Stats", "Stats"), navigation.ProfileMenu),
+            ("News Button", Kit.Icon("Full Star"), Palette.Sky, new("News", "Nouveautés"), menu.ShowUpdateLog),
+            ("Discord Button", Kit.Art("bubble"), Palette.Violet, new("Discord", "Discord"), navigation.GoToDiscord),
+            ("Website Button", Kit.Art("home"), Palette.Coral, new("Website", "Site"), navigation.GoToWebsite),
+            ("Create Button", Kit.Icon("Pill"), Palette.Mint, new("Create", "Créer"), () => SceneNavigationManager.LoadScene(SceneLabel.LevelEditor, false)),
         ];
         var buttons = new List<BadgedButton>();
         for (var i = 0; i < keys.Length; i++)
         {
             var (name, icon, color, caption, press) = keys[i];
             var x = (i - (keys.Length - 1) / 2f) * step;
-            var key = Badged(root, name, ScreenKey, MenuKit.CardDark, y, x);
+            var key = Badged(root, name, ScreenKey, Palette.CardDark, y, x);
             ShowIcon(key, icon, 30, 30, 30, 30);
             key.Icon.Color = color;
             key.AddBehavior(press);
-            var label = MenuKit.ShrinkToFit(MenuKit.Label(At(root, name + " Caption", new Vector2(168, 50), y - 110, x), "Text", 30f, TextAlignment.Center, MenuKit.Muted, bold: true));
+            var label = Kit.ShrinkToFit(Kit.Label(At(root, name + " Caption", new Vector2(168, 50), y - 110, x), "Text", 30f, TextAlignment.Center, Palette.Muted, bold: true));
             EngineTextField.Bind(label, caption);
             buttons.Add(key);
         }

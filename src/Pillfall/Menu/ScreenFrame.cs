@@ -48,16 +48,16 @@ public static class ScreenFrame
     {
         var header = new Node("Header", root).Place(new Vector2(0.5f, 1f), new Vector2(1080, HeaderHeight));
         header.Pivot = new Vector2(0.5f, 1f);
-        var home = MenuKit.Key(header, "Home Button", new Vector2(150, 150), MenuKit.Violet, out var homeLabel);
+        var home = Kit.Key(header, "Home Button", new Vector2(150, 150), Palette.Violet, out var homeLabel);
         homeLabel.Value = "";
         home.Node.Place(new Vector2(0f, 0.5f), new Vector2(150, 150), new Vector2(Margin, -10));
-        MenuKit.Picture(home.Node, "Icon", MenuKit.Kit("home"), Color.White).Node.Stretch(30, 34, 30, 26);
+        Kit.Picture(home.Node, "Icon", Kit.Art("home"), Color.White).Node.Stretch(30, 34, 30, 26);
         home.OnClick.AddListener(() => SceneNavigationManager.MainMenu(false));
-        var text = MenuKit.Label(header, "Title", 84f, TextAlignment.Center, MenuKit.Gold, bold: true);
+        var text = Kit.Label(header, "Title", 84f, TextAlignment.Center, Palette.Gold, bold: true);
         // The title keeps clear of the home key on both sides, so a long one shrinks instead of running under it.
         const float beside = Margin + 150 + 24;
         text.Node.Stretch(beside, 20, beside, 0);
-        MenuKit.ShrinkToFit(text);
+        Kit.ShrinkToFit(text);
         EngineTextField.Bind(text, title, s => s.ToUpperInvariant());
     }
 }

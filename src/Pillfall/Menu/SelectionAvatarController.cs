@@ -5,6 +5,7 @@ using Engine.Animation;
 using Engine.UI;
 using Level.Sidekicks;
 using Player;
+using UI;
 using Utils;
 
 namespace Menu;
@@ -20,7 +21,7 @@ public sealed class SelectionAvatarController : Behaviour
     public const float TurnPerFrame = 0.1f;
     public const float MarkBrightness = 1.6f;
 
-    public Color lockedColor = new(0.4f, 0.4f, 0.4f, 1f);
+    public Color lockedColor = Palette.LockedAvatar;
     public Node star = null!;
     /// <summary>The badge of a team member, with its place in the team.</summary>
     public Node? teamMark;
@@ -55,7 +56,7 @@ public sealed class SelectionAvatarController : Behaviour
             orbs.SetActive(sidekick is PassiveSidekickData);
             targets.SetActive(sidekick.UserInput);
             var tint = ColorUtils.Scaled(sidekick.Color.ColorValue, MarkBrightness);
-            foreach (var mark in rotatingOrbs) mark.Color = new Color(tint.R, tint.G, tint.B, mark.Color.A);
+            foreach (var mark in rotatingOrbs) mark.Color = Palette.Of(tint).WithAlpha(mark.Color.A);
         }
         padlock.SetActive(locked);
         if (locked) image.Color = lockedColor;

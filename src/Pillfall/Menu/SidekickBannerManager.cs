@@ -92,7 +92,7 @@ public sealed class SidekickBannerManager : Behaviour
             if (NavImage(k) is { } image) image.Alpha = k == i ? selectedAlpha : defaultAlpha;
     }
 
-    static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+    static Color ToColor(Rgba c) => Palette.Of(c);
 
     protected override void OnDestroy() => pageAnimation?.Kill();
 }

@@ -21,11 +21,11 @@ public static class SidekickMenuTemplate
     public const float AvatarSize = 176f;
 
     static readonly Color Navy = Palette.Navy;
-    static readonly Color PanelColor = new(0.12f, 0.15f, 0.32f, 0.95f);
-    static readonly Color Inset = new(0.05f, 0.06f, 0.15f, 0.9f);
+    static readonly Color PanelColor = Palette.MenuPanel;
+    static readonly Color Inset = Palette.Well.WithAlpha(0.9f);
     static readonly Color Soft = Palette.Soft;
-    static readonly Color Accent = new(1f, 0.78f, 0.25f, 1f);
-    static readonly Color Confirm = new(0.3f, 0.82f, 0.45f, 1f);
+    static readonly Color Accent = Palette.Marigold;
+    static readonly Color Confirm = Palette.Confirm;
 
     public static void Register(Engine.Scenes.TemplateRegistry templates) =>
         templates.Register(TemplateName, () => Build(null).Node);
@@ -68,23 +68,23 @@ public static class SidekickMenuTemplate
 
     static (Button Exit, Button Sort, Text SortLabel) BuildTitleBar(Node root, MenuTexts texts)
     {
-        var bar = HudWidgets.Box(root, "Title Bar", new Vector2(0.5f, 1f), new Vector2(1080, 150));
-        var exit = RoundButton(bar, "Exit Button", new Vector2(0f, 0.5f), new Vector2(36, 0), 110, KitIcon("arrow_left"), PanelColor);
-        var title = HudWidgets.Label(bar, "Title", 64, TextAlignment.Center);
+        var bar = Kit.Box(root, "Title Bar", new Vector2(0.5f, 1f), new Vector2(1080, 150));
+        var exit = Kit.RoundButton(bar, "Exit Button", new Vector2(0f, 0.5f), new Vector2(36, 0), 110, KitIcon("arrow_left"), PanelColor);
+        var title = Kit.Label(bar, "Title", 64, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         title.Node.Place(new Vector2(0.38f, 0.5f), new Vector2(440, 100));
         texts.Add(title, new TranslatableText("Sidekicks", "Équipiers"), upper: true);
 
-        var sortNode = HudWidgets.Box(bar, "Sort Button", new Vector2(1f, 0.5f), new Vector2(400, 104), new Vector2(-30, 0));
-        var sortImage = Panel(sortNode, PanelColor, 52);
+        var sortNode = Kit.Box(bar, "Sort Button", new Vector2(1f, 0.5f), new Vector2(400, 104), new Vector2(-30, 0));
+        var sortImage = Kit.Panel(sortNode, PanelColor, 52, PanelLook.Plain);
         var sort = sortNode.AddComponent<Button>();
         sort.TargetGraphic = sortImage;
         var sortIcon = Icon(sortNode, "Sort Icon", "Images/Icons/Arrow Icon", new Vector2(0f, 0.5f), 60, new Vector2(24, 0));
         sortIcon.Color = Accent;
-        var caption = HudWidgets.Label(sortNode, "Sort Caption", 28, TextAlignment.Left, bold: false);
+        var caption = Kit.Label(sortNode, "Sort Caption", 28, TextAlignment.Left, Color.White, bold: false, oneLine: true);
         caption.Node.Stretch(96, 52, 16, 8);
         caption.Color = Soft;
         texts.Add(caption, new TranslatableText("Sort", "Tri"), upper: true);
-        var label = HudWidgets.Label(sortNode, "Sort Label", 32, TextAlignment.Left);
+        var label = Kit.Label(sortNode, "Sort Label", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         label.Node.Stretch(96, 10, 16, 44);
         label.AutoSize = true;
         label.MinSize = 20;
@@ -97,9 +97,9 @@ public static class SidekickMenuTemplate
     static (Node Empty, Image Illustration, Node Zone) BuildCard(Node card, MenuTexts texts)
     {
         var empty = new Node("Empty State", card).Stretch(60, 60, 60, 60);
-        var emptyPanel = Panel(empty, Inset, 48);
+        var emptyPanel = Kit.Panel(empty, Inset, 48, PanelLook.Plain);
         emptyPanel.RaycastTarget = false;
-        var hint = HudWidgets.Label(empty, "Hint", 48, TextAlignment.Center);
+        var hint = Kit.Label(empty, "Hint", 48, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         hint.Wrap = true;
         hint.Node.Stretch(60, 200, 60, 120);
         // Says what a press does: it joins the team at once, a full team lets its oldest pick go.
@@ -113,7 +113,7 @@ public static class SidekickMenuTemplate
         BuildBanner(zone, texts);
 
         // The illustration stands over the card's top-left corner, in front of the banner.
-        var illuNode = HudWidgets.Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(340, 340), new Vector2(20, 10));
+        var illuNode = Kit.Box(card, "Illustration", new Vector2(0f, 1f), new Vector2(340, 340), new Vector2(20, 10));
         var illustration = illuNode.AddComponent<Image>();
         illustration.PreserveAspect = true;
         illustration.RaycastTarget = false;
@@ -123,27 +123,25 @@ public static class SidekickMenuTemplate
     static void BuildBanner(Node zone, MenuTexts texts)
     {
         var panel = new Node("Background", zone).Stretch(0, 0, 0, 150);
-        var background = Panel(panel, new Color(0.5f, 0.5f, 0.8f, 0.35f), 48);
+        var background = Kit.Panel(panel, Palette.BannerVeil, 48, PanelLook.Plain);
 
         // Name: a coloured copy behind the white name, offset down a little.
-        var backdrop = HudWidgets.Label(zone, "Name Backdrop", 104, TextAlignment.Left);
+        var backdrop = Kit.Label(zone, "Name Backdrop", 104, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         backdrop.Node.Place(new Vector2(0f, 1f), new Vector2(640, 130), new Vector2(380, -4));
-        var name = HudWidgets.Label(backdrop.Node, "Name", 104, TextAlignment.Left);
+        var name = Kit.Label(backdrop.Node, "Name", 104, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         name.Node.Stretch(-5, 8, 5, -8);
         foreach (var t in new[] { backdrop, name }) { t.AutoSize = true; t.MinSize = 56; t.MaxSize = 104; }
 
-        var gaugeNode = HudWidgets.Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
-        var experience = gaugeNode.AddComponent<Image>();
-        experience.CornerRadius = 6;
-        experience.Color = Color.White with { A = 0.9f };
+        var gaugeNode = Kit.Box(zone, "Experience Gauge", new Vector2(0f, 1f), new Vector2(560, 12), new Vector2(380, -140));
+        var experience = Kit.Panel(gaugeNode, Color.White with { A = 0.9f }, 6, PanelLook.Plain);
 
-        var quote = HudWidgets.Label(zone, "Quote", 34, TextAlignment.TopLeft, bold: false);
+        var quote = Kit.Label(zone, "Quote", 34, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true);
         quote.Italic = true;
         quote.Wrap = true;
         quote.Node.Place(new Vector2(0f, 1f), new Vector2(640, 170), new Vector2(380, -164));
 
         // Three pages side by side in a masked window; the nav bar switches between them.
-        var nav = HudWidgets.Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(960, 64), new Vector2(0, -364));
+        var nav = Kit.Box(zone, "Nav Bar", new Vector2(0.5f, 1f), new Vector2(960, 64), new Vector2(0, -364));
         var navLayout = nav.AddComponent<HorizontalLayoutGroup>();
         navLayout.Spacing = 20;
         navLayout.ChildAlignment = TextAlignment.Center;
@@ -151,11 +149,9 @@ public static class SidekickMenuTemplate
         foreach (var tab in tabs)
         {
             var tabNode = new Node($"{tab[Singletons.Language.Eng]} Tab", nav) { SizeDelta = new Vector2(300, 60) };
-            var image = tabNode.AddComponent<Image>();
-            image.CornerRadius = 32;
-            image.Color = Color.White;
+            var image = Kit.Panel(tabNode, Color.White, 32, PanelLook.Plain);
             tabNode.AddComponent<Button>().TargetGraphic = image;
-            texts.Add(HudWidgets.Label(tabNode, "Label", 32), tab, upper: true);
+            texts.Add(Kit.Label(tabNode, "Label", 32, TextAlignment.Center, Color.White, bold: true, oneLine: true), tab, upper: true);
         }
 
         var window = new Node("Pages", zone).Stretch(20, 16, 20, 444);
@@ -195,7 +191,7 @@ public static class SidekickMenuTemplate
     static Text PageText(Node strip, string name, int index, float width)
     {
         var page = Page(strip, name, index, width);
-        var text = HudWidgets.Label(page, "Text", 38, TextAlignment.TopLeft, bold: false);
+        var text = Kit.Label(page, "Text", 38, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true);
         text.Wrap = true;
         text.LineSpacing = 1.25f;
         text.Node.Stretch(40, 20, 40, 30);
@@ -206,21 +202,21 @@ public static class SidekickMenuTemplate
     {
         var page = Page(strip, "Stat Page", 1, width);
 
-        var faceNode = HudWidgets.Box(page, "Sidekick Icon", new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(30, -20));
+        var faceNode = Kit.Box(page, "Sidekick Icon", new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(30, -20));
         var faceImage = faceNode.AddComponent<Image>();
         faceImage.PreserveAspect = true;
         var face = faceNode.AddComponent<SidekickIconController>();
         face.Animator.framesPerSeconds = 4f;
 
-        var classNode = HudWidgets.Box(page, "Class Icon", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(200, -30));
+        var classNode = Kit.Box(page, "Class Icon", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(200, -30));
         classNode.AddComponent<Image>().PreserveAspect = true;
         var classIcon = classNode.AddComponent<ClassIconController>();
 
-        var fuelNode = HudWidgets.Box(page, "Fuel Type", new Vector2(0f, 1f), new Vector2(64, 64), new Vector2(200, -126));
+        var fuelNode = Kit.Box(page, "Fuel Type", new Vector2(0f, 1f), new Vector2(64, 64), new Vector2(200, -126));
         var fuelType = fuelNode.AddComponent<Image>();
         fuelType.PreserveAspect = true;
         fuelType.Color = Accent;
-        var fuel = HudWidgets.Label(page, "Fuel Cost", 40, TextAlignment.Left);
+        var fuel = Kit.Label(page, "Fuel Cost", 40, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         fuel.Node.Place(new Vector2(0f, 1f), new Vector2(200, 64), new Vector2(30, -190));
         fuel.Color = Accent;
 
@@ -232,15 +228,15 @@ public static class SidekickMenuTemplate
         var gauges = new FillAmountGaugeController[stats.Length];
         for (var i = 0; i < stats.Length; i++)
         {
-            var row = HudWidgets.Box(page, $"{stats[i].Name} Row", new Vector2(0f, 1f), new Vector2(650, 52), new Vector2(320, -16 - i * 56));
-            var label = HudWidgets.Label(row, "Label", 32, TextAlignment.Left);
+            var row = Kit.Box(page, $"{stats[i].Name} Row", new Vector2(0f, 1f), new Vector2(650, 52), new Vector2(320, -16 - i * 56));
+            var label = Kit.Label(row, "Label", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
             label.Node.Stretch(0, 0, 430, 0);
             label.Color = i == 0 ? Color.White : Soft;
             texts.Add(label, stats[i].Label, upper: true);
             gauges[i] = StatGauge(row, stats[i].Name);
         }
 
-        var description = HudWidgets.Label(page, "Description", 36, TextAlignment.TopLeft, bold: false);
+        var description = Kit.Label(page, "Description", 36, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true);
         description.Wrap = true;
         description.LineSpacing = 1.15f;
         description.Node.Stretch(30, 6, 30, 300);
@@ -283,15 +279,15 @@ public static class SidekickMenuTemplate
 
     static (SidekickTeamController Team, Button Launch) BuildTeamBar(Node root, MenuTexts texts)
     {
-        var bar = HudWidgets.Box(root, "Team Bar", new Vector2(0.5f, 0f), new Vector2(1040, 230), new Vector2(0, 630));
-        Panel(bar, PanelColor, 48).RaycastTarget = false;
+        var bar = Kit.Box(root, "Team Bar", new Vector2(0.5f, 0f), new Vector2(1040, 230), new Vector2(0, 630));
+        Kit.Panel(bar, PanelColor, 48, PanelLook.Plain).RaycastTarget = false;
 
-        var caption = HudWidgets.Label(bar, "Team Caption", 30, TextAlignment.Left);
+        var caption = Kit.Label(bar, "Team Caption", 30, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         caption.Node.Place(new Vector2(0f, 1f), new Vector2(300, 44), new Vector2(34, -10));
         caption.Color = Soft;
         texts.Add(caption, new TranslatableText("Your team", "Ton équipe"), upper: true);
 
-        var zone = HudWidgets.Box(bar, "Slot Zone", new Vector2(0f, 0f), new Vector2(380, 170), new Vector2(24, 10));
+        var zone = Kit.Box(bar, "Slot Zone", new Vector2(0f, 0f), new Vector2(380, 170), new Vector2(24, 10));
         var slotLayout = zone.AddComponent<HorizontalLayoutGroup>();
         slotLayout.Spacing = 20;
         slotLayout.ChildAlignment = TextAlignment.Center;
@@ -299,7 +295,7 @@ public static class SidekickMenuTemplate
         {
             // A press on a filled slot empties it.
             var well = new Node($"Slot Well {i + 1}", zone) { SizeDelta = new Vector2(170, 150) };
-            var wellImage = Panel(well, Inset, 36);
+            var wellImage = Kit.Panel(well, Inset, 36, PanelLook.Plain);
             var slot = new Node($"Slot {i + 1}", well).Stretch().AddComponent<SidekickPlaceholder>();
             var press = well.AddComponent<Button>();
             press.TargetGraphic = wellImage;
@@ -307,17 +303,17 @@ public static class SidekickMenuTemplate
         }
         var animator = SidekickTeamController.AddClickAnimator(zone);
 
-        var count = HudWidgets.Label(bar, "Count", 84, TextAlignment.Right);
+        var count = Kit.Label(bar, "Count", 84, TextAlignment.Right, Color.White, bold: true, oneLine: true);
         count.Node.Place(new Vector2(0f, 0.5f), new Vector2(90, 110), new Vector2(412, -10));
-        var max = HudWidgets.Label(bar, "Max", 44, TextAlignment.Left);
+        var max = Kit.Label(bar, "Max", 44, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         max.Node.Place(new Vector2(0f, 0.5f), new Vector2(80, 110), new Vector2(504, -22));
         max.Color = Soft;
 
         var random = PillButton(bar, "Random Team Button", new Vector2(1f, 0.5f), new Vector2(200, 120), new Vector2(-254, -10), PanelColor with { A = 1f });
-        random.TargetGraphic!.Color = new Color(0.3f, 0.36f, 0.7f, 1f);
-        texts.Add(HudWidgets.Label(random.Node, "Label", 32), new TranslatableText("Random", "Au hasard"), upper: true);
+        random.TargetGraphic!.Color = Palette.RandomKey;
+        texts.Add(Kit.Label(random.Node, "Label", 32, TextAlignment.Center, Color.White, bold: true, oneLine: true), new TranslatableText("Random", "Au hasard"), upper: true);
         var launch = PillButton(bar, "Launch Button", new Vector2(1f, 0.5f), new Vector2(220, 120), new Vector2(-24, -10), Confirm);
-        texts.Add(HudWidgets.Label(launch.Node, "Label", 38), new TranslatableText("Confirm", "Valider"), upper: true);
+        texts.Add(Kit.Label(launch.Node, "Label", 38, TextAlignment.Center, Color.White, bold: true, oneLine: true), new TranslatableText("Confirm", "Valider"), upper: true);
 
         var team = bar.AddComponent<SidekickTeamController>();
         team.slotZone = zone;
@@ -333,7 +329,7 @@ public static class SidekickMenuTemplate
 
     static SidekickGridController BuildGrid(Node root, SidekickTeamController team, Text sortLabel)
     {
-        var view = HudWidgets.Box(root, "Grid View", new Vector2(0.5f, 0f), new Vector2(1080, 600), new Vector2(0, 16));
+        var view = Kit.Box(root, "Grid View", new Vector2(0.5f, 0f), new Vector2(1080, 600), new Vector2(0, 16));
         view.AddComponent<Mask>();
         var hitArea = view.AddComponent<Image>();
         hitArea.Color = Color.Clear;
@@ -356,9 +352,9 @@ public static class SidekickMenuTemplate
         }
         scroll.Content = scroller;
 
-        var hint = HudWidgets.Box(root, "Scroll Hint", new Vector2(1f, 0f), new Vector2(90, 90), new Vector2(-10, 270));
+        var hint = Kit.Box(root, "Scroll Hint", new Vector2(1f, 0f), new Vector2(90, 90), new Vector2(-10, 270));
         var hintImage = hint.AddComponent<Image>();
-        hintImage.Sprite = HudSprites.Kit("arrow_right");
+        hintImage.Sprite = Kit.TryArt("arrow_right");
         hintImage.Color = Accent;
         hintImage.RaycastTarget = false;
         if (hintImage.Sprite is null) hintImage.CornerRadius = 45;
@@ -378,9 +374,7 @@ public static class SidekickMenuTemplate
     public static SelectionAvatarController BuildAvatar(Node row)
     {
         var node = new Node("Avatar", row) { SizeDelta = new Vector2(AvatarSize) };
-        var well = node.AddComponent<Image>();
-        well.Color = Inset;
-        well.CornerRadius = 44;
+        var well = Kit.Panel(node, Inset, 44, PanelLook.Plain);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = well;
 
@@ -394,9 +388,9 @@ public static class SidekickMenuTemplate
         for (var i = 0; i < 3; i++)
         {
             var angle = MathF.PI * 2f * i / 3f + 0.5f;
-            var orb = HudWidgets.Box(orbs, $"Orb {i + 1}", new Vector2(0.5f), new Vector2(22, 22), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 78f);
+            var orb = Kit.Box(orbs, $"Orb {i + 1}", new Vector2(0.5f), new Vector2(22, 22), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 78f);
             var image = orb.AddComponent<Image>();
-            image.Sprite = HudSprites.Kit("glow");
+            image.Sprite = Kit.TryArt("glow");
             image.CornerRadius = 11;
             image.RaycastTarget = false;
         }
@@ -404,27 +398,25 @@ public static class SidekickMenuTemplate
         for (var i = 0; i < 2; i++)
         {
             var angle = MathF.PI * i + 2.2f;
-            var mark = HudWidgets.Box(targets, $"Target {i + 1}", new Vector2(0.5f), new Vector2(40, 40), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 72f);
+            var mark = Kit.Box(targets, $"Target {i + 1}", new Vector2(0.5f), new Vector2(40, 40), new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 72f);
             var image = mark.AddComponent<Image>();
-            image.Sprite = HudSprites.Kit("target");
+            image.Sprite = Kit.TryArt("target");
             image.Color = Color.White with { A = 0.9f };
             image.RaycastTarget = false;
             if (image.Sprite is null) image.CornerRadius = 20;
         }
 
         var starImage = Icon(node, "Star", "Images/Icons/Full Star Icon", new Vector2(1f, 1f), 54, new Vector2(6, 6));
-        starImage.Color = new Color(1f, 0.85f, 0.2f, 1f);
+        starImage.Color = Palette.Star;
         var star = starImage.Node;
         var padlock = Icon(node, "Padlock", "Images/Icons/Lock Icon", new Vector2(0.5f), 76, new Vector2(0, 6)).Node;
 
         // A team member wears its place in the team on an accent badge, top left.
-        var teamMark = HudWidgets.Box(node, "Team Mark", new Vector2(0f, 1f), new Vector2(54, 54), new Vector2(-6, 6));
-        var badge = teamMark.AddComponent<Image>();
-        badge.Color = Accent;
-        badge.CornerRadius = 27;
+        var teamMark = Kit.Box(node, "Team Mark", new Vector2(0f, 1f), new Vector2(54, 54), new Vector2(-6, 6));
+        var badge = Kit.Panel(teamMark, Accent, 27, PanelLook.Plain);
         badge.RaycastTarget = false;
-        var teamPlace = HudWidgets.Label(teamMark, "Place", 38);
-        teamPlace.Color = new Color(0.1f, 0.12f, 0.35f, 1f);
+        var teamPlace = Kit.Label(teamMark, "Place", 38, TextAlignment.Center, Color.White, bold: true, oneLine: true);
+        teamPlace.Color = Palette.TeamPlace;
         teamPlace.Node.Stretch(0, 0, 0, 0);
 
         var avatar = node.AddComponent<SelectionAvatarController>();
@@ -446,8 +438,8 @@ public static class SidekickMenuTemplate
 
     static CriteriaListController BuildCriteriaList(Node root, SidekickGridController grid)
     {
-        var list = HudWidgets.Box(root, "Criteria List", new Vector2(1f, 1f), new Vector2(520, 100), new Vector2(-20, -140));
-        Panel(list, new Color(0.1f, 0.12f, 0.27f, 0.98f), 36);
+        var list = Kit.Box(root, "Criteria List", new Vector2(1f, 1f), new Vector2(520, 100), new Vector2(-20, -140));
+        Kit.Panel(list, Palette.ListPanel, 36, PanelLook.Plain);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Padding = Padding.All(14);
         layout.Spacing = 4;
@@ -465,9 +457,9 @@ public static class SidekickMenuTemplate
             highlight.CornerRadius = 24;
             var button = node.AddComponent<Button>();
             button.TargetGraphic = highlight;
-            var iconNode = HudWidgets.Box(node, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(16, 0));
+            var iconNode = Kit.Box(node, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(16, 0));
             iconNode.AddComponent<Image>().PreserveAspect = true;
-            var label = HudWidgets.Label(node, "Label", 32, TextAlignment.Left);
+            var label = Kit.Label(node, "Label", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
             label.Node.Stretch(88, 0, 12, 0);
             return (button, label);
         };
@@ -476,36 +468,12 @@ public static class SidekickMenuTemplate
 
     // ---- small builders ----
 
-    /// <summary>The kit's rounded panel, or a rounded rectangle where the kit has none.</summary>
-    static Image Panel(Node node, Color color, float radius)
-    {
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
-
-    static Button RoundButton(Node parent, string name, Vector2 anchor, Vector2 position, float size, Sprite? icon, Color color)
-    {
-        var node = HudWidgets.Box(parent, name, anchor, new Vector2(size), position);
-        node.Pivot = new Vector2(anchor.X, 0.5f);
-        var image = Panel(node, color, size / 2f);
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var iconNode = new Node("Icon", node).Stretch(size * 0.22f, size * 0.22f, size * 0.22f, size * 0.22f);
-        var iconImage = iconNode.AddComponent<Image>();
-        iconImage.Sprite = icon;
-        iconImage.PreserveAspect = true;
-        iconImage.RaycastTarget = false;
-        return button;
-    }
-
     static Button PillButton(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color)
     {
-        var node = HudWidgets.Box(parent, name, anchor, size, position);
+        var node = Kit.Box(parent, name, anchor, size, position);
         var image = node.AddComponent<Image>();
         image.Color = color;
-        image.Sprite = HudSprites.Kit("pill_button");
+        image.Sprite = Kit.TryArt("pill_button");
         if (image.Sprite is null) image.CornerRadius = size.Y / 2f;
         else image.Type = ImageType.Sliced;
         var button = node.AddComponent<Button>();
@@ -515,7 +483,7 @@ public static class SidekickMenuTemplate
 
     static Image Icon(Node parent, string name, string path, Vector2 anchor, float size, Vector2 position)
     {
-        var node = HudWidgets.Box(parent, name, anchor, new Vector2(size), position);
+        var node = Kit.Box(parent, name, anchor, new Vector2(size), position);
         var image = node.AddComponent<Image>();
         image.Sprite = TryIcon(path);
         image.PreserveAspect = true;
@@ -523,7 +491,7 @@ public static class SidekickMenuTemplate
         return image;
     }
 
-    static Sprite? KitIcon(string name) => HudSprites.Kit(name);
+    static Sprite? KitIcon(string name) => Kit.TryArt(name);
 
     /// <summary>An icon of the content; decorations only, so a missing one leaves the image empty.</summary>
     static Sprite? TryIcon(string path) => ResourceStore.Current.TryLoad<Sprite>(path, out var sprite) ? sprite : null;

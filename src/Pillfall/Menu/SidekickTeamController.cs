@@ -10,6 +10,7 @@ using Level.Sidekicks;
 using Player;
 using Services;
 using Singletons;
+using UI;
 using Utils;
 using static Services.AudioChannelsManager;
 using Data;
@@ -25,7 +26,7 @@ public sealed class SidekickTeamController : Behaviour
     public const int MaxTeamSize = 2;
     public const string AddHash = "Click";
     public const string AnnouncerPathFormat = "Sounds/Announcer/announcer-{0}";
-    public static readonly Color EmptyCountColor = new(1f, 0.5f, 0.4f);
+    public static readonly Color EmptyCountColor = Palette.EmptyCount;
 
     public Node slotZone = null!;
     public Text countLabel = null!;

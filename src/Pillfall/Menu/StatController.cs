@@ -31,7 +31,7 @@ public sealed class StatController : Behaviour
     {
         Init(label);
         if (value < 0) return;
-        statValue.Value = MenuKit.GroupedOrZero(value);
+        statValue.Value = Kit.GroupedOrZero(value);
         statValue.Color = defaultColor;
     }
 

@@ -103,7 +103,7 @@ public sealed class StatisticsListManager : Behaviour
         }
         var node = titleTemplate(scroller);
         node.GetComponentInChildren<Text>()!.Value = title.ToString().ToUpperInvariant();
-        var sprite = MenuKit.Icon(icon);
+        var sprite = Kit.Icon(icon);
         foreach (var image in node.GetComponentsInChildren<Image>(includeInactive: true)) image.Sprite = sprite;
     }
 

@@ -13,12 +13,12 @@ public static class StatsScene
 {
     public const float ListWidth = 984f;
     const float LineHeight = 116f;
-    static readonly Color ValueColor = MenuKit.Gold;
-    static readonly Color LeftColor = MenuKit.Mint, RightColor = MenuKit.Coral;
+    static readonly Color ValueColor = Palette.Gold;
+    static readonly Color LeftColor = Palette.Mint, RightColor = Palette.Coral;
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root);
+        Kit.Backdrop(root);
         root.AddComponent<EscapeToMainMenu>();
         var scroller = ScreenFrame.BuildColumn(root, new TranslatableText("Statistics", "Statistiques"));
         var list = new Node("Statistics List", root).AddComponent<StatisticsListManager>();
@@ -34,9 +34,9 @@ public static class StatsScene
     static Node Title(Node parent)
     {
         var node = new Node("Title", parent) { SizeDelta = new Vector2(ListWidth, 130) };
-        var icon = MenuKit.Picture(node, "Icon", MenuKit.Kit("circle"), MenuKit.Gold);
+        var icon = Kit.Picture(node, "Icon", Kit.Art("circle"), Palette.Gold);
         icon.Node.Place(new Vector2(0f, 0.4f), new Vector2(84, 84), new Vector2(24, 0));
-        var text = MenuKit.Label(node, "Text", 58f, TextAlignment.Left, MenuKit.Gold, bold: true);
+        var text = Kit.Label(node, "Text", 58f, TextAlignment.Left, Palette.Gold, bold: true);
         text.Node.Stretch(136, 0, 0, 18);
         return node;
     }
@@ -55,16 +55,16 @@ public static class StatsScene
     static StatController Line(Node parent)
     {
         var node = new Node("Stat", parent) { SizeDelta = new Vector2(ListWidth, LineHeight) };
-        MenuKit.Panel(node, MenuKit.Card, 36f).RaycastTarget = false;
-        var label = MenuKit.Label(node, "Label", 38f, TextAlignment.Left, Color.White);
+        Kit.Panel(node, Palette.Card, 36f).RaycastTarget = false;
+        var label = Kit.Label(node, "Label", 38f, TextAlignment.Left, Color.White);
         label.Node.Stretch(36, 0, 420, 0);
-        MenuKit.ShrinkToFit(label, oneLine: false);
+        Kit.ShrinkToFit(label, oneLine: false);
         label.MinSize = 24f;
-        var value = MenuKit.Label(node, "Value", 52f, TextAlignment.Right, MenuKit.Muted, bold: true);
+        var value = Kit.Label(node, "Value", 52f, TextAlignment.Right, Palette.Muted, bold: true);
         value.Node.Stretch(ListWidth - 250, 0, 36, 0);
-        MenuKit.ShrinkToFit(value);
+        Kit.ShrinkToFit(value);
         value.Value = "-";
-        var precision = MenuKit.Label(node, "Precision", 34f, TextAlignment.Right, MenuKit.Muted, bold: true);
+        var precision = Kit.Label(node, "Precision", 34f, TextAlignment.Right, Palette.Muted, bold: true);
         precision.Node.Stretch(ListWidth - 410, 0, 260, 0);
         precision.Node.SetActive(false);
         var stat = node.AddComponent<StatController>();
@@ -100,11 +100,11 @@ public static class StatsScene
         row.statTemplate = cell =>
         {
             var card = new Node("Stat", cell) { SizeDelta = new Vector2((ListWidth - 36) / 3f, 190) };
-            MenuKit.Panel(card, MenuKit.Card, 36f).RaycastTarget = false;
-            var label = MenuKit.Label(card, "Label", 32f, TextAlignment.Center, Color.White);
+            Kit.Panel(card, Palette.Card, 36f).RaycastTarget = false;
+            var label = Kit.Label(card, "Label", 32f, TextAlignment.Center, Color.White);
             label.Node.Stretch(14, 92, 14, 14);
-            MenuKit.ShrinkToFit(label, oneLine: false);
-            var value = MenuKit.Label(card, "Value", 56f, TextAlignment.Center, MenuKit.Muted, bold: true);
+            Kit.ShrinkToFit(label, oneLine: false);
+            var value = Kit.Label(card, "Value", 56f, TextAlignment.Center, Palette.Muted, bold: true);
             value.Node.Stretch(10, 16, 10, 96);
             value.Value = "-";
             var stat = card.AddComponent<StatController>();
@@ -119,9 +119,9 @@ public static class StatsScene
     static CircularChartController Chart(Node parent)
     {
         var node = new Node("Chart", parent) { SizeDelta = new Vector2(ListWidth, 360) };
-        MenuKit.Panel(node, MenuKit.CardDark, 40f).RaycastTarget = false;
+        Kit.Panel(node, Palette.CardDark, 40f).RaycastTarget = false;
         var ring = new Node("Ring", node).Place(new Vector2(0.5f), new Vector2(280, 280));
-        MenuKit.Picture(ring, "Track", MenuKit.Kit("gauge_ring"), new Color(1f, 1f, 1f, 0.25f)).Node.Stretch();
+        Kit.Picture(ring, "Track", Kit.Art("gauge_ring"), Color.White.WithAlpha(0.25f)).Node.Stretch();
         var left = RingPart(ring, "Left Part", LeftColor, clockwise: false);
         var right = RingPart(ring, "Right Part", RightColor, clockwise: true);
 
@@ -135,7 +135,7 @@ public static class StatsScene
 
     static Image RingPart(Node ring, string name, Color color, bool clockwise)
     {
-        var part = MenuKit.Picture(ring, name, MenuKit.Kit("gauge_ring_fill"), color);
+        var part = Kit.Picture(ring, name, Kit.Art("gauge_ring_fill"), color);
         part.Node.Stretch();
         part.PreserveAspect = false;
         part.Type = ImageType.Filled;
@@ -151,11 +151,11 @@ public static class StatsScene
         var node = new Node(name, chart).Place(new Vector2(side, 0.5f), new Vector2(300, 300), new Vector2(side == 0f ? 190 : -190, 0));
         node.Pivot = new Vector2(0.5f);
         var alignment = TextAlignment.Center;
-        var label = MenuKit.Label(node, "Label", 38f, alignment, Color.White, bold: true);
+        var label = Kit.Label(node, "Label", 38f, alignment, Color.White, bold: true);
         label.Node.Stretch(0, 200, 0, 20);
-        var value = MenuKit.Label(node, "Value", 72f, alignment, color, bold: true);
+        var value = Kit.Label(node, "Value", 72f, alignment, color, bold: true);
         value.Node.Stretch(0, 90, 0, 100);
-        var percent = MenuKit.Label(node, "Percent", 40f, alignment, MenuKit.Muted, bold: true);
+        var percent = Kit.Label(node, "Percent", 40f, alignment, Palette.Muted, bold: true);
         percent.Node.Stretch(0, 20, 0, 210);
         return (label, value, percent);
     }
@@ -165,9 +165,9 @@ public static class StatsScene
     {
         var node = new Node("Podium", parent) { SizeDelta = new Vector2(ListWidth, 440) };
         var podium = node.AddComponent<PodiumController>();
-        podium.second = Step(node, "Second", -300, 150, new Color(0.72f, 0.76f, 0.88f), "2");
-        podium.first = Step(node, "First", 0, 210, MenuKit.Gold, "1");
-        podium.third = Step(node, "Third", 300, 110, new Color(0.85f, 0.55f, 0.35f), "3");
+        podium.second = Step(node, "Second", -300, 150, Palette.Silver, "2");
+        podium.first = Step(node, "First", 0, 210, Palette.Gold, "1");
+        podium.third = Step(node, "Third", 300, 110, Palette.Bronze, "3");
         return podium;
     }
 
@@ -175,10 +175,10 @@ public static class StatsScene
     {
         var step = new Node(name + " Step", podium).Place(new Vector2(0.5f, 0f), new Vector2(260, height), new Vector2(x, 20));
         step.Pivot = new Vector2(0.5f, 0f);
-        var block = MenuKit.Panel(step, color, 28f);
-        block.Sprite = MenuKit.Kit("button");
+        var block = Kit.Panel(step, color, 28f);
+        block.Sprite = Kit.Art("button");
         block.RaycastTarget = false;
-        MenuKit.Label(step, "Rank", 72f, TextAlignment.Center, new Color(0.1f, 0.12f, 0.28f), bold: true).Value = rank;
+        Kit.Label(step, "Rank", 72f, TextAlignment.Center, Palette.PodiumInk, bold: true).Value = rank;
         var face = new Node(name, podium).Place(new Vector2(0.5f, 0f), new Vector2(190, 190), new Vector2(x, 20 + height + 4));
         var image = face.AddComponent<Image>();
         image.PreserveAspect = true;

@@ -44,13 +44,15 @@ public sealed class ApplicationBoot : Behaviour
     public void SetLanguageFra() => SetLanguage(Language.Fra);
 
     // The panel answers one press: a second one would count the launch twice. A first launch is
-    // counted only once the language is chosen, so a player who leaves at the panel is asked again.
+    // counted only once the language is chosen, so a player who leaves at the panel is asked again;
+    // the choice is saved at once, so one who leaves right after is not asked again.
     void SetLanguage(Language language)
     {
         if (leaving) return;
         PlayerDataContainer.Preferences.language = language;
         playerData.IncrementLogin();
         SwitchToMainMenu();
+        PlayerDataContainer.Save();
     }
 
     void SwitchToMainMenu()

@@ -39,13 +39,9 @@ public static class BootScene
         var backdrop = new Node("Backdrop", root).Stretch();
         backdrop.AddComponent<Image>().Color = Backdrop;
 
-        var title = new Node("Title", root).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
-        var titleText = title.AddComponent<Text>();
+        var titleText = Kit.Label(root, "Title", 150f, TextAlignment.Center, Title, bold: true);
+        titleText.Node.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
         titleText.Value = "PILLFALL";
-        titleText.FontSize = 150f;
-        titleText.Bold = true;
-        titleText.Color = Title;
-        titleText.Alignment = TextAlignment.Center;
 
         var services = new Node("Application Boot", root);
         services.AddComponent<AdsInitializer>();
@@ -56,18 +52,12 @@ public static class BootScene
     static Node BuildLanguagePick(Node root, ApplicationBoot boot)
     {
         var panel = new Node(LanguagePickName, root).Place(new Vector2(0.5f), new Vector2(860f, 680f), new Vector2(0f, -80f));
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        var image = Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
 
         // Both languages at once: the player has not chosen yet.
-        var prompt = new Node("Prompt", panel).Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -60f));
-        var text = prompt.AddComponent<Text>();
+        var text = Kit.Label(panel, "Prompt", 52f, TextAlignment.Center, Color.White, bold: true);
+        text.Node.Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -60f));
         text.Value = "Language\nLangue";
-        text.FontSize = 52f;
-        text.Bold = true;
-        text.Color = Color.White;
-        text.Alignment = TextAlignment.Center;
 
         Flag(panel, EngButtonName, Language.Eng, -200f, boot.SetLanguageEng);
         Flag(panel, FraButtonName, Language.Fra, 200f, boot.SetLanguageFra);

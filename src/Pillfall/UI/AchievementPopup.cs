@@ -16,17 +16,17 @@ public static class AchievementPopup
     public static readonly Vector2 PanelSize = new(960, 250);
     public const float TopMargin = 60f;
     /// <summary>A locked panel's tint; an unlocked one turns white, so the texts are dark.</summary>
-    public static readonly Color PanelTint = new(0.62f, 0.65f, 0.76f, 1f);
-    public static readonly Color LockedPictureTint = new(0.55f, 0.58f, 0.7f, 1f);
-    public static readonly Color TitleColor = new(0.12f, 0.15f, 0.36f, 1f);
-    public static readonly Color DescriptionColor = new(0.25f, 0.28f, 0.46f, 1f);
+    public static readonly Color PanelTint = Palette.PopupPanel;
+    public static readonly Color LockedPictureTint = Palette.PopupLockedPicture;
+    public static readonly Color TitleColor = Palette.Ink;
+    public static readonly Color DescriptionColor = Palette.PopupInk;
 
     public static Node Build()
     {
         var backdrop = new Node(TemplateName).Stretch();
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -TopMargin));
         var background = panel.AddComponent<Image>();
-        background.Sprite = HudSprites.Kit("panel");
+        background.Sprite = Kit.TryArt("panel");
         background.Type = ImageType.Sliced;
         background.CornerRadius = 48f;
         background.Color = PanelTint;
@@ -35,22 +35,22 @@ public static class AchievementPopup
         var frame = new Node("Picture Frame", panel).Place(new Vector2(0f, 0.5f), new Vector2(190, 190), new Vector2(30, 0));
         frame.Pivot = new Vector2(0f, 0.5f);
         var circle = frame.AddComponent<Image>();
-        circle.Sprite = HudSprites.Kit("circle");
-        circle.Color = new Color(0.1f, 0.12f, 0.25f, 1f);
+        circle.Sprite = Kit.TryArt("circle");
+        circle.Color = Palette.PopupDisc;
         var picture = new Node("Illustration", frame).Stretch(18, 18, 18, 18).AddComponent<Image>();
-        picture.Sprite = HudSprites.Kit("trophy");
+        picture.Sprite = Kit.TryArt("trophy");
         picture.PreserveAspect = true;
         picture.Color = LockedPictureTint;
 
-        var count = HudWidgets.Label(frame, "Count", 34f);
+        var count = Kit.Label(frame, "Count", 34f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         count.Node.Place(new Vector2(0.5f, 0f), new Vector2(160, 48), new Vector2(0, -6));
         count.Node.SetActive(false);
 
-        var title = HudWidgets.Label(panel, "Title", 52f, TextAlignment.Left).ShrinkingTo(28f);
+        var title = Kit.Label(panel, "Title", 52f, TextAlignment.Left, Color.White, bold: true, oneLine: true).ShrinkingTo(28f);
         title.Node.Stretch(250, 130, 36, 30);
         title.Color = TitleColor;
 
-        var description = HudWidgets.Label(panel, "Description", 34f, TextAlignment.TopLeft, bold: false).ShrinkingTo(18f).Wrapping();
+        var description = Kit.Label(panel, "Description", 34f, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true).ShrinkingTo(18f).Wrapping();
         description.Node.Stretch(250, 24, 36, 124);
         description.Color = DescriptionColor;
 
@@ -60,7 +60,7 @@ public static class AchievementPopup
         controller.count = count;
         controller.title = title;
         controller.description = description;
-        controller.gradient = HudSprites.Kit("panel");
+        controller.gradient = Kit.TryArt("panel");
         return backdrop;
     }
 }

@@ -21,7 +21,7 @@ public sealed class BackgroundPattern : Behaviour
     public bool fromRight;
     public bool fromTop;
     public Sprite? sprite;
-    public Color color = new(1f, 1f, 1f, 0.06f);
+    public Color color = Color.White.WithAlpha(0.06f);
     /// <summary>The animation each icon plays ("" for none); its first letter is raised to make the trigger.</summary>
     public string anim = "";
 

@@ -16,8 +16,8 @@ public sealed class BadgedButton : Behaviour
     public const float DefaultBadgeSize = 45f;
     public const float DefaultBadgeDistance = 0.75f;
     public const float HoleScale = 1.5f;
-    public static readonly Color DefaultBadgeColor = new(1f, 0f, 0.35f, 1f);
-    public static readonly Color DefaultButtonColor = new(0.25f, 0.62f, 0.95f, 1f);
+    public static readonly Color DefaultBadgeColor = Palette.Badge;
+    public static readonly Color DefaultButtonColor = Palette.Sky;
 
     Node badge = null!, hole = null!;
     InvertedMask cut = null!;

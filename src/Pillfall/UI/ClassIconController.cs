@@ -44,7 +44,7 @@ public sealed class ClassIconController : Behaviour
         foreach (var pair in colorPairs)
             if (pair.Class == sidekickClass) return pair.Color;
         var fallback = SidekickClassMethods.DefaultColor(sidekickClass);
-        return new Color(fallback.R, fallback.G, fallback.B, fallback.A);
+        return Palette.Of(fallback);
     }
 
     void ShowStandIn(string? initial)
@@ -57,7 +57,7 @@ public sealed class ClassIconController : Behaviour
             var text = node.AddComponent<Text>();
             text.Alignment = TextAlignment.Center;
             text.Bold = true;
-            text.Color = new Color(0.08f, 0.1f, 0.2f);
+            text.Color = Palette.IconInk;
         }
         node.SetActive(true);
         var label = node.GetComponent<Text>()!;

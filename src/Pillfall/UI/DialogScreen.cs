@@ -13,9 +13,9 @@ public static class DialogScreen
     public static readonly Vector2 PanelSize = new(880, 600);
     public static readonly Vector2 ButtonSize = new(360, 140);
     public const float ButtonFontSize = 44f;
-    public static readonly Color BackdropColor = new(0.02f, 0.03f, 0.08f, 0.7f);
+    public static readonly Color BackdropColor = Palette.Dim.WithAlpha(0.7f);
     public static readonly Color PanelColor = Palette.Panel;
-    public static readonly Color CancelColor = new(0.42f, 0.46f, 0.6f, 1f);
+    public static readonly Color CancelColor = Palette.Cancel;
 
     public static Node Build()
     {
@@ -28,15 +28,9 @@ public static class DialogScreen
         backdrop.AddComponent<Image>().Color = BackdropColor;
 
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f), PanelSize);
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
 
-        var message = new Node(MessageName, panel).Stretch(56, ButtonSize.Y + 80, 56, 56);
-        var text = message.AddComponent<Text>();
-        text.Alignment = TextAlignment.Center;
-        text.FontSize = 48f;
-        text.Color = Color.White;
+        Kit.Label(panel, MessageName, 48f, TextAlignment.Center, Color.White).Node.Stretch(56, ButtonSize.Y + 80, 56, 56);
 
         var cancel = BadgedButton.Build("Cancel", ButtonSize, panel, ButtonFontSize);
         cancel.Node.Place(new Vector2(0.27f, 0f), ButtonSize, new Vector2(0f, 56f));

@@ -33,8 +33,8 @@ public static class UpdateScreen
     ];
 
     static readonly Color PanelColor = Palette.Panel;
-    static readonly Color HeadingColor = new(1f, 0.82f, 0.3f);
-    static readonly Color LineColor = new(0.92f, 0.94f, 1f);
+    static readonly Color HeadingColor = Palette.Amber;
+    static readonly Color LineColor = Palette.Snow;
 
     public static Node Build()
     {
@@ -43,9 +43,7 @@ public static class UpdateScreen
         backdrop.AddComponent<Image>().Color = DialogScreen.BackdropColor;
 
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f), PanelSize);
-        var image = panel.AddComponent<Image>();
-        image.Color = PanelColor;
-        image.CornerRadius = 56f;
+        var image = Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
         var manager = panel.AddComponent<UpdateLogManager>();
 
         var welcome = new Node("Welcome", panel).Place(new Vector2(0.5f, 1f), new Vector2(ListWidth, 160f), new Vector2(0f, -70f));
@@ -88,7 +86,7 @@ public static class UpdateScreen
         var hint = new Node("Scroll Hint", panel).Place(new Vector2(0.5f, 0f), new Vector2(90f), new Vector2(0f, 175f));
         var arrow = hint.AddComponent<Image>();
         arrow.Sprite = ResourceStore.Current.Load<Sprite>(ArrowSprite);
-        arrow.Color = new Color(1f, 1f, 1f, 0.7f);
+        arrow.Color = Color.White.WithAlpha(0.7f);
         arrow.PreserveAspect = true;
         arrow.RaycastTarget = false;
         manager.scrollHint = hint;

@@ -90,7 +90,7 @@ public static class TypeReferences
     }
 
     /// <summary>The members the instructions of one method body name.</summary>
-    static IEnumerable<MemberInfo> Operands(Type type, MethodBase method, byte[] il)
+    internal static IEnumerable<MemberInfo> Operands(Type type, MethodBase method, byte[] il)
     {
         var typeArguments = type.IsGenericType ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;

@@ -108,7 +108,7 @@ public sealed class MenuPictures : IResourceProvider
 {
     public bool TryProvide(string path, Type type, out object? resource)
     {
-        resource = type == typeof(Sprite) && (path.StartsWith(UI.MenuKit.IconsFolder, StringComparison.Ordinal) || path.StartsWith(UI.MenuKit.KitFolder, StringComparison.Ordinal))
+        resource = type == typeof(Sprite) && (path.StartsWith(UI.Kit.IconsFolder, StringComparison.Ordinal) || path.StartsWith(UI.Kit.KitFolder, StringComparison.Ordinal))
             ? new Sprite(path, 4, 4, new byte[4 * 4 * 4])
             : null;
         return resource is not null;

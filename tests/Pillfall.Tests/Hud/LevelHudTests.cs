@@ -188,9 +188,9 @@ public class LevelHudTests
     public void Without_a_team_the_accent_colour_is_the_random_sidekick_colour_and_tints_the_bottom_panel()
     {
         using var level = new HudLevel();
-        var random = HudColors.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
+        var random = Palette.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
         Assert.Equal(random, level.Hud.AccentColor);
-        Assert.Equal(HudColors.Scaled(random, 0.35f) with { A = level.Hud.bottomPanel.Color.A }, level.Hud.bottomPanel.Color);
+        Assert.Equal(Palette.Scaled(random, 0.35f) with { A = level.Hud.bottomPanel.Color.A }, level.Hud.bottomPanel.Color);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class SidekickHudTests
         var hint = level.Hud.ReadyHints[0];
         Assert.False(hint.Node.ActiveSelf);
         Assert.Equal($"{team[0].Data.Name.ToUpperInvariant()} is ready !", hint.Value);
-        Assert.Equal(HudColors.Of(team[0].Color) with { A = 0.75f }, hint.Color);
+        Assert.Equal(Palette.Of(team[0].Color) with { A = 0.75f }, hint.Color);
 
         team[0].ChargeGauge.Fill();
         Assert.True(hint.Node.ActiveSelf);
@@ -63,7 +63,7 @@ public class SidekickHudTests
         var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelController>();
         Assert.Same(team[0], panels[0].Sidekick);
         Assert.Null(panels[1].Sidekick);
-        Assert.Equal(HudColors.Of(team[0].Color), level.Hud.AccentColor);
+        Assert.Equal(Palette.Of(team[0].Color), level.Hud.AccentColor);
         var boxes = level.Hud.pauseScreen.infoBoxes;
         Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
         Assert.NotEmpty(boxes[0].description.Value);
@@ -122,7 +122,7 @@ public class SidekickHudTests
         level.Hud.Focus(team[0]);
         Assert.Equal(0.4f, level.Hud.FocusScreen.Color.A);
         level.Run(0.55f);
-        Assert.Equal(HudColors.Of(team[0].Color) with { A = 0.5f }, level.Hud.FocusScreen.Color);
+        Assert.Equal(Palette.Of(team[0].Color) with { A = 0.5f }, level.Hud.FocusScreen.Color);
         level.Hud.LeaveFocus();
         level.Run(1.05f);
         Assert.Equal(0f, level.Hud.FocusScreen.Color.A);

@@ -79,11 +79,11 @@ public sealed class LevelSelectionTests : IDisposable
         menu.Profile.MissionInfo[1].Unlock();
         menu.Open(SceneLabel.LevelMenu);
 
-        Assert.Equal(UI.MenuKit.Gold, Box(0).scoreStar.Color);
-        Assert.NotEqual(UI.MenuKit.Gold, Box(1).scoreStar.Color);
+        Assert.Equal(UI.Palette.Gold, Box(0).scoreStar.Color);
+        Assert.NotEqual(UI.Palette.Gold, Box(1).scoreStar.Color);
         var tutorial = menu.Find<LevelGridController>().Boxes.First(b => b.HasTutorial);
         var marks = tutorial.tutorialIcon.GetComponentsInChildren<Image>().Select(i => i.Sprite?.Name);
-        Assert.DoesNotContain(UI.MenuKit.KitFolder + "star", marks);
+        Assert.DoesNotContain(UI.Kit.KitFolder + "star", marks);
     }
 
     [Fact]

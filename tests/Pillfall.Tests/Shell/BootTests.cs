@@ -1,6 +1,8 @@
 using Data;
 using Game;
+using Engine.Hosting;
 using Pillfall.Tests.Data;
+using Player;
 using Services;
 using Shell;
 using Singletons;
@@ -75,6 +77,21 @@ public sealed class BootTests : IDisposable
         Assert.Equal(1, game.Profile.LoginCount);
         Assert.Equal([MainMenu], game.Loads.Where(s => s != BootScene.Name));
         Assert.Single(game.Root.GetComponentsInChildren<UpdateLogManager>());
+    }
+
+    [Fact]
+    public void The_language_chosen_on_a_first_launch_is_saved_at_once()
+    {
+        var store = new InMemoryPlayerDataStore();
+        PlayerDataContainer.Forget();
+        GameServices.Current.Replace<IPlayerDataStore>(store);
+        game.Boot();
+        game.Host.Tap(game.Find(BootScene.FraButtonName)!);
+
+        Assert.Equal(Language.Fra, store.Saved!.Preferences!.language);
+        // The launch is counted in what was saved: the next one does not ask again.
+        Assert.Equal(PlayerDataContainer.PlayerData.LoginCount, store.Saved.LoginCount);
+        Assert.False(PlayerDataContainer.PlayerData.FirstEverLogin);
     }
 
     [Fact]

@@ -21,9 +21,9 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
     /// <summary>The pointer id the desktop gives the mouse's right button.</summary>
     public const int ErasePointer = 1;
 
-    static readonly Color TileLight = new(0.14f, 0.18f, 0.38f, 1f);
-    static readonly Color TileDark = new(0.11f, 0.14f, 0.31f, 1f);
-    static readonly Color SpawnTile = new(0.22f, 0.2f, 0.36f, 1f);
+    static readonly Color TileLight = Palette.TileLight;
+    static readonly Color TileDark = Palette.TileDark;
+    static readonly Color SpawnTile = Palette.SpawnTile;
 
     readonly Dictionary<Node, (int X, int Y)> cells = [];
     readonly Dictionary<(int X, int Y), (Image Germ, Text Number)> icons = [];
@@ -42,7 +42,7 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
     public void Refresh(LevelDraft draft, (int X, int Y) cursor)
     {
         if (builtSize != (draft.Width, draft.Height)) Build(draft.Width, draft.Height);
-        var colors = LevelSelectionScene.GermColors.ToDictionary(p => p.Item1, p => p.Item2);
+        var colors = Palette.GermColors.ToDictionary(p => p.Item1, p => p.Item2);
         foreach (var ((x, y), (germ, number)) in icons)
         {
             if (draft.At(x, y) is { } brush)
@@ -78,23 +78,19 @@ public sealed class BoardView : Behaviour, IPointerDownHandler, IDragHandler, IE
             for (var x = 0; x < w; x++)
             {
                 var cell = new Node($"Tile {x},{y}", Node).Place(new Vector2(0.5f, 0.5f), new Vector2(TileSize - 4), TileCentre(x, y, w, h));
-                var back = cell.AddComponent<Image>();
-                back.Color = y == h - 1 && (x == spawnX || x == spawnX + 1) ? SpawnTile : (x + y) % 2 == 0 ? TileLight : TileDark;
-                back.CornerRadius = TileSize * 0.18f;
+                var back = Kit.Panel(cell, y == h - 1 && (x == spawnX || x == spawnX + 1) ? SpawnTile : (x + y) % 2 == 0 ? TileLight : TileDark, TileSize * 0.18f, PanelLook.Plain);
                 var germ = new Node("Germ", cell).Stretch(6, 6, 6, 6).AddComponent<Image>();
                 germ.PreserveAspect = true;
                 germ.RaycastTarget = false;
                 germ.Node.SetActive(false);
-                var number = MenuKit.Label(cell, "Colour", MathF.Max(18f, TileSize * 0.32f), TextAlignment.BottomRight, Color.White, bold: true);
+                var number = Kit.Label(cell, "Colour", MathF.Max(18f, TileSize * 0.32f), TextAlignment.BottomRight, Color.White, bold: true);
                 number.Node.Stretch(2, 0, 6, 0);
                 number.RaycastTarget = false;
                 cells[cell] = (x, y);
                 icons[(x, y)] = (germ, number);
             }
         cursorFrame = new Node("Cursor", Node).Place(new Vector2(0.5f, 0.5f), new Vector2(TileSize + 6));
-        var frame = cursorFrame.AddComponent<Image>();
-        frame.Color = MenuKit.Gold.WithAlpha(0.35f);
-        frame.CornerRadius = TileSize * 0.22f;
+        var frame = Kit.Panel(cursorFrame, Palette.Gold.WithAlpha(0.35f), TileSize * 0.22f, PanelLook.Plain);
         frame.RaycastTarget = false;
     }
 

@@ -208,7 +208,7 @@ public sealed class LevelEditorController : Behaviour
     static string Describe(TestPlayOutcome outcome) => outcome.Bot
         ? EditorTexts.Format(outcome.Cleared ? EditorTexts.BotWon : EditorTexts.BotLost, outcome.Pills)
         : outcome.Cleared
-            ? EditorTexts.Format(EditorTexts.TestCleared, MenuKit.GroupedOrZero(outcome.Score), outcome.Pills)
+            ? EditorTexts.Format(EditorTexts.TestCleared, Kit.GroupedOrZero(outcome.Score), outcome.Pills)
             : EditorTexts.Format(EditorTexts.TestLost, outcome.Pills);
 
     void Refresh()
@@ -221,7 +221,7 @@ public sealed class LevelEditorController : Behaviour
         speedLabel.Value = LevelDraft.FormatSpeed(draft.Speed);
         stepLabel.Value = LevelDraft.FormatSpeed(draft.SpeedStep);
         verifiedLabel.Value = (Document.Verified ? EditorTexts.Verified : EditorTexts.NotVerified).ToString();
-        verifiedLabel.Color = Document.Verified ? MenuKit.Mint : MenuKit.Muted;
+        verifiedLabel.Color = Document.Verified ? Palette.Mint : Palette.Muted;
         undoKey.Interactable = Document.CanUndo;
         redoKey.Interactable = Document.CanRedo;
         RefreshPalette();
@@ -234,18 +234,18 @@ public sealed class LevelEditorController : Behaviour
         var title = Naming == NameField.Title ? typed + "|" : draft.Title;
         var author = Naming == NameField.Author ? typed + "|" : draft.Author;
         titleLabel.Value = author.Length > 0 ? $"{title} · {EditorTexts.Format(EditorTexts.By, author)}" : title;
-        titleLabel.Color = Naming is null ? Color.White : MenuKit.Gold;
+        titleLabel.Color = Naming is null ? Color.White : Palette.Gold;
     }
 
     void RefreshPalette()
     {
-        for (var i = 0; i < kindKeys.Count; i++) kindKeys[i].Back.Color = i == Tools.KindIndex ? MenuKit.Gold : MenuKit.CardDark;
+        for (var i = 0; i < kindKeys.Count; i++) kindKeys[i].Back.Color = i == Tools.KindIndex ? Palette.Gold : Palette.CardDark;
         var block = GermBrush.Kinds[Tools.KindIndex] == Level.Germs.GermType.Block;
         for (var i = 0; i < healthKeys.Count; i++)
         {
-            healthKeys[i].Back.Color = i + GermBrush.MinBlockHealth == Tools.BlockHealth ? MenuKit.Gold : MenuKit.CardDark;
+            healthKeys[i].Back.Color = i + GermBrush.MinBlockHealth == Tools.BlockHealth ? Palette.Gold : Palette.CardDark;
             healthKeys[i].Button.Interactable = block;
         }
-        for (var i = 0; i < colourKeys.Count; i++) colourKeys[i].Back.Color = i == (int)Tools.Color ? MenuKit.Gold : MenuKit.CardDark;
+        for (var i = 0; i < colourKeys.Count; i++) colourKeys[i].Back.Color = i == (int)Tools.Color ? Palette.Gold : Palette.CardDark;
     }
 }

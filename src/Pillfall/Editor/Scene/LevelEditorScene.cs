@@ -26,17 +26,17 @@ public static class LevelEditorScene
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root);
+        Kit.Backdrop(root);
         var editor = new Node("Level Editor", root).AddComponent<LevelEditorController>();
         BuildHeader(root);
 
         var titleNode = At(root, "Level Title", new Vector2(1000, 80), 262);
-        editor.titleLabel = MenuKit.ShrinkToFit(MenuKit.Label(titleNode, "Text", 56f, TextAlignment.Center, Color.White, bold: true));
+        editor.titleLabel = Kit.ShrinkToFit(Kit.Label(titleNode, "Text", 56f, TextAlignment.Center, Color.White, bold: true));
         titleNode.AddComponent<Image>().Color = Color.Clear;
         titleNode.AddComponent<Button>().OnClick.AddListener(() => editor.StartNaming(NameField.Title));
 
         var boardArea = At(root, "Board Area", new Vector2(720, 1000), 820, -150);
-        MenuKit.Panel(boardArea, MenuKit.CardDark, 36f).RaycastTarget = false;
+        Kit.Panel(boardArea, Palette.CardDark, 36f).RaycastTarget = false;
         editor.board = new Node("Board", boardArea).Stretch(14, 14, 14, 14).AddComponent<BoardView>();
         var boardCatcher = editor.board.Node.AddComponent<Image>();
         boardCatcher.Color = Color.Clear;
@@ -44,8 +44,8 @@ public static class LevelEditorScene
         BuildSidePanel(root, editor);
         BuildPalette(root, editor);
 
-        var message = MenuKit.Label(At(root, "Message", new Vector2(1020, 70), 1612), "Text", 32f, TextAlignment.Center, MenuKit.Muted, bold: true);
-        MenuKit.ShrinkToFit(message);
+        var message = Kit.Label(At(root, "Message", new Vector2(1020, 70), 1612), "Text", 32f, TextAlignment.Center, Palette.Muted, bold: true);
+        Kit.ShrinkToFit(message);
         editor.messageLabel = message;
 
         BuildActions(root, editor);
@@ -63,14 +63,14 @@ public static class LevelEditorScene
 
     static void BuildHeader(Node root)
     {
-        var home = MenuKit.Key(root, "Home Button", new Vector2(150, 150), MenuKit.Violet, out var homeLabel);
+        var home = Kit.Key(root, "Home Button", new Vector2(150, 150), Palette.Violet, out var homeLabel);
         homeLabel.Value = "";
         home.Node.Place(new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(ScreenFrame.Margin + 75, -120));
         home.Node.Pivot = new Vector2(0.5f, 0.5f);
-        MenuKit.Picture(home.Node, "Icon", MenuKit.Kit("home"), Color.White).Node.Stretch(30, 34, 30, 26);
+        Kit.Picture(home.Node, "Icon", Kit.Art("home"), Color.White).Node.Stretch(30, 34, 30, 26);
         home.OnClick.AddListener(() => SceneNavigationManager.MainMenu(false));
-        var title = MenuKit.Label(At(root, "Title", new Vector2(600, 150), 120), "Text", 84f, TextAlignment.Center, MenuKit.Gold, bold: true);
-        MenuKit.ShrinkToFit(title);
+        var title = Kit.Label(At(root, "Title", new Vector2(600, 150), 120), "Text", 84f, TextAlignment.Center, Palette.Gold, bold: true);
+        Kit.ShrinkToFit(title);
         EngineTextField.Bind(title, EditorTexts.Title, s => s.ToUpperInvariant());
     }
 
@@ -78,9 +78,9 @@ public static class LevelEditorScene
     {
         const float x = 385f, w = 250f;
         var inset = At(root, "Miniature", new Vector2(w, 170), 410, x);
-        MenuKit.Panel(inset, new Color(0.05f, 0.07f, 0.17f, 0.85f), 20f).RaycastTarget = false;
+        Kit.Panel(inset, Palette.Inset, 20f).RaycastTarget = false;
         editor.miniature = new Node("Grid Preview", inset).Stretch(8, 8, 8, 8).AddComponent<GridPreviewController>();
-        editor.miniature.pairs = [.. LevelSelectionScene.GermColors];
+        editor.miniature.pairs = [.. Palette.GermColors];
 
         Caption(root, EditorTexts.Size, 530, x);
         editor.sizeLabel = Value(root, "Size", 585, x);
@@ -91,37 +91,37 @@ public static class LevelEditorScene
         Caption(root, EditorTexts.SpeedStep, 1000, x);
         editor.stepLabel = Stepper(root, "Speed Step", null, 1060, x, () => editor.ChangeSpeedStep(-1), () => editor.ChangeSpeedStep(1));
 
-        var verified = MenuKit.Label(At(root, "Verified", new Vector2(w, 150), 1200, x), "Text", 34f, TextAlignment.Center, MenuKit.Muted, bold: true);
-        MenuKit.ShrinkToFit(verified, oneLine: false);
+        var verified = Kit.Label(At(root, "Verified", new Vector2(w, 150), 1200, x), "Text", 34f, TextAlignment.Center, Palette.Muted, bold: true);
+        Kit.ShrinkToFit(verified, oneLine: false);
         editor.verifiedLabel = verified;
     }
 
     static void Caption(Node root, TranslatableText text, float y, float x)
     {
-        var label = MenuKit.Label(At(root, "Caption", new Vector2(250, 50), y, x), "Text", 34f, TextAlignment.Center, MenuKit.Muted, bold: true);
-        MenuKit.ShrinkToFit(label);
+        var label = Kit.Label(At(root, "Caption", new Vector2(250, 50), y, x), "Text", 34f, TextAlignment.Center, Palette.Muted, bold: true);
+        Kit.ShrinkToFit(label);
         EngineTextField.Bind(label, text);
     }
 
     static Text Value(Node root, string name, float y, float x)
     {
-        var label = MenuKit.Label(At(root, name + " Value", new Vector2(250, 60), y, x), "Text", 48f, TextAlignment.Center, Color.White, bold: true);
-        return MenuKit.ShrinkToFit(label);
+        var label = Kit.Label(At(root, name + " Value", new Vector2(250, 60), y, x), "Text", 48f, TextAlignment.Center, Color.White, bold: true);
+        return Kit.ShrinkToFit(label);
     }
 
     /// <summary>A "−" key, a label between, a "+" key: the label is the caption given, or the value the editor writes.</summary>
     static Text Stepper(Node root, string name, TranslatableText? caption, float y, float x, Action less, Action more)
     {
-        var minus = MenuKit.Key(root, name + " Less", Small, MenuKit.Sky, out var minusLabel, 52f);
+        var minus = Kit.Key(root, name + " Less", Small, Palette.Sky, out var minusLabel, 52f);
         minus.Node.Place(new Vector2(0.5f, 1f), Small, new Vector2(x - 85, -y)).Pivot = new Vector2(0.5f, 0.5f);
         minusLabel.Value = "−";
         minus.OnClick.AddListener(less);
-        var plus = MenuKit.Key(root, name + " More", Small, MenuKit.Sky, out var plusLabel, 52f);
+        var plus = Kit.Key(root, name + " More", Small, Palette.Sky, out var plusLabel, 52f);
         plus.Node.Place(new Vector2(0.5f, 1f), Small, new Vector2(x + 85, -y)).Pivot = new Vector2(0.5f, 0.5f);
         plusLabel.Value = "+";
         plus.OnClick.AddListener(more);
-        var label = MenuKit.Label(At(root, name + " Value", new Vector2(96, 60), y, x), "Text", caption is null ? 40f : 30f, TextAlignment.Center, Color.White, bold: true);
-        MenuKit.ShrinkToFit(label);
+        var label = Kit.Label(At(root, name + " Value", new Vector2(96, 60), y, x), "Text", caption is null ? 40f : 30f, TextAlignment.Center, Color.White, bold: true);
+        Kit.ShrinkToFit(label);
         if (caption is not null) EngineTextField.Bind(label, caption);
         return label;
     }
@@ -133,40 +133,40 @@ public static class LevelEditorScene
         for (var i = 0; i < kinds.Count; i++)
         {
             var index = i;
-            var key = MenuKit.Key(root, $"Germ {kinds[i]}", Small, MenuKit.CardDark, out var label);
+            var key = Kit.Key(root, $"Germ {kinds[i]}", Small, Palette.CardDark, out var label);
             key.Node.Place(new Vector2(0.5f, 1f), Small, new Vector2((i - (kinds.Count - 1) / 2f) * step, -1400)).Pivot = new Vector2(0.5f, 0.5f);
             label.Value = "";
-            var icon = MenuKit.Picture(key.Node, "Icon", ResourceStore.Current.Load<Sprite>($"Images/Icons/{kinds[i]} Germ Silhouette"),
-                LevelSelectionScene.GermColors.First(p => p.Item1 == kinds[index]).Item2);
+            var icon = Kit.Picture(key.Node, "Icon", ResourceStore.Current.Load<Sprite>($"Images/Icons/{kinds[i]} Germ Silhouette"),
+                Palette.GermColors.First(p => p.Item1 == kinds[index]).Item2);
             icon.Node.Stretch(10, 10, 10, 10);
             key.OnClick.AddListener(() => editor.PickKind(index));
             editor.kindKeys.Add((key, (Image)key.TargetGraphic!));
         }
 
-        var healthCaption = MenuKit.Label(At(root, "Health Caption", new Vector2(130, 60), 1505, -440), "Text", 30f, TextAlignment.Right, MenuKit.Muted, bold: true);
-        MenuKit.ShrinkToFit(healthCaption);
+        var healthCaption = Kit.Label(At(root, "Health Caption", new Vector2(130, 60), 1505, -440), "Text", 30f, TextAlignment.Right, Palette.Muted, bold: true);
+        Kit.ShrinkToFit(healthCaption);
         EngineTextField.Bind(healthCaption, EditorTexts.Health);
         for (var h = GermBrush.MinBlockHealth; h <= GermBrush.MaxBlockHealth; h++)
         {
             var health = h;
-            var key = MenuKit.Key(root, $"Health {h}", Small, MenuKit.CardDark, out var label, 40f);
+            var key = Kit.Key(root, $"Health {h}", Small, Palette.CardDark, out var label, 40f);
             key.Node.Place(new Vector2(0.5f, 1f), Small, new Vector2(-325 + (h - GermBrush.MinBlockHealth) * 80f, -1505)).Pivot = new Vector2(0.5f, 0.5f);
             label.Value = h.ToString(CultureInfo.InvariantCulture);
             key.OnClick.AddListener(() => editor.PickHealth(health));
             editor.healthKeys.Add((key, (Image)key.TargetGraphic!));
         }
 
-        var colourCaption = MenuKit.Label(At(root, "Colour Caption", new Vector2(150, 60), 1505, -90), "Text", 30f, TextAlignment.Right, MenuKit.Muted, bold: true);
-        MenuKit.ShrinkToFit(colourCaption);
+        var colourCaption = Kit.Label(At(root, "Colour Caption", new Vector2(150, 60), 1505, -90), "Text", 30f, TextAlignment.Right, Palette.Muted, bold: true);
+        Kit.ShrinkToFit(colourCaption);
         EngineTextField.Bind(colourCaption, EditorTexts.Colour);
         foreach (var colour in Enum.GetValues<ColorSerial>())
         {
             var chosen = colour;
             var size = colour == ColorSerial.Random ? new Vector2(140, 76) : Small;
             var x = colour == ColorSerial.Random ? 55f : 85f + (int)colour * 80f;
-            var key = MenuKit.Key(root, $"Colour {colour}", size, MenuKit.CardDark, out var label, 34f);
+            var key = Kit.Key(root, $"Colour {colour}", size, Palette.CardDark, out var label, 34f);
             key.Node.Place(new Vector2(0.5f, 1f), size, new Vector2(x, -1505)).Pivot = new Vector2(0.5f, 0.5f);
-            if (colour == ColorSerial.Random) EngineTextField.Bind(MenuKit.ShrinkToFit(label), EditorTexts.Random);
+            if (colour == ColorSerial.Random) EngineTextField.Bind(Kit.ShrinkToFit(label), EditorTexts.Random);
             else label.Value = ((int)colour).ToString(CultureInfo.InvariantCulture);
             key.OnClick.AddListener(() => editor.PickColour(chosen));
             editor.colourKeys.Add((key, (Image)key.TargetGraphic!));
@@ -177,28 +177,28 @@ public static class LevelEditorScene
     {
         (string Name, TranslatableText Text, Color Color, Action Press)[] actions =
         [
-            ("Undo", EditorTexts.Undo, MenuKit.NavyLight, () => editor.Document.Undo()),
-            ("Redo", EditorTexts.Redo, MenuKit.NavyLight, () => editor.Document.Redo()),
-            ("Clear", EditorTexts.Clear, MenuKit.Coral, () => editor.Document.Clear()),
-            ("Mirror", EditorTexts.Mirror, MenuKit.Violet, () => editor.Document.MirrorLeftRight()),
-            ("Test", EditorTexts.TestPlay, MenuKit.Mint, editor.TestPlay),
-            ("Bot", EditorTexts.Bot, MenuKit.Sky, editor.TryWithBot),
-            ("Save", EditorTexts.Save, MenuKit.Gold, editor.Save),
+            ("Undo", EditorTexts.Undo, Palette.NavyLight, () => editor.Document.Undo()),
+            ("Redo", EditorTexts.Redo, Palette.NavyLight, () => editor.Document.Redo()),
+            ("Clear", EditorTexts.Clear, Palette.Coral, () => editor.Document.Clear()),
+            ("Mirror", EditorTexts.Mirror, Palette.Violet, () => editor.Document.MirrorLeftRight()),
+            ("Test", EditorTexts.TestPlay, Palette.Mint, editor.TestPlay),
+            ("Bot", EditorTexts.Bot, Palette.Sky, editor.TryWithBot),
+            ("Save", EditorTexts.Save, Palette.Gold, editor.Save),
         ];
         var size = new Vector2(140, 120);
         for (var i = 0; i < actions.Length; i++)
         {
             var (name, text, color, press) = actions[i];
-            var key = MenuKit.Key(root, name + " Button", size, color, out var label, 34f);
+            var key = Kit.Key(root, name + " Button", size, color, out var label, 34f);
             key.Node.Place(new Vector2(0.5f, 1f), size, new Vector2((i - (actions.Length - 1) / 2f) * 148f, -1740)).Pivot = new Vector2(0.5f, 0.5f);
-            MenuKit.ShrinkToFit(label);
+            Kit.ShrinkToFit(label);
             EngineTextField.Bind(label, text);
             key.OnClick.AddListener(press);
             if (name == "Undo") editor.undoKey = key;
             if (name == "Redo") editor.redoKey = key;
         }
-        var help = MenuKit.Label(At(root, "Help", new Vector2(1040, 60), 1860), "Text", 26f, TextAlignment.Center, MenuKit.Muted);
-        MenuKit.ShrinkToFit(help);
+        var help = Kit.Label(At(root, "Help", new Vector2(1040, 60), 1860), "Text", 26f, TextAlignment.Center, Palette.Muted);
+        Kit.ShrinkToFit(help);
         EngineTextField.Bind(help, EditorTexts.Help);
     }
 }

@@ -21,17 +21,17 @@ public static class OwnLevelsScene
 
     public static void Build(Node root)
     {
-        MenuKit.Backdrop(root);
+        Kit.Backdrop(root);
         root.AddComponent<EscapeToMainMenu>();
         var column = ScreenFrame.BuildColumn(root, EditorTexts.MyLevels);
         var list = new Node("Own Levels", root).AddComponent<OwnLevelsList>();
         list.column = column;
 
         var size = new Vector2(620, 150);
-        var create = MenuKit.Key(root, "New Level Button", size, MenuKit.Mint, out var label, 56f);
+        var create = Kit.Key(root, "New Level Button", size, Palette.Mint, out var label, 56f);
         create.Node.Place(new Vector2(0.5f, 0f), size, new Vector2(0, 50));
         create.Node.Pivot = new Vector2(0.5f, 0f);
-        MenuKit.Shadow(create.Node);
+        Kit.Shadow(create.Node);
         EngineTextField.Bind(label, EditorTexts.NewLevel);
         create.OnClick.AddListener(() =>
         {
@@ -47,12 +47,12 @@ public static class OwnLevelsScene
     public static Node BuildCard(Node parent, OwnLevelEntry entry)
     {
         var card = new Node("Level Card " + entry.FileName, parent) { SizeDelta = new Vector2(0, CardHeight) };
-        MenuKit.Panel(card, entry.Level is null ? MenuKit.CardDark : MenuKit.Card, 40f).RaycastTarget = false;
+        Kit.Panel(card, entry.Level is null ? Palette.CardDark : Palette.Card, 40f).RaycastTarget = false;
 
-        var title = MenuKit.Label(card, "Title", 46f, TextAlignment.TopLeft, Color.White, bold: true);
+        var title = Kit.Label(card, "Title", 46f, TextAlignment.TopLeft, Color.White, bold: true);
         title.Node.Stretch(300, 170, 250, 24);
-        MenuKit.ShrinkToFit(title);
-        var details = MenuKit.Label(card, "Details", 32f, TextAlignment.TopLeft, MenuKit.Muted, bold: true);
+        Kit.ShrinkToFit(title);
+        var details = Kit.Label(card, "Details", 32f, TextAlignment.TopLeft, Palette.Muted, bold: true);
         details.Node.Stretch(300, 20, 250, 96);
         details.Wrap = true;
 
@@ -62,25 +62,25 @@ public static class OwnLevelsScene
             title.Node.Stretch(40, 170, 40, 24);
             details.Node.Stretch(40, 20, 40, 96);
             details.Value = EditorTexts.Format(EditorTexts.Damaged, entry.Problem ?? "");
-            details.Color = MenuKit.Coral;
+            details.Color = Palette.Coral;
             return card;
         }
 
         var inset = new Node("Preview Inset", card).Place(new Vector2(0f, 0.5f), new Vector2(250, 210), new Vector2(28, 0));
-        MenuKit.Panel(inset, new Color(0.05f, 0.07f, 0.17f, 0.85f), 20f).RaycastTarget = false;
+        Kit.Panel(inset, Palette.Inset, 20f).RaycastTarget = false;
         var preview = new Node("Grid Preview", inset).Stretch(8, 8, 8, 8).AddComponent<GridPreviewController>();
-        preview.pairs = [.. LevelSelectionScene.GermColors];
+        preview.pairs = [.. Palette.GermColors];
         preview.Init(level.ToGridInfo());
 
         title.Value = level.Title;
         var lines = new List<string>();
         if (level.Author.Length > 0) lines.Add(EditorTexts.Format(EditorTexts.By, level.Author));
         lines.Add($"{level.Width} × {level.Height} · {(entry.Verified ? EditorTexts.Verified : EditorTexts.Unverified)}");
-        lines.Add(EditorTexts.Format(EditorTexts.Best, entry.BestScore > 0 ? MenuKit.Grouped(entry.BestScore) : "-"));
+        lines.Add(EditorTexts.Format(EditorTexts.Best, entry.BestScore > 0 ? Kit.Grouped(entry.BestScore) : "-"));
         details.Value = string.Join('\n', lines);
 
         var keySize = new Vector2(210, 96);
-        var play = MenuKit.Key(card, "Play Button", keySize, MenuKit.Mint, out var playLabel, 40f);
+        var play = Kit.Key(card, "Play Button", keySize, Palette.Mint, out var playLabel, 40f);
         play.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-28, 56));
         EngineTextField.Bind(playLabel, EditorTexts.Play);
         play.Interactable = level.GermCount > 0;
@@ -89,7 +89,7 @@ public static class OwnLevelsScene
             EditorSession.Instance.Playing = new OwnLevelPlay(level, entry.FileName, TestPlay: false);
             SceneNavigationManager.LoadScene(SceneLabel.OwnLevelGrid, false);
         });
-        var edit = MenuKit.Key(card, "Edit Button", keySize, MenuKit.Sky, out var editLabel, 40f);
+        var edit = Kit.Key(card, "Edit Button", keySize, Palette.Sky, out var editLabel, 40f);
         edit.Node.Place(new Vector2(1f, 0.5f), keySize, new Vector2(-28, -56));
         EngineTextField.Bind(editLabel, EditorTexts.Edit);
         edit.OnClick.AddListener(() =>
@@ -115,7 +115,7 @@ public sealed class OwnLevelsList : Behaviour
         foreach (var entry in Entries) OwnLevelsScene.BuildCard(column, entry);
         if (Entries.Count > 0) return;
         var empty = new Node("Empty", column) { SizeDelta = new Vector2(0, 300) };
-        var text = MenuKit.Label(empty, "Text", 40f, TextAlignment.Center, MenuKit.Muted, bold: true);
+        var text = Kit.Label(empty, "Text", 40f, TextAlignment.Center, Palette.Muted, bold: true);
         text.Value = EditorTexts.Format(EditorTexts.Empty, folder?.Path ?? "levels/");
     }
 }

@@ -57,7 +57,7 @@ public abstract class AGaugeController : Behaviour
     public void Init(ISidekick sidekick)
     {
         Init(sidekick.ChargeGauge);
-        var color = HudColors.Of(sidekick.Color);
+        var color = Palette.Of(sidekick.Color);
         if (maxLabel is not null) maxLabel.Value = sidekick.ChargeGauge.Max.ToString(CultureInfo.InvariantCulture);
         content.Color = color;
         if (!sidekick.IsPassive)

@@ -53,7 +53,7 @@ public sealed class BoosterDeck : Behaviour
             var booster = Booster.Get(type);
             var button = boosterTemplate(Node);
             button.Node.Name = booster.spriteName;
-            var color = HudColors.Of(booster.color);
+            var color = Palette.Of(booster.color);
             button.Image.Color = color with { A = button.Image.Color.A };
             if (ResourceStore.Current.TryLoad<Sprite>(booster.SpritePath, out var icon))
             {
@@ -69,11 +69,11 @@ public sealed class BoosterDeck : Behaviour
     void Refresh(Booster booster, BadgedButton button)
     {
         var stock = Inventory.GetAmount(booster.Type);
-        var color = HudColors.Of(booster.color);
+        var color = Palette.Of(booster.color);
         if (stock > 0)
         {
             button.UpdateBadgeText(stock.ToString(CultureInfo.InvariantCulture));
-            button.UpdateBadgeColor(HudColors.Scaled(color, 0.85f));
+            button.UpdateBadgeColor(Palette.Scaled(color, 0.85f));
             button.UpdateTextColor(Color.White);
         }
         else
@@ -98,7 +98,7 @@ public sealed class BoosterDeck : Behaviour
         var name = booster.spriteName;
         var message = new TranslatableText($"Use a {name} after this short video ?", $"Utiliser un {name} après cette petite vidéo ? (héhéhé)");
         DialogController.Create().Show(message,
-            new DialogButton(ConfirmLabel, level.UnlockControllables, HudColors.Of(booster.color)),
+            new DialogButton(ConfirmLabel, level.UnlockControllables, Palette.Of(booster.color)),
             new DialogButton(CancelLabel, level.UnlockControllables, Color.Clear));
     }
 }

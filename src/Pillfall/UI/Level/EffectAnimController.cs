@@ -78,7 +78,7 @@ public sealed class EffectAnimController : Behaviour
     {
         OnTile(obj.Coordinates.Vector, grid);
         var c = obj.Color.ColorValue;
-        Play(SidekickClassMethods.SpritePath(SidekickClass.Brush), HudColors.Of(new Rgba(c.R * 1.75f, c.G * 1.75f, c.B * 1.75f, c.A)));
+        Play(SidekickClassMethods.SpritePath(SidekickClass.Brush), Palette.Of(new Rgba(c.R * 1.75f, c.G * 1.75f, c.B * 1.75f, c.A)));
     }
 
     /// <summary>The object bursting in its colour; a germ's burst also shakes.</summary>
@@ -86,7 +86,7 @@ public sealed class EffectAnimController : Behaviour
     {
         OnTile(obj.Coordinates.Vector, grid);
         var material = obj.Color.Material?.MainColor ?? obj.Color.ColorValue;
-        Play(obj.PopPath + "pop_", HudColors.Of(material));
+        Play(obj.PopPath + "pop_", Palette.Of(material));
         if (obj is Germ) shake.Shake(GermShakeForce, GermShakeSeconds);
     }
 

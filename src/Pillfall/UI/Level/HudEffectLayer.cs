@@ -32,13 +32,13 @@ public sealed class HudEffectLayer : EffectLayerController
     public override void SpawnPaintAnim(GridObject obj) => New().InitPaint(obj, grid);
 
     public override void SpawnEffect(Coordinates c, SidekickClass attackClass, Utils.Rgba color) =>
-        New().InitEffect(c, attackClass, HudColors.Of(color), grid);
+        New().InitEffect(c, attackClass, Palette.Of(color), grid);
 
     public override void SpawnDashEffect(Vector2 avgCoordinates, bool vertical)
     {
         var a = vertical ? 1f : 2f;
         var y = avgCoordinates.Y - (vertical ? 0.5f : 0f);
-        var color = HudColors.Of(dropColor);
+        var color = Palette.Of(dropColor);
         New().InitDash(new Vector2(avgCoordinates.X - a / 2f, y), color, grid, false);
         New().InitDash(new Vector2(avgCoordinates.X + a / 2f, y), color, grid, true);
     }

@@ -72,12 +72,12 @@ public static class LevelHudBuilder
     {
         var back = new Node("Background", hud).Stretch();
         ui.background = back.AddComponent<Image>();
-        ui.background.Sprite = HudSprites.Backdrop;
+        ui.background.Sprite = Kit.LevelBackground;
         ui.background.RaycastTarget = false;
         BackgroundPattern(back);
         var blur = new Node("Background Blur", hud).Stretch();
         ui.backgroundBlur = blur.AddComponent<BlurPanel>();
-        ui.backgroundBlur.Tint = HudColors.Navy with { A = 0.12f };
+        ui.backgroundBlur.Tint = Palette.Night with { A = 0.12f };
     }
 
     /// <summary>Big soft bubbles drifting in the backdrop (the blur turns them into glows).</summary>
@@ -90,8 +90,8 @@ public static class LevelHudBuilder
         {
             var node = new Node("Bubble", back).Place(new Vector2(x, y), new Vector2(size));
             var image = node.AddComponent<Image>();
-            image.Sprite = HudSprites.SoftDot;
-            image.Color = new Color(0.6f, 0.75f, 1f, alpha);
+            image.Sprite = Kit.SoftDot;
+            image.Color = Palette.Bubble.WithAlpha(alpha);
             image.RaycastTarget = false;
         }
     }
@@ -114,7 +114,7 @@ public static class LevelHudBuilder
         // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
         var grid = area.FindChild("Game Grid");
         var frame = new Node("Grid Frame", grid ?? area).Stretch(-22, -22, -22, -22);
-        HudWidgets.Panel(frame, HudColors.Inset, 30f, 7f);
+        Kit.Panel(frame, Palette.HudInset, 30f, PanelLook.Hud, 7f);
         frame.SetAsFirstSibling();
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
@@ -130,11 +130,9 @@ public static class LevelHudBuilder
     static Button OwnPauseButton(Node slot)
     {
         var pause = new Node(PauseButtonName, slot).Stretch();
-        var pauseImage = pause.AddComponent<Image>();
-        pauseImage.Color = HudColors.NavyLight;
-        pauseImage.CornerRadius = 36f;
+        var pauseImage = Kit.Panel(pause, Palette.HudNavyLight, 36f, PanelLook.Plain);
         var pauseIcon = new Node("Icon", pause).Stretch(26, 26, 26, 26).AddComponent<Image>();
-        pauseIcon.Sprite = HudSprites.PauseIcon;
+        pauseIcon.Sprite = Kit.PauseIcon;
         pauseIcon.RaycastTarget = false;
         var button = pause.AddComponent<Button>();
         button.TargetGraphic = pauseImage;
@@ -149,7 +147,7 @@ public static class LevelHudBuilder
         bar.Pivot = new Vector2(0.5f, 1f);
         bar.SizeDelta = new Vector2(-36f, TopBarHeight - 36f);
         bar.AnchoredPosition = new Vector2(0f, -18f);
-        HudWidgets.Panel(bar, HudColors.Panel, 48f);
+        Kit.Panel(bar, Palette.HudPanel, 48f, PanelLook.Hud);
 
         // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
         var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
@@ -161,40 +159,32 @@ public static class LevelHudBuilder
         else ui.pauseButton = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
-        var badge = levelBadge.AddComponent<Image>();
-        badge.Color = HudColors.Inset;
-        badge.CornerRadius = 46f;
-        ui.levelLabel = HudWidgets.Label(levelBadge, "Level Label", 46f);
+        var badge = Kit.Panel(levelBadge, Palette.HudInset, 46f, PanelLook.Plain);
+        ui.levelLabel = Kit.Label(levelBadge, "Level Label", 46f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         ui.levelLabel.Node.Stretch(14, 0, 14, 0);
         Fit(ui.levelLabel, 24f);
 
         var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
         ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
-        var caption = HudWidgets.Label(score, "Caption", 30f);
+        var caption = Kit.Label(score, "Caption", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
-        caption.Color = HudColors.Soft;
+        caption.Color = Palette.Soft;
         LanguageRefresh.Write(caption, ScoreCaption);
-        ui.scoreLabel = HudWidgets.Label(score, "Score Label", 78f);
+        ui.scoreLabel = Kit.Label(score, "Score Label", 78f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
         Fit(ui.scoreLabel, 40f);
 
         var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
-        var pill = germs.AddComponent<Image>();
-        pill.Color = HudColors.Inset;
-        pill.CornerRadius = 55f;
+        var pill = Kit.Panel(germs, Palette.HudInset, 55f, PanelLook.Plain);
         var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
         ui.germIcon = icon.AddComponent<Image>();
-        ui.normalGermSprite = HudSprites.GermIcon(false);
-        ui.deadGermSprite = HudSprites.GermIcon(true);
+        ui.normalGermSprite = Kit.GermIcon(false);
+        ui.deadGermSprite = Kit.GermIcon(true);
         ui.germIcon.Sprite = ui.normalGermSprite;
-        ui.germIcon.Color = new Color(0.45f, 0.95f, 0.55f, 1f);
+        ui.germIcon.Color = Palette.GermCounter;
         ui.germIconShake = icon.AddComponent<ShakeManager>();
-        var count = new Node("Count", germs).Stretch(106, 0, 12, 0);
-        ui.germCounter = count.AddComponent<Text>();
-        ui.germCounter.FontSize = 60f;
-        ui.germCounter.Bold = true;
-        ui.germCounter.Alignment = TextAlignment.Center;
-        ui.germCounter.Color = Color.White;
+        ui.germCounter = Kit.Label(germs, "Count", 60f, TextAlignment.Center, Color.White, bold: true);
+        ui.germCounter.Node.Stretch(106, 0, 12, 0);
     }
 
     static void BuildSideColumns(LevelUIController ui, Node hud)
@@ -218,8 +208,8 @@ public static class LevelHudBuilder
 
         BuildFlames(ui, hud, top - 200f);
 
-        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), new Color(0.25f, 0.7f, 1f, 1f));
-        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), new Color(1f, 0.36f, 0.42f, 1f));
+        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), Palette.ComboHint);
+        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), Palette.KillStreakHint);
         ui.killStreakHint.label = KillStreakLabel;
         ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
     }
@@ -237,23 +227,21 @@ public static class LevelHudBuilder
     {
         var box = new Node(name, hud).Place(anchor, new Vector2(ColumnWidth, 180), position);
         box.Pivot = new Vector2(0.5f, 1f);
-        HudWidgets.Panel(box, HudColors.Panel, 30f, 5f);
+        Kit.Panel(box, Palette.HudPanel, 30f, PanelLook.Hud, 5f);
         var well = new Node("Well", box).Place(new Vector2(0.5f, 0.4f), new Vector2(ColumnWidth - 20, 100));
-        var image = well.AddComponent<Image>();
-        image.Color = HudColors.Inset;
-        image.CornerRadius = 22f;
+        var image = Kit.Panel(well, Palette.HudInset, 22f, PanelLook.Plain);
         image.RaycastTarget = false;
-        if (HudSprites.Kit("next_box") is { } frame)
+        if (Kit.TryArt("next_box") is { } frame)
         {
             image.Sprite = frame;
             image.Type = ImageType.Sliced;
             image.PixelsPerUnit = 0.5f;
-            image.Color = HudColors.Soft with { A = 0.35f };
+            image.Color = Palette.Soft with { A = 0.35f };
         }
-        var text = HudWidgets.Label(box, "Caption", 24f);
+        var text = Kit.Label(box, "Caption", 24f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
-        text.Color = HudColors.Soft;
+        text.Color = Palette.Soft;
         LanguageRefresh.Write(text, caption);
         return box;
     }
@@ -262,25 +250,25 @@ public static class LevelHudBuilder
     {
         var column = new Node("Speed Indicator", hud).Place(new Vector2(0f, 1f), new Vector2(ColumnWidth, 330), new Vector2(ColumnX, top));
         column.Pivot = new Vector2(0.5f, 1f);
-        HudWidgets.Panel(column, HudColors.Panel, 30f, 5f);
-        var text = HudWidgets.Label(column, "Caption", 22f);
+        Kit.Panel(column, Palette.HudPanel, 30f, PanelLook.Hud, 5f);
+        var text = Kit.Label(column, "Caption", 22f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(ColumnWidth - 12, 36), new Vector2(0, -22));
         Fit(text, 16f);
-        text.Color = HudColors.Soft;
+        text.Color = Palette.Soft;
         LanguageRefresh.Write(text, SpeedCaption);
         ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
-        Color[] colors = [new(1f, 0.8f, 0.25f, 1f), new(1f, 0.52f, 0.18f, 1f), new(1f, 0.25f, 0.3f, 1f)];
+        Color[] colors = [Palette.FlameLow, Palette.FlameMid, Palette.FlameHigh];
         for (var i = 0; i < FlameCount; i++)
         {
             var flame = new Node($"Flame {i + 1}", column).Place(new Vector2(0.5f, 0f), new Vector2(58, 86), new Vector2(0, 22 + i * 86));
             flame.Pivot = new Vector2(0.5f, 0f);
             var back = flame.AddComponent<Image>();
-            back.Sprite = HudSprites.Flame;
-            back.Color = new Color(0.2f, 0.24f, 0.45f, 1f);
+            back.Sprite = Kit.Flame;
+            back.Color = Palette.FlameUnlit;
             back.RaycastTarget = false;
             var fill = new Node("Content", flame).Stretch();
             var content = fill.AddComponent<Image>();
-            content.Sprite = HudSprites.Flame;
+            content.Sprite = Kit.Flame;
             content.Type = ImageType.Filled;
             content.FillMethod = FillMethod.Vertical;
             content.FillAmount = 0f;
@@ -303,11 +291,11 @@ public static class LevelHudBuilder
         var node = new Node(name, shaker).Stretch();
         var group = node.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var (front, back) = HudWidgets.Layered(node, "Value", 84f, accent, 7f);
+        var (front, back) = Kit.Layered(node, "Value", 84f, accent, 7f);
         front.Node.SizeDelta = back.Node.SizeDelta = Vector2.Zero;
-        var label = HudWidgets.Label(node, "Label", 30f);
+        var label = Kit.Label(node, "Label", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
-        label.Color = HudColors.Scaled(accent, 1.3f);
+        label.Color = Palette.Scaled(accent, 1.3f);
         var hint = node.AddComponent<ComboHintController>();
         hint.valueText = front;
         hint.backdropText = back;
@@ -326,9 +314,7 @@ public static class LevelHudBuilder
         zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
         ui.controlZone = zone;
         var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
-        ui.bottomPanel = panel.AddComponent<Image>();
-        ui.bottomPanel.Color = HudColors.Panel;
-        ui.bottomPanel.CornerRadius = 60f;
+        ui.bottomPanel = Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Plain);
         ui.bottomPanel.RaycastTarget = false;
 
         var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
@@ -354,7 +340,7 @@ public static class LevelHudBuilder
         hints.AnchoredPosition = new Vector2(0f, ControlZoneHeight + 14f);
         for (var i = 0; i < SidekickSlots; i++)
         {
-            var hint = HudWidgets.Label(hints, $"Ready Hint {i + 1}", 40f);
+            var hint = Kit.Label(hints, $"Ready Hint {i + 1}", 40f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
             hint.Node.AnchorMin = new Vector2(i / (float)SidekickSlots, 0f);
             hint.Node.AnchorMax = new Vector2((i + 1) / (float)SidekickSlots, 1f);
             hint.Node.SizeDelta = Vector2.Zero;
@@ -366,10 +352,8 @@ public static class LevelHudBuilder
     static void BuildOverlays(LevelUIController ui, Node hud)
     {
         var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
-        var back = message.AddComponent<Image>();
-        back.Color = HudColors.Panel;
-        back.CornerRadius = 50f;
-        var text = HudWidgets.Label(message, "Text", 50f);
+        var back = Kit.Panel(message, Palette.HudPanel, 50f, PanelLook.Plain);
+        var text = Kit.Label(message, "Text", 50f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Value = SelectTarget.ToString();
         message.SetActive(false);
         ui.selectTargetMessage = message;
@@ -377,7 +361,7 @@ public static class LevelHudBuilder
         var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
         var group = count.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var (front, shadow) = HudWidgets.Layered(count, "Number", 300f, new Color(0.1f, 0.12f, 0.35f, 0.9f), 14f);
+        var (front, shadow) = Kit.Layered(count, "Number", 300f, Palette.TitleShadow.WithAlpha(0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
         ui.countdown = count.AddComponent<CountdownNumber>();
         ui.countdown.Bind(front, group);

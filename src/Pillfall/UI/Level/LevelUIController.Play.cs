@@ -133,8 +133,8 @@ public sealed partial class LevelUIController
     {
         var (color, target) = entity switch
         {
-            ISidekick s => (HudColors.Of(s.Color), 0.5f),
-            Germ => (new Color(0.9f, 0.3f, 0.4f), 0.2f),
+            ISidekick s => (Palette.Of(s.Color), 0.5f),
+            Germ => (Palette.GermFlash, 0.2f),
             _ => (Color.Clear, -1f),
         };
         if (target < 0f) return;

@@ -27,7 +27,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public const float GridMargin = 200f;
     public const float ReadyHintAlpha = 0.75f;
     public const float GhostAlpha = 0.6f;
-    public static readonly Color BackgroundTarget = new(0.5f, 0.575f, 0.75f, 1f);
+    public static readonly Color BackgroundTarget = Palette.BackgroundTarget;
     public static readonly TranslatableText EndlessLabel = new("endless", "arcade");
     public const string CampaignLabelFormat = "1 - {0}";
 
@@ -128,7 +128,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
             if (!level.IsOver) level.Pause();
         });
 
-        bottomPanel.Color = HudColors.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
+        bottomPanel.Color = Palette.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
         levelLabel.Value = level.IfMissionElse(
             m => m.ownLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
             _ => EndlessLabel.ToString());
@@ -181,7 +181,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     void BindReadyHint(Text hint, ISidekick sidekick)
     {
-        hint.Color = HudColors.Of(sidekick.Color) with { A = ReadyHintAlpha };
+        hint.Color = Palette.Of(sidekick.Color) with { A = ReadyHintAlpha };
         hint.Value = hint.Value.Replace("SIDEKICK", sidekick.Data.Name.ToUpperInvariant(), StringComparison.Ordinal);
         hint.Node.SetActive(false);
         ReadyEvent(sidekick)?.Add(() => hint.Node.SetActive(true));
@@ -208,8 +208,8 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     Color PickAccentColor()
     {
-        if (level.sidekicks.Count > 0) return HudColors.Of(level.sidekicks.GetRandom().Color);
-        return HudColors.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
+        if (level.sidekicks.Count > 0) return Palette.Of(level.sidekicks.GetRandom().Color);
+        return Palette.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
     }
 
     protected override void OnDestroy()

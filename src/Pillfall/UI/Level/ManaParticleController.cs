@@ -25,12 +25,12 @@ public sealed class ManaParticleController : Behaviour
         node.SizeDelta = new Vector2(tileSize * 0.5f);
         var glow = new Node("Outline", node).Stretch(-tileSize * 0.2f, -tileSize * 0.2f, -tileSize * 0.2f, -tileSize * 0.2f);
         var outline = glow.AddComponent<Image>();
-        outline.Sprite = HudSprites.SoftDot;
-        outline.Color = new Color(1, 1, 1, 0.7f);
+        outline.Sprite = Kit.SoftDot;
+        outline.Color = Color.White.WithAlpha(0.7f);
         outline.RaycastTarget = false;
         var heart = new Node("Core", node).Stretch(tileSize * 0.12f, tileSize * 0.12f, tileSize * 0.12f, tileSize * 0.12f);
         var core = heart.AddComponent<Image>();
-        core.Sprite = HudSprites.SoftDot;
+        core.Sprite = Kit.SoftDot;
         core.RaycastTarget = false;
         var particle = node.AddComponent<ManaParticleController>();
         particle.outline = outline;
@@ -43,9 +43,9 @@ public sealed class ManaParticleController : Behaviour
     /// <param name="onArrival">The panel absorbs one mana.</param>
     public void Init(GridObject obj, Func<Vector2> target, Action onArrival, float tileSize)
     {
-        var color = HudColors.Of(obj.Color);
+        var color = Palette.Of(obj.Color);
         core.Color = color with { A = core.Color.A };
-        outline.Color = HudColors.Scaled(color, 1.3f) with { A = outline.Color.A };
+        outline.Color = Palette.Scaled(color, 1.3f) with { A = outline.Color.A };
         Node.AnchoredPosition = obj.Coordinates.Vector * tileSize + new Vector2(tileSize / 4f);
         var size = Node.Width;
         var drift = Node.AnchoredPosition + new Vector2(RandomUtils.InRandomRange(size * 2f), RandomUtils.InRandomRange(size * 2f));

@@ -38,7 +38,7 @@ public sealed class NextPlaceholderController : Behaviour
     public void PlayGeneratedAnimation(Pill pill)
     {
         var half = RandomUtils.RandomBool ? pill.main : pill.main.linked;
-        var color = HudColors.Scaled(HudColors.Of(half.Color), 1.4f);
+        var color = Palette.Scaled(Palette.Of(half.Color), 1.4f);
         Sparkle.Play(effectHolder, color);
     }
 
@@ -55,7 +55,7 @@ public static class Sparkle
         var root = new Node("Sparkle", parent).Stretch();
         var ring = new Node("Ring", root).Place(new Vector2(0.5f), new Vector2(parent.Height));
         var ringImage = ring.AddComponent<Image>();
-        ringImage.Sprite = HudSprites.Ring;
+        ringImage.Sprite = Kit.Ring;
         ringImage.Color = color;
         ringImage.RaycastTarget = false;
         ring.LocalScale = new Vector2(0.3f);
@@ -66,7 +66,7 @@ public static class Sparkle
         {
             var star = new Node("Star", root).Place(new Vector2(0.5f), new Vector2(parent.Height * 0.28f));
             var image = star.AddComponent<Image>();
-            image.Sprite = HudSprites.Star;
+            image.Sprite = Kit.Star;
             image.Color = color;
             image.RaycastTarget = false;
             var angle = i * MathF.PI / 3f + RandomUtils.RandomFloat(0.5f);

@@ -26,7 +26,7 @@ public sealed class ScoreEffectController : Behaviour
         var node = new Node("Score", layer);
         node.AnchorMin = node.AnchorMax = Vector2.Zero;
         node.Pivot = Vector2.Zero;
-        var (front, back) = HudWidgets.Layered(node, "Score", 44f, Color.White, 4f);
+        var (front, back) = Kit.Layered(node, "Score", 44f, Color.White, 4f);
         var effect = node.AddComponent<ScoreEffectController>();
         effect.scoreLabel = front;
         effect.backdrop = back;
@@ -47,7 +47,7 @@ public sealed class ScoreEffectController : Behaviour
         PlaceOnTile(obj.Coordinates.Vector, tile);
         Node.LocalScale = new Vector2(1f + 0.01f * obj.Score);
         scoreLabel.Value = backdrop.Value = $"+{multiplier * obj.Score}";
-        backdrop.Color = HudColors.Of(obj.Color);
+        backdrop.Color = Palette.Of(obj.Color);
         seq = Tween.Sequence()
             .Append(Node.DOAnchorPosY(Node.AnchoredPosition.Y + Drift * tile, 1.25f).SetEase(Ease.OutCubic))
             .Join(backdrop.DOFade(0f, 0.75f))

@@ -15,9 +15,9 @@ namespace UI.Level;
 /// </summary>
 public sealed class SidekickInfoController : Behaviour
 {
-    public static readonly Color BlankColor = new(0.85f, 0.85f, 1f, 0.1f);
-    public static readonly Rgba DamageColor = new(1f, 0.5f, 0.4f);
-    public static readonly Rgba CountColor = new(1f, 0.86f, 0.35f);
+    public static readonly Color BlankColor = Palette.Blank;
+    public static readonly Rgba DamageColor = Palette.ToRgba(Palette.HudDamage);
+    public static readonly Rgba CountColor = Palette.ToRgba(Palette.HudCount);
 
     public SidekickIconController icon = null!;
     public Text sdkName = null!;
@@ -28,11 +28,11 @@ public sealed class SidekickInfoController : Behaviour
 
     public void Init(ISidekick sidekick, GridManager level)
     {
-        background.Color = HudColors.Of(sidekick.Color) with { A = 0.35f };
+        background.Color = Palette.Of(sidekick.Color) with { A = 0.35f };
         sdkName.Value = sidekick.Data.Name;
         new AttackDescriptionDecoder(new RichTextField(description), DamageColor, CountColor).Init(sidekick.Data);
         gradeGauge.Init(sidekick.Data.ComputeGrade(level.ImplicitGrid.width, level.ImplicitGrid.height));
-        gradeGauge.content.Color = HudColors.Of(sidekick.Color);
+        gradeGauge.content.Color = Palette.Of(sidekick.Color);
         icon.Init(sidekick.Data.Name);
         Show(true);
     }
@@ -61,10 +61,10 @@ public sealed class SidekickInfoController : Behaviour
         var dial = new Node("Grade", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(20, 0));
         dial.Pivot = new Vector2(0f, 0.5f);
         var ring = dial.AddComponent<Image>();
-        ring.Sprite = HudSprites.Kit("gauge_ring");
-        ring.Color = new Color(0.05f, 0.06f, 0.15f, 0.6f);
+        ring.Sprite = Kit.TryArt("gauge_ring");
+        ring.Color = Palette.Well.WithAlpha(0.6f);
         var fill = new Node("Content", dial).Stretch().AddComponent<Image>();
-        fill.Sprite = HudSprites.Kit("gauge_ring_fill");
+        fill.Sprite = Kit.TryArt("gauge_ring_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
@@ -77,14 +77,14 @@ public sealed class SidekickInfoController : Behaviour
         placeholder.Pivot = new Vector2(0f, 0.5f);
         var hole = placeholder.AddComponent<Image>();
         hole.CornerRadius = side / 2f;
-        hole.Color = new Color(1f, 1f, 1f, 0.08f);
+        hole.Color = Color.White.WithAlpha(0.08f);
 
         var left = side + 44f;
-        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left);
+        var name = Kit.Label(root, "Name", 44f, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         name.Node.Stretch(left, size.Y - 76f, 20, 16);
-        var desc = HudWidgets.Label(root, "Description", 30f, TextAlignment.TopLeft, bold: false).ShrinkingTo(16f).Wrapping();
+        var desc = Kit.Label(root, "Description", 30f, TextAlignment.TopLeft, Color.White, bold: false, oneLine: true).ShrinkingTo(16f).Wrapping();
         desc.Node.Stretch(left, 16, 20, 80);
-        desc.Color = new Color(0.9f, 0.92f, 1f, 1f);
+        desc.Color = Palette.Frost;
 
         var info = root.AddComponent<SidekickInfoController>();
         info.icon = face;

@@ -78,10 +78,10 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         cooldownBubble.Node.SetActive(bound.IsPassive);
         gauge.Init(bound);
 
-        color = HudColors.Scaled(HudColors.Of(bound.Color), ColorScale);
+        color = Palette.Scaled(Palette.Of(bound.Color), ColorScale);
         panelImage.Color = color;
         cooldownBubble.Color = color;
-        manaBubble.Color = HudColors.Added(HudColors.Of(bound.Color), 0.25f) with { A = 0.8f };
+        manaBubble.Color = Palette.Added(Palette.Of(bound.Color), 0.25f) with { A = 0.8f };
         sdkName.Value = bound.Data.Name;
         sidekickIcon.Init(bound);
         speechBubble.Init(bound);
@@ -175,7 +175,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         blinkTween = Tween.Float(intensity, BlinkLow, BlinkStep, value =>
             {
                 intensity = value;
-                panelImage.Color = HudColors.Added(color, intensity);
+                panelImage.Color = Palette.Added(color, intensity);
             })
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(Node);

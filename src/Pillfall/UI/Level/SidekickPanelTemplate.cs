@@ -16,8 +16,8 @@ namespace UI.Level;
 public static class SidekickPanelTemplate
 {
     public static readonly Vector2 DefaultSize = new(500, 230);
-    public static readonly Color Placeholder = new(1f, 1f, 1f, 0.12f);
-    public static readonly Color Inset = new(0.05f, 0.06f, 0.15f, 0.55f);
+    public static readonly Color Placeholder = Color.White.WithAlpha(0.12f);
+    public static readonly Color Inset = Palette.Well.WithAlpha(0.55f);
     public const float BubbleSeconds = 1.8f;
 
     public static SidekickPanelController Build(Node parent, Vector2? panelSize = null)
@@ -25,10 +25,10 @@ public static class SidekickPanelTemplate
         var size = panelSize ?? DefaultSize;
         var root = new Node("Sidekick Panel", parent) { SizeDelta = size };
         var card = root.AddComponent<Image>();
-        card.Sprite = HudSprites.Kit("panel");
+        card.Sprite = Kit.TryArt("panel");
         card.Type = ImageType.Sliced;
         card.CornerRadius = 40f;
-        card.Color = new Color(0.22f, 0.25f, 0.42f, 1f);
+        card.Color = Palette.SidekickCard;
         var button = root.AddComponent<Button>();
         var side = size.Y * 0.78f;
 
@@ -36,7 +36,7 @@ public static class SidekickPanelTemplate
         var ring = new Node("Icon Frame", root).Place(new Vector2(0f, 0.5f), new Vector2(side), new Vector2(size.Y * 0.11f, 0));
         ring.Pivot = new Vector2(0f, 0.5f);
         var ringImage = ring.AddComponent<Image>();
-        ringImage.Sprite = HudSprites.Kit("circle");
+        ringImage.Sprite = Kit.TryArt("circle");
         ringImage.Color = Inset;
         ringImage.RaycastTarget = false;
         var iconNode = new Node("Icon", ring).Stretch(10, 10, 10, 10);
@@ -47,7 +47,7 @@ public static class SidekickPanelTemplate
         var iconPlaceholder = Filler("Icon Placeholder", ring, "circle", 20);
 
         var textLeft = size.Y * 0.11f + side + 24f;
-        var name = HudWidgets.Label(root, "Name", 44f, TextAlignment.Left).ShrinkingTo(22f);
+        var name = Kit.Label(root, "Name", 44f, TextAlignment.Left, Color.White, bold: true, oneLine: true).ShrinkingTo(22f);
         name.Node.Stretch(textLeft, size.Y * 0.5f, 24, 18);
         var namePlaceholder = Filler("Name Placeholder", root, null, 0);
         namePlaceholder.Stretch(textLeft, size.Y * 0.58f, 60, 34);
@@ -55,7 +55,7 @@ public static class SidekickPanelTemplate
         // Mana bar under the name, with its droplet.
         var bar = new Node("Mana Gauge", root).Stretch(textLeft + 50, size.Y * 0.2f, 28, size.Y * 0.56f);
         var barBack = bar.AddComponent<Image>();
-        barBack.Sprite = HudSprites.Kit("gauge_frame");
+        barBack.Sprite = Kit.TryArt("gauge_frame");
         barBack.Type = ImageType.Sliced;
         barBack.Color = Inset;
         barBack.RaycastTarget = false;
@@ -65,14 +65,14 @@ public static class SidekickPanelTemplate
         fillNode.Pivot = new Vector2(0f, 0.5f);
         fillNode.SizeDelta = new Vector2(size.Y * 0.24f, 0f);
         var barFill = fillNode.AddComponent<Image>();
-        barFill.Sprite = HudSprites.Kit("gauge_fill");
+        barFill.Sprite = Kit.TryArt("gauge_fill");
         barFill.Type = ImageType.Sliced;
         barFill.RaycastTarget = false;
         var linear = bar.AddComponent<RoundedGaugeController>();
         linear.content = barFill;
         var manaBubble = new Node("Mana Bubble", root).Place(new Vector2(0f, 0f), new Vector2(56), new Vector2(textLeft + 22, size.Y * 0.2f + 22))
             .AddComponent<Image>();
-        manaBubble.Sprite = HudSprites.Kit("glow");
+        manaBubble.Sprite = Kit.TryArt("glow");
         manaBubble.RaycastTarget = false;
         var gaugePlaceholder = Filler("Gauge Placeholder", root, null, 0);
         gaugePlaceholder.Stretch(textLeft, size.Y * 0.2f, 28, size.Y * 0.56f);
@@ -82,19 +82,19 @@ public static class SidekickPanelTemplate
         var cooldownBubble = new Node("Cooldown Bubble", root).Place(new Vector2(1f, 0f), new Vector2(dialSide + 16), new Vector2(-20, 14));
         cooldownBubble.Pivot = new Vector2(1f, 0f);
         var cooldownBubbleImage = cooldownBubble.AddComponent<Image>();
-        cooldownBubbleImage.Sprite = HudSprites.Kit("circle");
+        cooldownBubbleImage.Sprite = Kit.TryArt("circle");
         cooldownBubbleImage.RaycastTarget = false;
         var dial = new Node("Cooldown Gauge", cooldownBubble).Stretch(8, 8, 8, 8);
         var dialBack = dial.AddComponent<Image>();
-        dialBack.Sprite = HudSprites.Kit("gauge_ring");
+        dialBack.Sprite = Kit.TryArt("gauge_ring");
         dialBack.RaycastTarget = false;
         var dialFill = new Node("Content", dial).Stretch().AddComponent<Image>();
-        dialFill.Sprite = HudSprites.Kit("gauge_ring_fill");
+        dialFill.Sprite = Kit.TryArt("gauge_ring_fill");
         dialFill.Type = ImageType.Filled;
         dialFill.FillMethod = FillMethod.Radial360;
         dialFill.FillOrigin = 2;
         dialFill.RaycastTarget = false;
-        var turns = HudWidgets.Label(dial, "Turns", dialSide * 0.45f);
+        var turns = Kit.Label(dial, "Turns", dialSide * 0.45f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         var circular = dial.AddComponent<FillAmountGaugeController>();
         circular.content = dialFill;
         circular.valueLabel = turns;
@@ -140,11 +140,11 @@ public static class SidekickPanelTemplate
         var node = new Node("Speech Bubble", root).Place(new Vector2(0.5f, 1f), new Vector2(size.X * 0.95f, 150), new Vector2(0, -10));
         node.Pivot = new Vector2(0.5f, 0f);
         var back = node.AddComponent<Image>();
-        back.Sprite = HudSprites.Kit("bubble");
+        back.Sprite = Kit.TryArt("bubble");
         back.Type = ImageType.Sliced;
         back.CornerRadius = 40f;
         back.RaycastTarget = false;
-        var message = HudWidgets.Label(node, "Message", 36f, bold: false).ShrinkingTo(18f).Wrapping();
+        var message = Kit.Label(node, "Message", 36f, TextAlignment.Center, Color.White, bold: false, oneLine: true).ShrinkingTo(18f).Wrapping();
         message.Node.Stretch(30, 34, 30, 22);
         var bubble = node.AddComponent<SpeechBubbleController>();
         bubble.message = message;
@@ -157,7 +157,7 @@ public static class SidekickPanelTemplate
     {
         var node = new Node(name, parent).Stretch(inset, inset, inset, inset);
         var image = node.AddComponent<Image>();
-        image.Sprite = sprite is null ? null : HudSprites.Kit(sprite);
+        image.Sprite = sprite is null ? null : Kit.TryArt(sprite);
         image.CornerRadius = 18f;
         image.Color = Placeholder;
         image.RaycastTarget = false;

@@ -13,10 +13,10 @@ public sealed class SpeechBubbleController : Behaviour
 
     public void Init(ISidekick sidekick)
     {
-        var textColor = HudColors.Scaled(HudColors.Of(sidekick.Color), 0.5f);
+        var textColor = Palette.Scaled(Palette.Of(sidekick.Color), 0.5f);
         message.Color = textColor;
         var d = 1f - MathF.Max(textColor.R, MathF.Max(textColor.G, textColor.B));
-        foreach (var image in images) image.Color = HudColors.Added(textColor, d * 1.25f);
+        foreach (var image in images) image.Color = Palette.Added(textColor, d * 1.25f);
     }
 
     /// <summary>Writes the text; a pool gives one of its lines at random, in the current language.</summary>

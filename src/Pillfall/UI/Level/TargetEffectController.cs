@@ -32,9 +32,9 @@ public sealed class TargetEffectController : Behaviour
     {
         var node = new Node("Target", layer);
         var image = node.AddComponent<Image>();
-        image.Sprite = HudSprites.Kit(SpriteName);
+        image.Sprite = Kit.TryArt(SpriteName);
         image.CornerRadius = image.Sprite is null ? 50f : 0f;
-        image.Color = new Color(1f, 0.3f, 0.34f, 1f);
+        image.Color = Palette.Target;
         var marker = node.AddComponent<TargetEffectController>();
         marker.image = image;
         marker.animator = Animate(node);

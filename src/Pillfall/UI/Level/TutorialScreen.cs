@@ -18,12 +18,12 @@ public static class TutorialScreen
         backdrop.AddComponent<Button>();
         var blur = backdrop.AddComponent<BlurPanel>();
         blur.Strength = 0f;
-        blur.Tint = HudColors.Navy with { A = 0.55f };
+        blur.Tint = Palette.Night with { A = 0.55f };
         var dim = backdrop.AddComponent<Image>();
-        dim.Color = new Color(0.02f, 0.03f, 0.08f, 0.45f);
+        dim.Color = Palette.Dim.WithAlpha(0.45f);
 
         var panel = new Node("Panel", backdrop).Stretch();
-        var title = HudWidgets.Label(panel, "Title", 72f);
+        var title = Kit.Label(panel, "Title", 72f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         title.Node.Place(new Vector2(0.5f, 1f), new Vector2(980, 120), new Vector2(0, -190));
         title.Color = Color.White;
 
@@ -35,8 +35,8 @@ public static class TutorialScreen
 
         var previous = Arrow(panel, "Previous", new Vector2(0.06f, 0.5f), "<");
         var next = Arrow(panel, "Next", new Vector2(0.94f, 0.5f), ">");
-        var skip = TextButton(panel, "Skip", new Vector2(0.5f, 0f), new Vector2(300, 100), new Vector2(0, 110), Skip, HudColors.Panel);
-        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Done, new Color(0.2f, 0.82f, 0.5f, 1f));
+        var skip = TextButton(panel, "Skip", new Vector2(0.5f, 0f), new Vector2(300, 100), new Vector2(0, 110), Skip, Palette.HudPanel);
+        var done = TextButton(strip, "Done", new Vector2(0.5f, 0f), new Vector2(460, 130), new Vector2(0, 110), Done, Palette.TutorialDone);
 
         var manager = panel.AddComponent<TutorialManager>();
         manager.slides = strip;
@@ -56,10 +56,8 @@ public static class TutorialScreen
     static Button Arrow(Node parent, string name, Vector2 anchor, string glyph)
     {
         var node = new Node(name, parent).Place(anchor, new Vector2(110, 110));
-        var image = node.AddComponent<Image>();
-        image.Color = HudColors.Panel;
-        image.CornerRadius = 55f;
-        var label = HudWidgets.Label(node, "Glyph", 64f);
+        var image = Kit.Panel(node, Palette.HudPanel, 55f, PanelLook.Plain);
+        var label = Kit.Label(node, "Glyph", 64f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Value = glyph;
         var button = node.AddComponent<Button>();
         button.TargetGraphic = image;
@@ -69,10 +67,8 @@ public static class TutorialScreen
     static Button TextButton(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Utils.TranslatableText text, Color color)
     {
         var node = new Node(name, parent).Place(anchor, size, position);
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = size.Y / 2f;
-        var label = HudWidgets.Label(node, "Label", size.Y * 0.4f);
+        var image = Kit.Panel(node, color, size.Y / 2f, PanelLook.Plain);
+        var label = Kit.Label(node, "Label", size.Y * 0.4f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Value = text.ToString();
         var button = node.AddComponent<Button>();
         button.TargetGraphic = image;
@@ -83,21 +79,17 @@ public static class TutorialScreen
     public static TutorialSlideController BuildSlide(Node strip)
     {
         var node = new Node("Slide", strip).Place(new Vector2(0.5f, 0.5f), SlideSize, new Vector2(0, 40));
-        HudWidgets.Panel(node, HudColors.Panel, 56f);
+        Kit.Panel(node, Palette.HudPanel, 56f, PanelLook.Hud);
         var picture = new Node("Illustration", node).Place(new Vector2(0.5f, 1f), new Vector2(800, 720), new Vector2(0, -40));
         picture.Pivot = new Vector2(0.5f, 1f);
         var image = picture.AddComponent<Image>();
         image.CornerRadius = 32f;
         image.RaycastTarget = false;
-        var description = new Node("Description", node).Stretch(60, 70, 60, 800);
-        var text = description.AddComponent<Text>();
-        text.FontSize = 44f;
+        var text = Kit.Label(node, "Description", 44f, TextAlignment.Top, Color.White);
+        text.Node.Stretch(60, 70, 60, 800);
         // The texts that name both the keys and the gestures run long: they shrink rather than spill.
-        text.AutoSize = true;
-        text.MaxSize = text.FontSize;
+        Kit.ShrinkToFit(text, oneLine: false);
         text.MinSize = 30f;
-        text.Alignment = TextAlignment.Top;
-        text.Color = Color.White;
         var slide = node.AddComponent<TutorialSlideController>();
         slide.descriptionLabel = text;
         slide.illustration = image;
@@ -107,9 +99,7 @@ public static class TutorialScreen
     public static Image BuildDot(Node group)
     {
         var node = new Node("Dot", group) { SizeDelta = new Vector2(30, 30) };
-        var image = node.AddComponent<Image>();
-        image.CornerRadius = 15f;
-        image.Color = Color.White;
+        var image = Kit.Panel(node, Color.White, 15f, PanelLook.Plain);
         return image;
     }
 }

@@ -21,7 +21,7 @@ public sealed class TutorialSlideController : Behaviour, IEndDragHandler, IBegin
         descriptionLabel.Value = description;
         illustration.Sprite = sprite;
         illustration.PreserveAspect = true;
-        if (sprite is null) illustration.Color = HudColors.NavyLight;
+        if (sprite is null) illustration.Color = Palette.HudNavyLight;
         return this;
     }
 

@@ -18,7 +18,7 @@ namespace UI.Navigation;
 public partial class SceneNavigationManager
 {
     /// <summary>The colour of destructive confirm buttons.</summary>
-    public static readonly Color ErrorColor = new(0.9f, 0.1f, 0.4f, 1f);
+    public static readonly Color ErrorColor = Palette.Error;
     /// <summary>A dialog button that keeps the dialog's own colour.</summary>
     public static readonly Color DefaultButtonColor = Color.Clear;
 

@@ -24,9 +24,9 @@ public static class TransitionScreen
     public const string PillHalfSprite = "Sprites/GridObj/skin-base/pills/left";
 
     public static readonly Color DoorColor = Palette.Door;
-    static readonly Color TipCard = new(0.05f, 0.06f, 0.15f, 0.85f);
-    static readonly Color LeftGerm = new(0.95f, 0.3f, 0.38f), RightGerm = new(0.3f, 0.7f, 1f);
-    static readonly Color LeftHalf = new(1f, 0.82f, 0.25f), RightHalf = new(0.45f, 0.9f, 0.5f);
+    static readonly Color TipCard = Palette.Well.WithAlpha(0.85f);
+    static readonly Color LeftGerm = Palette.LeftGerm, RightGerm = Palette.RightGerm;
+    static readonly Color LeftHalf = Palette.LeftHalf, RightHalf = Palette.RightHalf;
 
     /// <summary>Each door covers half the canvas and a little more, so the shut doors overlap and leave no line between them.</summary>
     const float DoorOverlap = 12f;
@@ -129,15 +129,9 @@ public static class TransitionScreen
 
         var tip = new Node("Tip Text", panel).Stretch(0f, 120f, 0f, 2f * HalfSize + 100f);
         // A dark card under the words, fading with them, keeps them clear of the doors' seam.
-        var card = tip.AddComponent<Image>();
-        card.Color = TipCard;
-        card.CornerRadius = 48f;
-        card.RaycastTarget = false;
-        var text = new Node("Words", tip).Stretch(50f, 30f, 50f, 30f).AddComponent<Text>();
-        text.Alignment = TextAlignment.Center;
-        text.FontSize = 54f;
-        text.Bold = true;
-        text.Color = Color.White;
+        Kit.Panel(tip, TipCard, 48f, PanelLook.Plain).RaycastTarget = false;
+        var text = Kit.Label(tip, "Words", 54f, TextAlignment.Center, Color.White, bold: true);
+        text.Node.Stretch(50f, 30f, 50f, 30f);
         tip.AddComponent<AlphaFollower>().Follow(text, TipCard.A);
         panel.SetActive(false);
         return panel;

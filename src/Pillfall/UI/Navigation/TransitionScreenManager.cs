@@ -137,7 +137,7 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
         {
             var colour = FullGameData.GetSidekick(team.GetRandom().Serial).Color.ColorValue;
             var shaded = ColorUtils.Scaled(colour, DoorShade);
-            foreach (var door in doors) door.Color = new Color(shaded.R, shaded.G, shaded.B, shaded.A);
+            foreach (var door in doors) door.Color = Palette.Of(shaded);
         }
         foreach (var germ in doorGerms) germ.SetActive(false);
         foreach (var pill in doorPills) pill.SetActive(true);

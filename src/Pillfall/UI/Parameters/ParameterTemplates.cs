@@ -15,12 +15,12 @@ public static class ParameterTemplates
     public const float ChoiceHeight = 172f;
     public const float DividerHeight = 28f;
     const float IconSize = 76f;
-    static readonly Color RowColor = new(1f, 1f, 1f, 0.06f);
-    static readonly Color SwitchOff = new(1f, 1f, 1f, 0.2f);
-    static readonly Color SwitchOn = new(0.3f, 0.85f, 0.55f, 1f);
-    static readonly Color TrackColor = new(1f, 1f, 1f, 0.18f);
-    static readonly Color FillColor = new(0.3f, 0.7f, 1f, 1f);
-    static readonly Color BadgeColor = new(1f, 0.55f, 0.2f, 1f);
+    static readonly Color RowColor = Color.White.WithAlpha(0.06f);
+    static readonly Color SwitchOff = Color.White.WithAlpha(0.2f);
+    static readonly Color SwitchOn = Palette.SwitchOn;
+    static readonly Color TrackColor = Color.White.WithAlpha(0.18f);
+    static readonly Color FillColor = Palette.SliderFill;
+    static readonly Color BadgeColor = Palette.Beta;
     static readonly Color SelectedOption = SwitchOn with { A = 0.35f };
 
     public static Node Divider(Node parent)
@@ -28,7 +28,7 @@ public static class ParameterTemplates
         var node = Sized(new Node("Divider", parent), DividerHeight);
         var line = new Node("Line", node);
         line.Place(new Vector2(0.5f), new Vector2(Width * 0.8f, 4));
-        var image = Paint(line, new Color(1f, 1f, 1f, 0.15f), 2);
+        var image = Paint(line, Color.White.WithAlpha(0.15f), 2);
         return node;
     }
 
@@ -37,7 +37,7 @@ public static class ParameterTemplates
     public static ChoiceParameter Choice(Node parent)
     {
         var node = Sized(new Node("Choice Parameter", parent), ChoiceHeight);
-        var title = Label(node, "Title", 40f, TextAlignment.Left);
+        var title = Kit.ShrinkToFit(Kit.Label(node, "Title", 40f, TextAlignment.Left, Color.White, bold: true, fill: false));
         title.Node.AnchorMin = new Vector2(0, 1);
         title.Node.AnchorMax = Vector2.One;
         title.Node.Pivot = new Vector2(0.5f, 1);
@@ -128,7 +128,7 @@ public static class ParameterTemplates
         }
 
         var icon = Icon(node, "Icon", new Vector2(0, 0.5f), new Vector2(20 + IconSize / 2, 0));
-        var title = Label(node, "Title", asOption ? 34f : 40f, TextAlignment.Left);
+        var title = Kit.ShrinkToFit(Kit.Label(node, "Title", asOption ? 34f : 40f, TextAlignment.Left, Color.White, bold: true, fill: false));
         title.Node.Stretch(IconSize + 40, 0, asOption ? 16 : 170, 0);
         var badge = Badge(node, new Vector2(asOption ? -16 : -160, 0));
         badge.Node.AnchorMin = badge.Node.AnchorMax = badge.Node.Pivot = new Vector2(1, 0.5f);
@@ -154,9 +154,7 @@ public static class ParameterTemplates
 
     static Image Paint(Node node, Color color, float cornerRadius, bool catchesPointer = false)
     {
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
+        var image = Kit.Panel(node, color, cornerRadius, PanelLook.Plain);
         image.RaycastTarget = catchesPointer;
         return image;
     }
@@ -179,26 +177,13 @@ public static class ParameterTemplates
         return image;
     }
 
-    public static Text Label(Node parent, string name, float size, TextAlignment alignment)
-    {
-        var node = new Node(name, parent);
-        var text = node.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = alignment;
-        text.Bold = true;
-        text.AutoSize = true;
-        text.MaxSize = size;
-        text.Wrap = false;
-        return text;
-    }
-
     /// <summary>The small "BETA" tag of a setting still being tried out.</summary>
     static Image Badge(Node parent, Vector2 position)
     {
         var node = new Node("Beta Badge", parent);
         node.Place(Vector2.One, new Vector2(104, 40), position);
         var image = Paint(node, BadgeColor, 20);
-        var text = Label(node, "Text", 26f, TextAlignment.Center);
+        var text = Kit.ShrinkToFit(Kit.Label(node, "Text", 26f, TextAlignment.Center, Color.White, bold: true, fill: false));
         text.Node.Stretch();
         text.Value = "BETA";
         node.SetActive(false);

@@ -100,7 +100,7 @@ public sealed class ParametersController : Behaviour
     void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
-    public static Color AccentOf(GridManager level) => new(1f, 0.82f, 0.23f);
+    public static Color AccentOf(GridManager level) => Palette.Saffron;
 
     /// <summary>Opened from the pause screen: closing runs <paramref name="callback"/>.</summary>
     public ParametersController Init(GridManager level, Action callback) => Init(level, callback, AccentOf(level));

@@ -10,8 +10,8 @@ public static class SettingsPanel
 {
     public const string NodeName = "Settings Panel";
     const float TopMargin = 70f;
-    static readonly Color CardColor = new(0.1f, 0.12f, 0.26f, 0.96f);
-    static readonly Color DoneColor = new(0.25f, 0.62f, 0.95f, 1f);
+    static readonly Color CardColor = Palette.SettingsCard;
+    static readonly Color DoneColor = Palette.Sky;
 
     /// <summary>The panel under <paramref name="parent"/>, built and filled with the game's items.</summary>
     public static ParametersController Build(Node parent)
@@ -28,7 +28,7 @@ public static class SettingsPanel
         column.FitContent = true;
         column.ControlChildWidth = true;
 
-        var heading = ParameterTemplates.Label(new Node("Heading", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 90) }, "Text", 60f, TextAlignment.Center);
+        var heading = Kit.ShrinkToFit(Kit.Label(new Node("Heading", card) { SizeDelta = new Vector2(ParameterTemplates.Width, 90) }, "Text", 60f, TextAlignment.Center, Color.White, bold: true, fill: false));
         heading.Node.Stretch();
         heading.Node.Parent!.AddComponent<Engine.UI.LayoutElement>().PreferredHeight = 90;
 
@@ -42,7 +42,7 @@ public static class SettingsPanel
         var doneImage = done.AddComponent<Image>();
         doneImage.Color = DoneColor;
         doneImage.CornerRadius = 36;
-        var doneLabel = ParameterTemplates.Label(done, "Text", 48f, TextAlignment.Center);
+        var doneLabel = Kit.ShrinkToFit(Kit.Label(done, "Text", 48f, TextAlignment.Center, Color.White, bold: true, fill: false));
         doneLabel.Node.Stretch();
         var button = done.AddComponent<Button>();
         button.TargetGraphic = doneImage;

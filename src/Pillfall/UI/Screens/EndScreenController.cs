@@ -63,7 +63,7 @@ public class EndScreenController : Behaviour
         {
             button.Icon.Color = Accent;
             button.Image.Color = Color.White;
-            button.Text.Color = HudColors.ReadableOnWhite(Accent);
+            button.Text.Color = Palette.ReadableOnWhite(Accent);
             lastButton = button;
         }
 

@@ -50,8 +50,8 @@ public sealed class LevelClearedScreenController : EndScreenController
         var titleManager = new TranslatableTextManager(driver is EndlessManager ? endlessTitleText : titleText);
         titleManager.AddRule(text =>
         {
-            title.Front.Color = HudColors.Scaled(front, 1.1f);
-            title.Back.Color = HudColors.Scaled(front, 0.9f);
+            title.Front.Color = Palette.Scaled(front, 1.1f);
+            title.Back.Color = Palette.Scaled(front, 0.9f);
             return text;
         });
 
@@ -59,7 +59,7 @@ public sealed class LevelClearedScreenController : EndScreenController
         {
             lastButton.Icon.Color = Color.White;
             lastButton.Image.Color = Accent;
-            lastButton.Text.Color = HudColors.TextOn(Accent);
+            lastButton.Text.Color = Palette.TextOn(Accent);
         }
         HideTitle();
 

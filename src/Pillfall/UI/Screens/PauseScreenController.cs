@@ -40,7 +40,7 @@ public sealed class PauseScreenController : Behaviour
 
     /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
     static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
-        SettingsPanel.Build(page).Init(level, back, HudColors.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
+        SettingsPanel.Build(page).Init(level, back, Palette.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
 
     public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
 
@@ -56,7 +56,7 @@ public sealed class PauseScreenController : Behaviour
         var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
         if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
-        foreach (var button in badged.Take(2)) button.Text.Color = HudColors.TextOn(accent);
+        foreach (var button in badged.Take(2)) button.Text.Color = Palette.TextOn(accent);
         foreach (var button in Node.GetComponentsInChildren<BadgedButton>(true)) button.Icon.Color = accent;
 
         for (var i = 0; i < infoBoxes.Count; i++)

@@ -33,7 +33,7 @@ public static class ScreenBuilder
         var group = screen.AddComponent<CanvasGroup>();
         var blur = screen.AddComponent<BlurPanel>();
         blur.Strength = 0f;
-        blur.Tint = HudColors.Navy with { A = dim };
+        blur.Tint = Palette.Night with { A = dim };
         var catcher = screen.AddComponent<Image>();
         catcher.Color = Color.Clear;
         return (screen, blur, group);
@@ -52,10 +52,10 @@ public static class ScreenBuilder
     {
         var (screen, blur, group) = Overlay(parent, name, 0.5f);
         var panel = new Node("Text Panel", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(940, panelHeight), new Vector2(0, panelY));
-        HudWidgets.Panel(panel, HudColors.Panel, 60f, 8f);
+        Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Hud, 8f);
         var titleNode = new Node("Title", panel).Place(new Vector2(0.5f, 1f), new Vector2(900, 150), new Vector2(0, -40));
         var titleGroup = titleNode.AddComponent<CanvasGroup>();
-        var (front, back) = HudWidgets.Layered(titleNode, "Title Text", 96f, new Color(0.1f, 0.12f, 0.35f, 1f), 10f);
+        var (front, back) = Kit.Layered(titleNode, "Title Text", 96f, Palette.TitleShadow, 10f);
         LanguageRefresh.Write(front, title);
         LanguageRefresh.Write(back, title);
         // A long title ("Niveau 12 terminé !") shrinks on its one line instead of running past the panel.
@@ -72,7 +72,7 @@ public static class ScreenBuilder
         var home = BadgedButton.Build("Home", new Vector2(190, RowButton.Y), screen, 44f);
         home.Node.Place(new Vector2(0f, 0f), new Vector2(190, RowButton.Y), new Vector2(50, 150));
         LanguageRefresh.Write(home.Text, Menu);
-        home.Image.Color = HudColors.NavyLight;
+        home.Image.Color = Palette.HudNavyLight;
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
@@ -89,11 +89,11 @@ public static class ScreenBuilder
 
     static Text ScoreBlock(Node panel, float y)
     {
-        var caption = HudWidgets.Label(panel, "Score Caption", 36f);
+        var caption = Kit.Label(panel, "Score Caption", 36f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(600, 50), new Vector2(0, y));
-        caption.Color = HudColors.Soft;
+        caption.Color = Palette.Soft;
         LanguageRefresh.Write(caption, ScoreCaption);
-        var score = HudWidgets.Label(panel, "Score", 120f);
+        var score = Kit.Label(panel, "Score", 120f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         score.Node.Place(new Vector2(0.5f, 1f), new Vector2(800, 150), new Vector2(0, y - 110));
         return score;
     }
@@ -134,16 +134,14 @@ public static class ScreenBuilder
         screen.scoreText = ScoreBlock(screen.textPanel, -205);
 
         var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
-        var badge = high.AddComponent<Image>();
-        badge.Color = new Color(1f, 0.78f, 0.2f, 1f);
-        badge.CornerRadius = 37f;
-        var highText = HudWidgets.Label(high, "Text", 42f);
-        highText.Color = new Color(0.25f, 0.12f, 0.02f, 1f);
+        var badge = Kit.Panel(high, Palette.HighScoreBadge, 37f, PanelLook.Plain);
+        var highText = Kit.Label(high, "Text", 42f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
+        highText.Color = Palette.HighScoreInk;
         LanguageRefresh.Write(highText, HighScore);
         screen.highScoreText = high;
 
         var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 1f), new Vector2(900, 300), new Vector2(0, -770));
-        HudWidgets.Panel(stats, HudColors.Panel, 50f, 6f);
+        Kit.Panel(stats, Palette.HudPanel, 50f, PanelLook.Hud, 6f);
         var header = new Node("Header", stats);
         header.AnchorMin = new Vector2(0f, 1f);
         header.AnchorMax = Vector2.One;
@@ -180,7 +178,7 @@ public static class ScreenBuilder
         var (screen, blur, _) = Overlay(parent, "Pause Screen", 0.35f);
         var backNode = new Node("Background", screen).Stretch();
         var background = backNode.AddComponent<Image>();
-        background.Color = HudColors.Navy with { A = 0.55f };
+        background.Color = Palette.Night with { A = 0.55f };
         var viewport = new Node("Pages", screen).Stretch();
         viewport.AddComponent<Mask>();
         var content = new Node("Content", viewport);
@@ -192,7 +190,7 @@ public static class ScreenBuilder
         var settings = new Node("Settings Page", content).Stretch();
         settings.AnchoredPosition = new Vector2(GameLoopWidth(parent), 0f);
 
-        var title = HudWidgets.Label(page, "Title", 120f);
+        var title = Kit.Label(page, "Title", 120f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         title.Node.Place(new Vector2(0.5f, 1f), new Vector2(900, 170), new Vector2(0, -250));
         LanguageRefresh.Write(title, PausedTitle);
 
@@ -213,7 +211,7 @@ public static class ScreenBuilder
         var home = BadgedButton.Build("Home", new Vector2(260, 130), page, 44f);
         home.Node.Place(new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(-150, 200));
         LanguageRefresh.Write(home.Text, Menu);
-        home.Image.Color = HudColors.NavyLight;
+        home.Image.Color = Palette.HudNavyLight;
         // Leaving from the pause screen loses the level's progress: the navigation asks first.
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
@@ -236,7 +234,7 @@ public static class ScreenBuilder
         var button = BadgedButton.Build("Edit Team", size, parent, 44f);
         button.Node.Place(anchor, size, position);
         LanguageRefresh.Write(button.Text, Team);
-        button.Image.Color = HudColors.NavyLight;
+        button.Image.Color = Palette.HudNavyLight;
         button.AddBehavior(open);
         return button;
     }

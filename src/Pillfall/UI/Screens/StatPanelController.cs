@@ -48,7 +48,7 @@ public sealed class StatPanelController : Behaviour
     readonly List<(string Label, string Value)> rows = [];
 
     public void Init(GridManager level, Color accent) =>
-        Init(LevelResults.FromLevel(level), accent, serial => level.sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? HudColors.Of(s.Color) : null);
+        Init(LevelResults.FromLevel(level), accent, serial => level.sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? Palette.Of(s.Color) : null);
 
     public void Init(LevelResults results, Color accent, Func<SidekickEnum, Color?> sidekickColor)
     {
@@ -63,7 +63,7 @@ public sealed class StatPanelController : Behaviour
             maxDestroyedObjs = destroyed;
             headerColor = sidekickColor(best) ?? accent;
         }
-        defaultColor = HudColors.Added(headerColor, -0.2f);
+        defaultColor = Palette.Added(headerColor, -0.2f);
         header.Color = headerColor;
 
         Row(PillsSpawned, results.PillsSpawned);
@@ -101,11 +101,11 @@ public sealed class StatPanelController : Behaviour
         var back = node.AddComponent<Image>();
         back.Color = defaultColor with { A = 0.35f };
         back.CornerRadius = 22f;
-        var name = HudWidgets.Label(node, "Label", 32, TextAlignment.Left, bold: false);
+        var name = Kit.Label(node, "Label", 32, TextAlignment.Left, Color.White, bold: false, oneLine: true);
         name.Node.Stretch(28, 0, 200, 0);
         name.Value = label.ToString();
-        var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{HudColors.ToRgba(HudColors.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
-        var number = HudWidgets.Label(node, "Value", 36, TextAlignment.Right);
+        var shown = HudFormat.Plain(value) + (extra is null ? "" : $"  <color=#{Palette.ToRgba(Palette.Scaled(headerColor, 1.4f)).Hex}>{extra}</color>");
+        var number = Kit.Label(node, "Value", 36, TextAlignment.Right, Color.White, bold: true, oneLine: true);
         number.Node.Stretch(28, 0, 28, 0);
         number.Value = shown;
         rows.Add((label.ToString(), shown));
@@ -143,13 +143,13 @@ public sealed class StatPanelController : Behaviour
         left.AnchorMax = new Vector2(share, 1f);
         left.SizeDelta = Vector2.Zero;
         var fill = left.AddComponent<Image>();
-        fill.Color = HudColors.Added(defaultColor, -0.1f);
+        fill.Color = Palette.Added(defaultColor, -0.1f);
         fill.CornerRadius = 28f;
         left.SetActive(lines > 0);
-        var l = HudWidgets.Label(track, "Lines Text", 32, TextAlignment.Left);
+        var l = Kit.Label(track, "Lines Text", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
         l.Node.Stretch(24, 0, 0, 0);
         l.Value = Counted(lines, OneLine, Lines);
-        var c = HudWidgets.Label(track, "Columns Text", 32, TextAlignment.Right);
+        var c = Kit.Label(track, "Columns Text", 32, TextAlignment.Right, Color.White, bold: true, oneLine: true);
         c.Node.Stretch(0, 0, 24, 0);
         c.Value = Counted(columns, OneColumn, Columns);
         rows.Add((Lines.ToString(), HudFormat.Plain(lines)));
@@ -176,12 +176,12 @@ public sealed class StatPanelController : Behaviour
             var back = cell.AddComponent<Image>();
             back.Color = defaultColor with { A = 0.35f };
             back.CornerRadius = 22f;
-            var value = HudWidgets.Label(cell, "Value", 40);
+            var value = Kit.Label(cell, "Value", 40, TextAlignment.Center, Color.White, bold: true, oneLine: true);
             value.Node.Stretch(0, 30, 0, 0);
             value.Value = HudFormat.Plain(cells[i].Value);
-            var label = HudWidgets.Label(cell, "Label", 26, TextAlignment.Center, bold: false);
+            var label = Kit.Label(cell, "Label", 26, TextAlignment.Center, Color.White, bold: false, oneLine: true);
             label.Node.Stretch(0, 0, 0, 60);
-            label.Color = HudColors.Soft;
+            label.Color = Palette.Soft;
             label.Value = cells[i].Label.ToString();
             rows.Add((cells[i].Label.ToString(), HudFormat.Plain(cells[i].Value)));
         }

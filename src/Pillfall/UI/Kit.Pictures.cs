@@ -3,22 +3,14 @@ using Utils;
 
 namespace UI;
 
-/// <summary>
-/// The HUD's pictures: the UI kit's sprite when the content has it ("Sprites/UI/..."), otherwise a
-/// small picture drawn here from pixels (soft gradients and shapes that rounded rectangles cannot give).
-/// </summary>
-public static class HudSprites
+// The kit's pictures of the HUD: the kit's sprite when the content has it ("Sprites/UI/..."), otherwise a
+// small picture drawn here from pixels (soft gradients and shapes that rounded rectangles cannot give).
+public static partial class Kit
 {
-    public const string UiFolder = "Sprites/UI/";
-
     static readonly Dictionary<string, Sprite> made = [];
 
-    /// <summary>The kit's sprite of that name, or null (no error: the caller draws a primitive).</summary>
-    public static Sprite? Kit(string name) =>
-        ResourceStore.Current.TryLoad<Sprite>(UiFolder + name, out var sprite) ? sprite : null;
-
     /// <summary>The kit's sprite, else the drawn one.</summary>
-    public static Sprite KitOr(string name, Func<Sprite> draw) => Kit(name) ?? Made(name, draw);
+    public static Sprite ArtOr(string name, Func<Sprite> draw) => TryArt(name) ?? Made(name, draw);
 
     static Sprite Made(string key, Func<Sprite> draw)
     {
@@ -30,7 +22,7 @@ public static class HudSprites
     }
 
     /// <summary>The level's backdrop: deep navy at the bottom to a lighter blue at the top, with a soft glow.</summary>
-    public static Sprite Backdrop => KitOr("level-background", () => Draw("hud-backdrop", 64, 128, (x, y) =>
+    public static Sprite LevelBackground => ArtOr("level-background", () => Draw("hud-backdrop", 64, 128, (x, y) =>
     {
         var t = y;
         var glow = MathF.Max(0f, 1f - Dist(x, y, 0.5f, 0.78f) * 1.6f);
@@ -42,7 +34,7 @@ public static class HudSprites
     }));
 
     /// <summary>A white disc with a soft edge (particles, glows, sparkles).</summary>
-    public static Sprite SoftDot => KitOr("glow", () => Draw("hud-soft-dot", 64, 64, (x, y) =>
+    public static Sprite SoftDot => ArtOr("glow", () => Draw("hud-soft-dot", 64, 64, (x, y) =>
     {
         var d = Dist(x, y, 0.5f, 0.5f) * 2f;
         var a = Math.Clamp(1f - d, 0f, 1f);
@@ -58,7 +50,7 @@ public static class HudSprites
     }));
 
     /// <summary>A four-pointed white star.</summary>
-    public static Sprite Star => KitOr("star", () => Draw("hud-star", 64, 64, (x, y) =>
+    public static Sprite Star => ArtOr("star", () => Draw("hud-star", 64, 64, (x, y) =>
     {
         var dx = MathF.Abs(x - 0.5f) * 2f;
         var dy = MathF.Abs(y - 0.5f) * 2f;
@@ -68,7 +60,7 @@ public static class HudSprites
     }));
 
     /// <summary>A flame: white at its heart, for tinting; drawn as a teardrop with a flickering tip.</summary>
-    public static Sprite Flame => KitOr("flame", () => Draw("hud-flame", 64, 96, (x, y) =>
+    public static Sprite Flame => ArtOr("flame", () => Draw("hud-flame", 64, 96, (x, y) =>
     {
         // Teardrop: round at the bottom, pointed at the top.
         var cx = x - 0.5f;
@@ -103,7 +95,7 @@ public static class HudSprites
     }));
 
     /// <summary>Two vertical bars (the pause button).</summary>
-    public static Sprite PauseIcon => KitOr("pause", () => Draw("hud-pause", 64, 64, (x, y) =>
+    public static Sprite PauseIcon => ArtOr("pause", () => Draw("hud-pause", 64, 64, (x, y) =>
     {
         var bar = (MathF.Abs(x - 0.34f) < 0.09f || MathF.Abs(x - 0.66f) < 0.09f) && MathF.Abs(y - 0.5f) < 0.3f;
         return new Rgba(1, 1, 1, bar ? 1f : 0f);
@@ -111,7 +103,7 @@ public static class HudSprites
 
     /// <summary>The game's icon "Images/Icons/{name}", or null.</summary>
     static Sprite? IconOf(string name) =>
-        ResourceStore.Current.TryLoad<Sprite>("Images/Icons/" + name, out var sprite) ? sprite : null;
+        ResourceStore.Current.TryLoad<Sprite>(IconsFolder + name, out var sprite) ? sprite : null;
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 

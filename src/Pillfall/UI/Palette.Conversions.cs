@@ -5,21 +5,14 @@ using Utils;
 
 namespace UI;
 
-/// <summary>The HUD's palette and its conversions from the game's colours.</summary>
-public static class HudColors
+// The palette's conversions from the game's colours, and the shades the interface derives from a colour.
+public static partial class Palette
 {
-    public static readonly Color Navy = Palette.Night;
-    public static readonly Color NavyLight = new(0.12f, 0.16f, 0.34f, 1f);
-    public static readonly Color Panel = new(0.11f, 0.14f, 0.3f, 0.92f);
-    public static readonly Color PanelEdge = new(0.3f, 0.37f, 0.68f, 1f);
-    public static readonly Color Inset = new(0.04f, 0.05f, 0.13f, 0.85f);
-    public static readonly Color Soft = Palette.Soft;
-
     /// <summary>The colour itself, or deep navy when it is too pale to read on white.</summary>
-    public static Color ReadableOnWhite(Color c) => Luminance(c) > 0.62f ? new Color(0.12f, 0.15f, 0.36f, 1f) : c;
+    public static Color ReadableOnWhite(Color c) => Luminance(c) > 0.62f ? Ink : c;
 
     /// <summary>White, or deep navy when the background colour is too pale for white text.</summary>
-    public static Color TextOn(Color background) => Luminance(background) > 0.62f ? new Color(0.12f, 0.15f, 0.36f, 1f) : Color.White;
+    public static Color TextOn(Color background) => Luminance(background) > 0.62f ? Ink : Color.White;
 
     public static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
