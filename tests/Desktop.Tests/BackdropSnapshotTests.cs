@@ -88,4 +88,24 @@ public class BackdropSnapshotTests
         Assert.Equal(2, resized.Take); // the same commands held still: kept again at the new size
         Assert.Equal(2, Frame(kept, paused, 270, 480).Reuse);
     }
+
+    [Fact]
+    public void What_paints_nothing_changes_nothing_until_it_comes_into_sight()
+    {
+        var kept = new KeptPictures();
+        // A panel parked beside the screen whose rows keep animating, and a faded-out highlight.
+        DrawCommand Parked(float x) => DrawCommand.SolidQuad(Quad.FromRect(new Rect(1200 + x, 100, 50, 50)), Color.White);
+        DrawCommand Faded(float x) => DrawCommand.SolidQuad(Quad.FromRect(new Rect(x, 100, 50, 50)), Color.Clear);
+        DrawCommand[] Menu(DrawCommand parked, DrawCommand faded) => [Backdrop(0.2f), Blur(25), parked, faded];
+
+        Frame(kept, Menu(Parked(0), Faded(0)));
+        Assert.Equal(3, Frame(kept, Menu(Parked(5), Faded(10))).Take); // still as far as the picture goes
+        Assert.Equal(3, Frame(kept, Menu(Parked(9), Faded(20))).Reuse);
+
+        // The panel slides into sight: from there on it is drawn (the backdrop and its blur are kept).
+        var inSight = DrawCommand.SolidQuad(Quad.FromRect(new Rect(1000, 100, 50, 50)), Color.White);
+        Assert.Equal(new KeptPlan(-1, -1, 1, 0), Frame(kept, Menu(inSight, Faded(20))));
+        // The highlight shows again: drawn over the kept blur.
+        Assert.Equal(new KeptPlan(1, 0, -1, -1), Frame(kept, Menu(inSight, Faded(20) with { Color = Color.White })));
+    }
 }

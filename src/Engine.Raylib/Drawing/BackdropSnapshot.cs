@@ -17,8 +17,11 @@ using Color = Raylib_cs.Color;
 /// </summary>
 public sealed class BackdropSnapshot : IDisposable
 {
-    readonly KeptPictures plans = new();
+    readonly KeptPictures plans;
     readonly RenderTexture2D?[] pictures = new RenderTexture2D?[KeptPictures.Slots];
+
+    /// <param name="canvas">The canvas in canvas units: what lies outside it never counts as a change.</param>
+    public BackdropSnapshot(Rect canvas) => plans = new KeptPictures(canvas);
 
     /// <inheritdoc cref="KeptPictures.Plan"/>
     public KeptPlan Plan(IReadOnlyList<DrawCommand> commands, int pixelWidth, int pixelHeight) =>

@@ -16,7 +16,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly SpriteTextures textures = new();
     readonly TextPainter text;
     readonly BackdropBlur blur;
-    readonly BackdropSnapshot snapshot = new();
+    readonly BackdropSnapshot snapshot;
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
     readonly ClipRegion whole;
@@ -26,6 +26,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         this.target = target;
         space = new CanvasSpace(target.Width, target.Height);
+        snapshot = new BackdropSnapshot(new Rect(0, 0, target.Width, target.Height));
         whole = ClipRegion.Whole(target.Width, target.Height);
         Fonts = fonts;
         text = new TextPainter(fonts, space);
@@ -116,28 +117,7 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Where the command can draw, in target pixels (generous for text); null when unknown.</summary>
-    PixelRect? Bounds(in DrawCommand command)
-    {
-        switch (command.Kind)
-        {
-            case DrawKind.Quad:
-                var q = command.Quad.Bounds;
-                return space.ToTarget(q with { X = q.X - 1, Y = q.Y - 1, Width = q.Width + 2, Height = q.Height + 2 });
-            case DrawKind.RoundedRect:
-                return space.ToTarget(command.Rect);
-            case DrawKind.Text when command.Text is { } run:
-                // A glyph is never wider than its size, nor a run taller than two sizes; a turned run
-                // stays within that reach of its corner.
-                var size = run.FontSize;
-                var reach = size * (run.Glyphs.Length + 2);
-                var p = run.Position;
-                return space.ToTarget(run.Rotation == 0
-                    ? new Rect(p.X - size, p.Y - 2 * size, reach, 3 * size)
-                    : new Rect(p.X - reach, p.Y - reach, 2 * reach, 2 * reach));
-            default:
-                return null;
-        }
-    }
+    PixelRect? Bounds(in DrawCommand command) => CommandReach.Of(command) is { } reach ? space.ToTarget(reach) : null;
 
     delegate void DrawAction(in DrawCommand command);
 

@@ -8,11 +8,16 @@ namespace Engine.Raylib.Drawing;
 /// while every one of them is the same as last frame's (compared by value). Two are kept: a deep
 /// one (all of a still screen) and a shallower one that outlives it (the level's layers under a germ
 /// that blinks below a tutorial's blurred backdrop), so a change in between starts from the
-/// shallower picture rather than from nothing.
+/// shallower picture rather than from nothing. A command that paints nothing in this frame and the
+/// last (wholly transparent, or outside the canvas: a panel parked beside the screen, its rows still
+/// animating) counts as unchanged, so it never makes a still screen draw again.
 /// </summary>
-public sealed class KeptPictures
+public sealed class KeptPictures(Rect canvas)
 {
     public const int Slots = 2;
+
+    /// <summary>For the game's portrait canvas.</summary>
+    public KeptPictures() : this(new Rect(0, 0, 1080, 1920)) { }
 
     readonly List<DrawCommand> previous = [];
     /// <summary>Per slot, the command its picture was taken just after; -1 when it holds none.</summary>
@@ -33,7 +38,7 @@ public sealed class KeptPictures
     {
         var same = 0;
         var limit = Math.Min(commands.Count, previous.Count);
-        while (same < limit && commands[same].Equals(previous[same])) same++;
+        while (same < limit && Unchanged(commands[same], previous[same])) same++;
         var still = same == commands.Count && commands.Count == previous.Count;
         var changeAfterStill = !still && lastWasStill;
         lastWasStill = still;
@@ -62,6 +67,9 @@ public sealed class KeptPictures
         if (changeAfterStill && whole > reuse && Worth(commands, reuse, whole)) return new KeptPlan(reuse, reuseSlot, whole, SlotToFill());
         return new KeptPlan(reuse, reuseSlot, -1, -1);
     }
+
+    bool Unchanged(in DrawCommand now, in DrawCommand before) =>
+        now.Equals(before) || (CommandReach.PaintsNothing(now, canvas) && CommandReach.PaintsNothing(before, canvas));
 
     static bool Worth(IReadOnlyList<DrawCommand> commands, int reuse, int take) => Cost(commands, reuse + 1, take) >= WorthKeeping;
 
