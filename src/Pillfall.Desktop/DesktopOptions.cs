@@ -22,4 +22,6 @@ public sealed record DesktopOptions
     public bool Editor { get; init; }
     /// <summary>A level file to add to the player's own levels, which then open.</summary>
     public string? OpenLevel { get; init; }
+    /// <summary>The sidekicks' names of --team, applied once the game data is there; null keeps the profile's team.</summary>
+    public string? Team { get; init; }
 }

@@ -14,11 +14,8 @@ namespace Pillfall.Desktop;
 /// <summary>Starts the game in the desktop host: where the profile lives, the game itself, and the save at the end.</summary>
 static class GameStart
 {
-    /// <summary>Before anything reads the profile: the data folder asked for.</summary>
-    public static void PrepareProfile(DesktopOptions options)
-    {
-        if (options.DataDirectory is { } folder) PersistentDataDirectory.Override = Path.GetFullPath(folder);
-    }
+    /// <summary>The folder of the profile: the one asked for, else the platform's.</summary>
+    public static string DataDirectory(DesktopOptions options) => PersistentDataDirectory.Resolve(options.DataDirectory);
 
     /// <summary>
     /// "bad data file Resources/Data/Sidekicks/Orrin.json: field 'damage': …": the file as it lies
@@ -38,7 +35,7 @@ static class GameStart
     {
         if (options.Level is { } level && !FullGameData.LevelGrids.ContainsKey(level))
             return $"--level: there is no level {level} (levels: {LevelRanges(FullGameData.LevelGrids.Keys)})";
-        if (TeamOption.Requested is { } names && TeamOption.Parse(names).Error is { } teamError)
+        if (options.Team is { } names && TeamOption.Parse(names).Error is { } teamError)
             return $"{TeamOption.Name}: {teamError}";
         return null;
     }
@@ -47,13 +44,13 @@ static class GameStart
     /// The level file of --open-level copied into the profile's own levels; why not, when it cannot be
     /// read or is no level (nothing is copied then).
     /// </summary>
-    public static string? AddOpenedLevel(DesktopOptions options)
+    public static string? AddOpenedLevel(DesktopOptions options, string dataDirectory)
     {
         if (options.OpenLevel is not { } file) return null;
         if (!File.Exists(file)) return $"--open-level: there is no file {file}";
         try
         {
-            var (_, reading) = Editor.Files.LevelFolder.InProfile(PersistentDataDirectory.Path).Add(file);
+            var (_, reading) = Editor.Files.LevelFolder.InProfile(dataDirectory).Add(file);
             return reading.Problem is { } problem ? $"--open-level: {file} is not a level the game can play: {problem}" : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,7 +72,7 @@ static class GameStart
     }
 
     /// <summary>The game, its profile in the save file, made before the window so that its data can be read meanwhile.</summary>
-    public static GameServices NewGame() => PillfallGame.NewGame(PlayerDataFile.InDataDirectory());
+    public static GameServices NewGame(string dataDirectory) => PillfallGame.NewGame(PlayerDataFile.InDataDirectory(dataDirectory));
 
     /// <summary>The game moves into the window's loop, through its composition root.</summary>
     public static void Register(GameLoop loop, GameServices game) => PillfallGame.Start(loop, game);

@@ -23,7 +23,6 @@ static class Program
             Console.Error.WriteLine($"Pillfall: {teamError}");
             return ExitCodes.Usage;
         }
-        TeamOption.Requested = team;
         switch (CommandLine.Parse(rest))
         {
             case ParsedCommandLine.Help:
@@ -34,7 +33,7 @@ static class Program
                 Console.Error.Write(CommandLine.Usage);
                 return ExitCodes.Usage;
             case ParsedCommandLine.Run run:
-                return Run(run.Options);
+                return Run(run.Options with { Team = team });
             default:
                 return ExitCodes.Usage;
         }
@@ -62,22 +61,22 @@ static class Program
         var store = new ResourceStore(resources);
         var window = new WindowSettings { Fullscreen = options.Fullscreen };
         if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
-        GameStart.PrepareProfile(options);
-        using var profileLock = ProfileLock.TakeOrSay(PersistentDataDirectory.Path, Console.Error);
+        var dataDirectory = GameStart.DataDirectory(options);
+        using var profileLock = ProfileLock.TakeOrSay(dataDirectory, Console.Error);
         if (profileLock is null) return ProfileLock.InUseExitCode;
 
         // The data files are read on a worker while the window opens. A level or a
         // team asked for on the command line is checked first, before any window opens.
-        var game = GameStart.NewGame();
+        var game = GameStart.NewGame(dataDirectory);
         game.MakeCurrent();
         var load = StartupLoad.Start(store, game,
             () => new StartupContent(new ProceduralSprites(), new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() }));
-        if (options.Level is not null || TeamOption.Requested is not null)
+        if (options.Level is not null || options.Team is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
             if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
         }
-        if (GameStart.AddOpenedLevel(options) is { } levelError) return Fail(levelError, ExitCodes.Usage);
+        if (GameStart.AddOpenedLevel(options, dataDirectory) is { } levelError) return Fail(levelError, ExitCodes.Usage);
 
         try
         {
@@ -85,7 +84,7 @@ static class Program
             {
                 Window = window,
                 Mute = options.Mute,
-                Storage = new Engine.Platform.DirectoryStorage(PersistentDataDirectory.Path),
+                Storage = new Engine.Platform.DirectoryStorage(dataDirectory),
                 Vibration = new NoVibrator(),
             });
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -100,7 +99,7 @@ static class Program
                 SelectLevel(level);
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
             }
-            if (!TeamOption.ApplyRequested()) return ExitCodes.Usage;
+            if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
             SoundWarmUp.Start(content.Sounds, host.SoundIsOn);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));

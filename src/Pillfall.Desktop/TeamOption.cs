@@ -14,9 +14,6 @@ public static class TeamOption
 {
     public const string Name = "--team";
     public const int MaxMembers = 2;
-    /// <summary>The names asked for on the command line, applied once the game data is there.</summary>
-    public static string? Requested { get; set; }
-
     /// <summary>The other arguments and the team's names; an error message when the option is malformed.</summary>
     public static (string[] Others, string? Team, string? Error) Extract(IReadOnlyList<string> args)
     {
@@ -62,11 +59,11 @@ public static class TeamOption
         return (team, null);
     }
 
-    /// <summary>Sets and saves the requested team; false (after saying why) when the names make none.</summary>
-    public static bool ApplyRequested()
+    /// <summary>Sets and saves the team of the names asked for (none: nothing to do); false (after saying why) when they make none.</summary>
+    public static bool Apply(string? requested)
     {
-        if (Requested is null) return true;
-        var (team, error) = Parse(Requested);
+        if (requested is null) return true;
+        var (team, error) = Parse(requested);
         if (error is not null)
         {
             Console.Error.WriteLine($"Pillfall: {Name}: {error}");

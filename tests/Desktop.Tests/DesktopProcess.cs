@@ -46,7 +46,12 @@ static class DesktopProcess
         };
         if (underXvfb)
         {
+            // Each run asks for its own server number first: two runs started at once that searched
+            // from the same number could share one server, and the first to finish would take the
+            // display from under the other.
             start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-n");
+            start.ArgumentList.Add(NextServerNumber().ToString(System.Globalization.CultureInfo.InvariantCulture));
             start.ArgumentList.Add(dotnet);
         }
         start.ArgumentList.Add(assembly ?? Assembly);
@@ -68,6 +73,12 @@ static class DesktopProcess
         }
         return (process.ExitCode, stderr.Result + stdout.Result);
     }
+
+    static int serverCalls;
+
+    /// <summary>A display number apart from this process's earlier runs and, likely, from other test processes'.</summary>
+    static int NextServerNumber() =>
+        100 + Environment.ProcessId % 300 * 60 + Interlocked.Increment(ref serverCalls) % 60;
 
     static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

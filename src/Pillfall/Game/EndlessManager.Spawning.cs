@@ -79,7 +79,7 @@ public sealed partial class EndlessManager
             for (var i = 0; i < wanted - present; i++)
             {
                 SpawnGerm(type);
-                if (ImplicitGrid.HasMatches) grid.DeleteAllMatches(false);
+                if (ImplicitGrid.HasMatches) Grid.DeleteAllMatches(false);
             }
         }
     }

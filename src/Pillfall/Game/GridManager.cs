@@ -26,10 +26,11 @@ public abstract partial class GridManager : Behaviour
     public const int MaxColorsLimit = 5;
 
     public int maxColors = 3;
-    public ILevelHud levelUI = new NullLevelHud();
-    public GameGrid grid = null!;
-    public PlayerData playerData = null!;
-    public ILevelInput levelController = null!;
+    // The level's parts, given once by the scene that builds it (see Init).
+    GameGrid grid = null!;
+    ILevelHud levelUI = new NullLevelHud();
+    ILevelInput levelController = new NullLevelInput();
+    protected PlayerData playerData = null!;
     public readonly List<ColorInfo> colors = [];
     public readonly List<ISidekick> sidekicks = [];
     Optional<Pill> nextPill = new();
@@ -77,6 +78,18 @@ public abstract partial class GridManager : Behaviour
     public GameGrid Grid => grid;
     public Level.Grid ImplicitGrid => grid.ImplicitGrid;
     public ILevelHud UI => levelUI;
+    public ILevelInput Input => levelController;
+
+    /// <summary>
+    /// The level's parts, made by the scene that builds it: the game grid, the input controller and the
+    /// HUD. Given once, before the level starts; they are bound to the level at its start.
+    /// </summary>
+    public void Init(GameGrid board, ILevelInput input, ILevelHud hud)
+    {
+        grid = board;
+        levelController = input;
+        levelUI = hud;
+    }
 
     /// <summary>Runs the action after a delay of the game clock, unless the level scene is gone by then.</summary>
     public Task Delay(float seconds, Action action) => DelayManager.Delay(seconds, () =>
@@ -131,8 +144,6 @@ public abstract partial class GridManager : Behaviour
     {
         Application.TargetFrameRate = 60;
         playerData = PlayerDataContainer.PlayerData;
-        // The scene may have given one; otherwise the controller on the same scene object.
-        levelController ??= Node.GetComponent<ILevelInput>() ?? new NullLevelInput();
 
         observers.AddRange(Collect(list => AddStandardObservers(list)));
         observers.AddRange(AdditionalObs);

@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public interface ILevelHud
 {
-    void Init(GridManager level);
+    void Init(IHudLevel level);
 
     /// <summary>
     /// Counts 3-2-1, then runs <paramref name="onComplete"/>. The count's speed value is

@@ -50,7 +50,7 @@ public sealed partial class LevelManager : GridManager
             StartLevel();
             return;
         }
-        FullGameData.GetTutorial(MissionNum).IfPresent(levelUI.ShowTutorial, StartLevel);
+        FullGameData.GetTutorial(MissionNum).IfPresent(UI.ShowTutorial, StartLevel);
     }
 
     public override void TriggerGameOver()
@@ -64,7 +64,7 @@ public sealed partial class LevelManager : GridManager
     public override void TriggerLevelCleared()
     {
         if (IsOver) return;
-        levelUI.ShowLevelClearedScreen();
+        UI.ShowLevelClearedScreen();
         Observe(o =>
         {
             o.OnComboReset();

@@ -21,7 +21,7 @@ public sealed record LevelParts
     public static LevelParts Current => GameServices.CurrentOrNull?.Find<LevelParts>() ?? Bare;
 
     /// <summary>Makes the HUD under the scene root for the driver.</summary>
-    public Func<Node, GridManager, ILevelHud> Hud { get; init; } = (_, _) => new NullLevelHud();
+    public Func<Node, IHudLevel, ILevelHud> Hud { get; init; } = (_, _) => new NullLevelHud();
 
     /// <summary>Makes the input controller on the driver's node.</summary>
     public Func<Node, GridManager, ILevelInput> Input { get; init; } = (node, _) => node.AddComponent<BasicKeyboardInput>();

@@ -24,8 +24,11 @@ public static class LevelScenes
         scenes.Register(EndlessGrid, root => Build<EndlessManager>(root));
     }
 
-    /// <summary>Builds a level scene under the root and answers its driver (it starts on the next frame).</summary>
-    public static T Build<T>(Node root) where T : GridManager, new()
+    /// <summary>
+    /// Builds a level scene under the root and answers its driver (it starts on the next frame), with
+    /// the game's level parts or the ones given.
+    /// </summary>
+    public static T Build<T>(Node root, LevelParts? with = null) where T : GridManager, new()
     {
         var backdrop = new Node("Backdrop", root).Stretch();
         var image = backdrop.AddComponent<Image>();
@@ -34,14 +37,12 @@ public static class LevelScenes
 
         var area = new Node("Grid Area", root);
         area.SizeDelta = GridArea;
-        var parts = LevelParts.Current;
+        var parts = with ?? LevelParts.Current;
         var grid = GameGrid.Create(area, parts);
 
         var levelNode = new Node("Level", root);
         var driver = levelNode.AddComponent<T>();
-        driver.grid = grid;
-        driver.levelController = parts.Input(levelNode, driver);
-        driver.levelUI = parts.Hud(root, driver);
+        driver.Init(grid, parts.Input(levelNode, driver), parts.Hud(root, driver));
         return driver;
     }
 }

@@ -13,16 +13,16 @@ namespace Game;
 /// </summary>
 public class NullLevelHud : ILevelHud
 {
-    GridManager? level;
+    IHudLevel? level;
 
-    protected GridManager? Level => level;
+    protected IHudLevel? Level => level;
 
     /// <summary>Game seconds a countdown lasts; 0 completes it inside the call.</summary>
     public float CountdownSeconds { get; set; }
 
     public int CountdownsStarted { get; private set; }
 
-    public void Init(GridManager level) => this.level = level;
+    public void Init(IHudLevel level) => this.level = level;
 
     public void StartCountdown(Action onComplete, bool levelStart)
     {

@@ -27,16 +27,14 @@ public sealed class BannerNavInfo : Behaviour
         "A surprise! When the mission starts, a sidekick drawn at random takes this place, never one already in your team.",
         "Surprise ! Au début de la mission, un équipier tiré au hasard prend cette place, jamais un qui est déjà dans ton équipe.");
 
-    public SidekickIconController sidekickIcon = null!;
-    public ClassIconController classIcon = null!;
-    public Image fuelType = null!;
-    public Text fuelCost = null!;
-    public FillAmountGaugeController gradeGauge = null!;
-    public FillAmountGaugeController damageGauge = null!;
-    public FillAmountGaugeController rangeGauge = null!;
-    public FillAmountGaugeController precisionGauge = null!;
-    public FillAmountGaugeController speedGauge = null!;
-    public Text descriptionText = null!;
+    BannerNavParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(BannerNavParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal BannerNavParts Parts => parts;
+
     public Sprite dotGauge = TeamSprites.DotGauge;
     public Sprite timeGauge = TeamSprites.TimeGauge;
     public Sprite targetGauge = TeamSprites.TargetGauge;
@@ -50,21 +48,21 @@ public sealed class BannerNavInfo : Behaviour
 
     public void Init(SidekickData sidekick)
     {
-        description ??= new AttackDescriptionDecoder(new RichTextField(descriptionText), DamageColor, CountColor);
+        description ??= new AttackDescriptionDecoder(new RichTextField(parts.DescriptionText), DamageColor, CountColor);
         Node.SetActive(true);
         fuelIndicator = 0;
 
         if (sidekick.IsRandom) ShowRandomFace(sidekick);
         else
         {
-            sidekickIcon.Enabled = sidekickIcon.Animator.Enabled = true;
-            sidekickIcon.Init(sidekick);
+            parts.SidekickIcon.Enabled = parts.SidekickIcon.Animator.Enabled = true;
+            parts.SidekickIcon.Init(sidekick);
         }
-        classIcon.Init(sidekick, tint: true);
+        parts.ClassIcon.Init(sidekick, tint: true);
 
         ShowFuel(sidekick);
         description.Init(sidekick);
-        if (sidekick.IsRandom) descriptionText.Value = RandomDescription.ToString();
+        if (sidekick.IsRandom) parts.DescriptionText.Value = RandomDescription.ToString();
         ShowGauges(sidekick);
         if (shown is null) LanguageRefresh.On(Node, () => { if (shown is { } last) Init(last); });
         shown = sidekick;
@@ -75,19 +73,19 @@ public sealed class BannerNavInfo : Behaviour
     void ShowRandomFace(SidekickData sidekick)
     {
         // The random pick has one face and no frames to play.
-        sidekickIcon.Enabled = false;
-        sidekickIcon.Animator.Enabled = false;
-        sidekickIcon.Animator.Image.Sprite = sidekick.Sprite;
+        parts.SidekickIcon.Enabled = false;
+        parts.SidekickIcon.Animator.Enabled = false;
+        parts.SidekickIcon.Animator.Image.Sprite = sidekick.Sprite;
     }
 
     void ShowFuel(SidekickData sidekick)
     {
         var passive = sidekick is PassiveSidekickData;
-        fuelType.Sprite = ResourceStore.Current.Load<Sprite>(string.Format(IconPathFormat, passive ? "Cooldown" : "Mana"));
+        parts.FuelType.Sprite = ResourceStore.Current.Load<Sprite>(string.Format(IconPathFormat, passive ? "Cooldown" : "Mana"));
         fuelAnimation?.Kill();
         if (sidekick.IsRandom)
         {
-            fuelCost.Value = "-";
+            parts.FuelCost.Value = "-";
             return;
         }
         var cost = sidekick.IfActiveElse(a => a.Mana, p => p.Cooldown);
@@ -97,33 +95,33 @@ public sealed class BannerNavInfo : Behaviour
             .SetEase(Ease.Linear).SetTarget(Node).OnUpdate(() => WriteFuel(unit));
     }
 
-    void WriteFuel(string unit) => fuelCost.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", fuelIndicator, unit);
+    void WriteFuel(string unit) => parts.FuelCost.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}", fuelIndicator, unit);
 
     void ShowGauges(SidekickData sidekick)
     {
         var color = sidekick.Color.ColorValue;
         if (sidekick.IsRandom)
         {
-            gradeGauge.Init(new Gauge(0, SidekickData.GradeMax));
+            parts.GradeGauge.Init(new Gauge(0, SidekickData.GradeMax));
             var empty = Gauge.EmptyGauge(SidekickData.GradeMax);
-            foreach (var g in new[] { damageGauge, rangeGauge, precisionGauge, speedGauge }) g.Init(empty);
+            foreach (var g in new[] { parts.DamageGauge, parts.RangeGauge, parts.PrecisionGauge, parts.SpeedGauge }) g.Init(empty);
         }
         else
         {
-            gradeGauge.Init(sidekick.Grade);
-            damageGauge.Init(sidekick.ComputeGrade(Stat.Damage));
-            rangeGauge.Init(sidekick.ComputeGrade(Stat.Range));
-            precisionGauge.Init(sidekick.ComputeGrade(Stat.Precision));
+            parts.GradeGauge.Init(sidekick.Grade);
+            parts.DamageGauge.Init(sidekick.ComputeGrade(Stat.Damage));
+            parts.RangeGauge.Init(sidekick.ComputeGrade(Stat.Range));
+            parts.PrecisionGauge.Init(sidekick.ComputeGrade(Stat.Precision));
             var speed = sidekick.ComputeGrade(Stat.Speed);
             if (sidekick is PassiveSidekickData) speed = new Gauge(speed.Max - speed.Value + 2, speed.Max);
-            speedGauge.Init(speed);
+            parts.SpeedGauge.Init(speed);
         }
         var inner = ColorUtils.Add(color, 0.25f);
-        gradeGauge.SetColor(Palette.Of(inner).WithAlpha(1f));
+        parts.GradeGauge.SetColor(Palette.Of(inner).WithAlpha(1f));
 
-        precisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
+        parts.PrecisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
         if (!sidekick.IsRandom)
-            speedGauge.UpdateGaugeSprite(sidekick is PassiveSidekickData ? timeGauge : dotGauge);
+            parts.SpeedGauge.UpdateGaugeSprite(sidekick is PassiveSidekickData ? timeGauge : dotGauge);
     }
 
     protected override void OnDestroy() => fuelAnimation?.Kill();

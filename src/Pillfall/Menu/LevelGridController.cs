@@ -66,7 +66,7 @@ public sealed class LevelGridController : Behaviour
         var current = profile.CurrentMissionNum;
         scrollView.VerticalNormalizedPosition = n > 1 ? 1f - current / (float)(n - 1) : 1f;
 
-        viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.face)));
+        viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.Parts.Face)));
         keys = new LevelListKeys(boxes, columns.Count);
         keys.FocusLevel(current);
         // The proportional position can leave the current box cut by an edge of the view: bring it in whole.

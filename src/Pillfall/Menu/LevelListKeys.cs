@@ -48,7 +48,7 @@ public sealed class LevelListKeys(IReadOnlyList<LevelPreviewBoxController> boxes
     /// <summary>Enter plays the focused level when it is open.</summary>
     public void Confirm(InputState input)
     {
-        if (input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter)) Focused?.button.Press();
+        if (input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter)) Focused?.Parts.Button.Press();
     }
 
     void SetFocus(int index)

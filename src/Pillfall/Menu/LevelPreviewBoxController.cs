@@ -24,25 +24,17 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     public const float LongPressDuration = 0.75f;
     public const int SecretLevel = 100;
 
-    public Image background = null!;
-    public Button button = null!;
-    public Node padlock = null!;
-    public Node tutorialIcon = null!;
-    public Color tutorialColor = Palette.TutorialLevel;
-    public Text levelNumber = null!;
-    public Text tutorialLabel = null!;
-    public Text scoreLabel = null!;
-    /// <summary>The star beside the score: gold once the level has a high score, faint before.</summary>
-    public Image scoreStar = null!;
-    public Color unclearedStarColor = Palette.Muted.WithAlpha(0.35f);
-    public Node highScoreZone = null!;
-    /// <summary>The images of the high-score zone that show the record team, one per member.</summary>
-    public readonly List<Image> teamSlots = [];
-    public GridPreviewController gridPreview = null!;
-    /// <summary>Holds everything drawn over the box's background.</summary>
-    public Node face = null!;
-    /// <summary>The glow over the box the keyboard points at.</summary>
-    public Node focusGlow = null!;
+    LevelPreviewBoxParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(LevelPreviewBoxParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal LevelPreviewBoxParts Parts => parts;
+
+    static readonly Color TutorialColor = Palette.TutorialLevel;
+    static readonly Color UnclearedStarColor = Palette.Muted.WithAlpha(0.35f);
+
 
     int levelNum;
     bool pressing, hasTutorial, launched;
@@ -58,54 +50,54 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
     {
         levelNum = num;
         levelData = PlayerDataContainer.PlayerData.MissionInfo[num];
-        tutorialIcon.SetActive(false);
-        tutorialLabel.Node.SetActive(false);
+        parts.TutorialIcon.SetActive(false);
+        parts.TutorialLabel.Node.SetActive(false);
 
-        levelNumber.Value = num switch { 0 => "tuto", SecretLevel => "?", _ => num.ToString() };
-        if (num == 0) levelNumber.FontSize /= 2f;
-        if (levelNumber.Value.Length > 1) levelNumber.FontSize *= 0.8f;
+        parts.LevelNumber.Value = num switch { 0 => "tuto", SecretLevel => "?", _ => num.ToString() };
+        if (num == 0) parts.LevelNumber.FontSize /= 2f;
+        if (parts.LevelNumber.Value.Length > 1) parts.LevelNumber.FontSize *= 0.8f;
 
         if (!levelData.Unlocked)
         {
-            button.Interactable = false;
-            levelNumber.Alpha /= 2f;
-            highScoreZone.SetActive(false);
-            padlock.SetActive(true);
+            parts.Button.Interactable = false;
+            parts.LevelNumber.Alpha /= 2f;
+            parts.HighScoreZone.SetActive(false);
+            parts.Padlock.SetActive(true);
             return;
         }
-        padlock.SetActive(false);
-        scoreLabel.Value = levelData.HighScore <= 0 ? "-" : Kit.Grouped(levelData.HighScore);
-        scoreStar.Color = levelData.HighScore > 0 ? Palette.Gold : unclearedStarColor;
-        foreach (var slot in teamSlots) slot.Node.SetActive(false);
+        parts.Padlock.SetActive(false);
+        parts.ScoreLabel.Value = levelData.HighScore <= 0 ? "-" : Kit.Grouped(levelData.HighScore);
+        parts.ScoreStar.Color = levelData.HighScore > 0 ? Palette.Gold : UnclearedStarColor;
+        foreach (var slot in parts.TeamSlots) slot.Node.SetActive(false);
 
         if (FullGameData.GetTutorial(num).IsPresent())
         {
             var tutorial = FullGameData.GetTutorial(num).Get();
-            background.Color = tutorialColor with { A = tutorialColor.A + 0.2f };
-            tutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText);
-            LanguageRefresh.On(tutorialLabel.Node, () => tutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText));
-            tutorialIcon.SetActive(true);
-            tutorialLabel.Node.SetActive(true);
+            parts.Background.Color = TutorialColor with { A = TutorialColor.A + 0.2f };
+            parts.TutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText);
+            LanguageRefresh.On(parts.TutorialLabel.Node, () => parts.TutorialLabel.Value = TextTranslator.GetText(tutorial.TitleText));
+            parts.TutorialIcon.SetActive(true);
+            parts.TutorialLabel.Node.SetActive(true);
             hasTutorial = true;
         }
 
         if (levelData.HighScore > 0 && levelData.Team is { } team)
         {
-            for (var i = 0; i < team.Count && i < teamSlots.Count; i++)
+            for (var i = 0; i < team.Count && i < parts.TeamSlots.Count; i++)
             {
                 var color = FullGameData.GetSidekick(team[i]).Color.ColorValue;
-                teamSlots[i].Color = GridSprites.ToEngine(color) with { A = teamSlots[i].Color.A };
-                teamSlots[i].Node.SetActive(true);
+                parts.TeamSlots[i].Color = GridSprites.ToEngine(color) with { A = parts.TeamSlots[i].Color.A };
+                parts.TeamSlots[i].Node.SetActive(true);
             }
         }
 
-        if (num != SecretLevel) gridPreview.Init(grid);
-        button.OnClick.AddListener(() => { if (!launched) Launch(); });
+        if (num != SecretLevel) parts.GridPreview.Init(grid);
+        parts.Button.OnClick.AddListener(() => { if (!launched) Launch(); });
     }
 
-    public bool ShowsFocus => focusGlow.ActiveSelf;
+    public bool ShowsFocus => parts.FocusGlow.ActiveSelf;
 
-    public void ShowFocus(bool focused) => focusGlow.SetActive(focused);
+    public void ShowFocus(bool focused) => parts.FocusGlow.SetActive(focused);
 
     void Launch()
     {
@@ -116,8 +108,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
 
     public void OnPointerDown(PointerEventData e)
     {
-        button.OnPointerDown(e);
-        if (!button.IsInteractable) return;
+        parts.Button.OnPointerDown(e);
+        if (!parts.Button.IsInteractable) return;
         press = e;
         pressing = true;
         totalPressTime = 0f;
@@ -125,7 +117,7 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
 
     public void OnPointerUp(PointerEventData e)
     {
-        button.OnPointerUp(e);
+        parts.Button.OnPointerUp(e);
         pressing = false;
     }
 

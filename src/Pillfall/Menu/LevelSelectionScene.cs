@@ -123,6 +123,7 @@ public static class LevelSelectionScene
         score.Node.AnchorMax = new Vector2(0.72f, 1f);
         score.Node.SizeDelta = Vector2.Zero;
         Kit.ShrinkToFit(score);
+        var teamSlots = new List<Image>();
         for (var i = 0; i < 2; i++)
         {
             var slot = new Node($"Team Slot {i}", zone);
@@ -132,7 +133,7 @@ public static class LevelSelectionScene
             var dot = slot.AddComponent<Image>();
             dot.Sprite = Kit.Art("circle");
             dot.RaycastTarget = false;
-            box.teamSlots.Add(dot);
+            teamSlots.Add(dot);
         }
         var star = Kit.Picture(zone, "Star", Kit.Art("star"), Palette.Gold);
         star.Node.AnchorMin = new Vector2(0f, 0.1f);
@@ -156,18 +157,8 @@ public static class LevelSelectionScene
         glow.RaycastTarget = false;
         focus.SetActive(false);
 
-        box.face = face;
-        box.focusGlow = focus;
-        box.background = background;
-        box.button = button;
-        box.levelNumber = number;
-        box.tutorialLabel = tutorialLabel;
-        box.tutorialIcon = tutorialIcon;
-        box.scoreLabel = score;
-        box.scoreStar = star;
-        box.highScoreZone = zone;
-        box.padlock = padlock;
-        box.gridPreview = preview;
+        box.Init(new LevelPreviewBoxParts(face, focus, background, button, number, tutorialLabel, tutorialIcon, score, star, zone, padlock,
+            preview, teamSlots));
         return box;
     }
 

@@ -28,19 +28,16 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>A locked endless key is drawn this faint.</summary>
     public const float LockedAlpha = 0.45f;
 
-    public Node history = null!;
-    public Node placeholderZone = null!;
-    public Text current = null!;
-    public Text version = null!;
-    /// <summary>The endless record's container; its text reads the score.</summary>
-    public Node endlessHighScore = null!;
-    public Text endlessHighScoreText = null!;
-    public BadgedButton languageSelection = null!;
-    public BadgedButton endlessButton = null!, achievementsButton = null!, profileButton = null!, discordButton = null!;
-    public BadgedButton money = null!, research = null!;
-    public Node parametersCanvas = null!, sidekickCanvas = null!;
+    MainMenuParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(MainMenuParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal MainMenuParts Parts => parts;
+
     /// <summary>The team selection's confirm button; taken from the panel once it is built.</summary>
-    public Button confirmSdkButton = null!;
+    Button confirmSdkButton = null!;
 
     PlayerData playerData = null!;
     readonly List<SidekickPlaceholder> placeholders = [];
@@ -55,29 +52,29 @@ public sealed class MainMenuManager : Behaviour
     {
         playerData = PlayerDataContainer.PlayerData;
         BindPanels();
-        placeholders.AddRange(placeholderZone.GetComponentsInChildren<SidekickPlaceholder>(includeInactive: true));
+        placeholders.AddRange(parts.PlaceholderZone.GetComponentsInChildren<SidekickPlaceholder>(includeInactive: true));
 
-        current.Value = playerData.CurrentMissionNum == 0 ? "tuto" : playerData.CurrentMissionNum.ToString();
+        parts.Current.Value = playerData.CurrentMissionNum == 0 ? "tuto" : playerData.CurrentMissionNum.ToString();
         if (playerData.CurrentVersion != FullGameData.GameVersion) playerData.UpdateVersion();
-        version.Value = version.Value.Replace("XX", playerData.CurrentVersion);
+        parts.Version.Value = parts.Version.Value.Replace("XX", playerData.CurrentVersion);
 
         // Keyed to progress, not to the level chosen last: a player who replays the tutorial from the
         // level selection keeps the way back to the levels beyond it.
-        history.SetActive(playerData.HighestMissionReached > 0);
+        parts.History.SetActive(playerData.HighestMissionReached > 0);
         ShowSidekicks();
 
-        languageSelection.Icon.Sprite = TextTranslator.Icon;
-        languageSelection.Icon.Node.SetActive(true);
-        languageSelection.AddBehavior(ToggleLanguage);
+        parts.LanguageSelection.Icon.Sprite = TextTranslator.Icon;
+        parts.LanguageSelection.Icon.Node.SetActive(true);
+        parts.LanguageSelection.AddBehavior(ToggleLanguage);
 
-        achievementsButton.UpdateAmount(playerData.Achievements.Values.Count(a => a.Pending));
-        profileButton.ShowBadgeIf(!playerData.Preferences.profileChecked);
-        discordButton.ShowBadgeIf(!playerData.Preferences.discordChecked);
-        discordButton.AddBehavior(discordButton.HideBadge);
+        parts.AchievementsButton.UpdateAmount(playerData.Achievements.Values.Count(a => a.Pending));
+        parts.ProfileButton.ShowBadgeIf(!playerData.Preferences.profileChecked);
+        parts.DiscordButton.ShowBadgeIf(!playerData.Preferences.discordChecked);
+        parts.DiscordButton.AddBehavior(parts.DiscordButton.HideBadge);
 
         ShowEndless();
-        ShowItem(money, playerData.Inventory.Money, MoneyHint);
-        ShowItem(research, playerData.Inventory.Research, ResearchHint);
+        ShowItem(parts.Money, playerData.Inventory.Money, MoneyHint);
+        ShowItem(parts.Research, playerData.Inventory.Research, ResearchHint);
     }
 
     /// <summary>What a press on a currency says it is for.</summary>
@@ -86,30 +83,30 @@ public sealed class MainMenuManager : Behaviour
 
     void BindPanels()
     {
-        paramsMenuCanvas = SettingsPanel.Build(parametersCanvas);
+        paramsMenuCanvas = SettingsPanel.Build(parts.ParametersCanvas);
         paramsMenuCanvas.onExit = HideParameters;
-        sdkMenuCanvas = SidekickMenuTemplate.Build(sidekickCanvas);
+        sdkMenuCanvas = SidekickMenuTemplate.Build(parts.SidekickCanvas);
         // The menu stores a confirmed team before its hosts hear the key.
         confirmSdkButton = sdkMenuCanvas.ConfirmButton;
         confirmSdkButton.OnClick.AddListener(ShowSidekicks);
-        PutAway(parametersCanvas);
-        PutAway(sidekickCanvas);
+        PutAway(parts.ParametersCanvas);
+        PutAway(parts.SidekickCanvas);
     }
 
     void ShowEndless()
     {
         var unlocked = playerData.EndlessUnlocked;
         var alpha = unlocked ? 1f : LockedAlpha;
-        endlessButton.BadgedImage.Alpha = alpha;
-        endlessButton.Text.Alpha = alpha;
-        endlessButton.Icon.Alpha = alpha;
+        parts.EndlessButton.BadgedImage.Alpha = alpha;
+        parts.EndlessButton.Text.Alpha = alpha;
+        parts.EndlessButton.Icon.Alpha = alpha;
         var record = playerData.Statistics.endlessHighScore;
         if (unlocked)
         {
-            endlessButton.ShowBadgeIf(record == 0);
-            endlessHighScoreText.Value = Kit.Grouped(record);
+            parts.EndlessButton.ShowBadgeIf(record == 0);
+            parts.EndlessHighScoreText.Value = Kit.Grouped(record);
         }
-        else endlessHighScore.SetActive(false);
+        else parts.EndlessHighScore.SetActive(false);
     }
 
     static void ShowItem(BadgedButton item, int amount, TranslatableText hint)
@@ -131,7 +128,7 @@ public sealed class MainMenuManager : Behaviour
     {
         playerData.Preferences.ToggleLanguage();
         TextTranslator.OnLanguageUpdated();
-        languageSelection.Icon.Sprite = TextTranslator.Icon;
+        parts.LanguageSelection.Icon.Sprite = TextTranslator.Icon;
     }
 
     protected override void Update()
@@ -147,17 +144,17 @@ public sealed class MainMenuManager : Behaviour
 
     public void ShowSidekickMenu()
     {
-        sdkMenuCanvas.Enable(() => Hide(sidekickCanvas));
-        Show(sidekickCanvas);
+        sdkMenuCanvas.Enable(() => Hide(parts.SidekickCanvas));
+        Show(parts.SidekickCanvas);
     }
 
     public void ShowParameters()
     {
         if (paramsMenuCanvas is not null) paramsMenuCanvas.onExit = HideParameters;
-        Show(parametersCanvas);
+        Show(parts.ParametersCanvas);
     }
 
-    public void HideParameters() => Hide(parametersCanvas);
+    public void HideParameters() => Hide(parts.ParametersCanvas);
 
     static void Show(Node panel)
     {

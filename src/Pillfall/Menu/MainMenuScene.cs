@@ -29,14 +29,16 @@ public static class MainMenuScene
         var navigation = new Node("Navigation", root).AddComponent<SceneNavigationManager>();
         var menu = new Node("Main Menu", root).AddComponent<MainMenuManager>();
 
-        BuildTopBar(root, menu);
-        BuildTitle(root, menu);
-        BuildTeam(root, menu);
-        BuildKeys(root, menu, navigation);
-        BuildScreenKeys(root, menu, navigation);
+        var (money, research, language) = BuildTopBar(root, menu);
+        var version = BuildTitle(root);
+        var team = BuildTeam(root, menu);
+        var keys = BuildKeys(root, navigation);
+        var (achievements, profile, discord) = BuildScreenKeys(root, menu, navigation);
 
-        menu.parametersCanvas = Canvas(root, "Parameters Canvas");
-        menu.sidekickCanvas = Canvas(root, "Sidekick Canvas");
+        var parameters = Canvas(root, "Parameters Canvas");
+        var sidekicks = Canvas(root, "Sidekick Canvas");
+        menu.Init(new MainMenuParts(keys.History, team, keys.Current, version, keys.Record, keys.RecordText, language, keys.Endless,
+            achievements, profile, discord, money, research, parameters, sidekicks));
     }
 
     /// <summary>A full-screen sliding panel over a dimmed screen.</summary>
@@ -71,19 +73,19 @@ public static class MainMenuScene
         key.Icon.Node.SetActive(true);
     }
 
-    static void BuildTopBar(Node root, MainMenuManager menu)
+    static (BadgedButton Money, BadgedButton Research, BadgedButton Language) BuildTopBar(Node root, MainMenuManager menu)
     {
         const float y = -110f;
         var settings = Badged(root, "Settings Button", RoundKey, Palette.Violet, y, -Width / 2 + 110);
         ShowIcon(settings, Kit.Art("settings"), 28, 28, 28, 28);
         settings.AddBehavior(menu.ShowParameters);
 
-        menu.money = Item(root, "Money", Kit.Art("star"), Palette.Gold, y, -150);
-        menu.research = Item(root, "Research", Kit.Icon("Mana"), Palette.Research, y, 150);
+        var money = Item(root, "Money", Kit.Art("star"), Palette.Gold, y, -150);
+        var research = Item(root, "Research", Kit.Icon("Mana"), Palette.Research, y, 150);
 
         var language = Badged(root, "Language Button", RoundKey, Palette.CardDark, y, Width / 2 - 110);
         ShowIcon(language, Kit.Art("circle"), 14, 14, 14, 14);
-        menu.languageSelection = language;
+        return (money, research, language);
     }
 
     /// <summary>A capsule with an item's picture and amount, and its "+" badge.</summary>
@@ -101,7 +103,7 @@ public static class MainMenuScene
         return item;
     }
 
-    static void BuildTitle(Node root, MainMenuManager menu)
+    static Text BuildTitle(Node root)
     {
         var title = At(root, "Title", new Vector2(1000, 230), -340);
         var back = title.AddComponent<Text>();
@@ -115,10 +117,11 @@ public static class MainMenuScene
 
         var version = Kit.Label(At(root, "Version", new Vector2(600, 60), -470), "Text", 36f, TextAlignment.Center, Palette.Muted);
         version.Value = "v XX";
-        menu.version = version;
+        return version;
     }
 
-    static void BuildTeam(Node root, MainMenuManager menu)
+    /// <summary>The team card; answers the zone of its seats.</summary>
+    static Node BuildTeam(Node root, MainMenuManager menu)
     {
         var card = At(root, "Team Card", new Vector2(860, 400), -740);
         var image = Kit.Panel(card, Palette.Card, 48f);
@@ -146,10 +149,12 @@ public static class MainMenuScene
         }
         var plus = Kit.Label(zone, "And", 70f, TextAlignment.Center, Palette.Muted, bold: true);
         plus.Value = "+";
-        menu.placeholderZone = zone;
+        return zone;
     }
 
-    static void BuildKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
+    sealed record ModeKeys(Text Current, Node History, BadgedButton Endless, Node Record, Text RecordText);
+
+    static ModeKeys BuildKeys(Node root, SceneNavigationManager navigation)
     {
         var play = Badged(root, "Play Button", new Vector2(760, 210), Palette.Mint, -1080, 0, 96f);
         play.BadgedImage.CornerRadius = 70f;
@@ -169,7 +174,6 @@ public static class MainMenuScene
         var current = Kit.Label(seal, "Current", 64f, TextAlignment.Center, Color.White, bold: true);
         current.Node.Stretch(8, 22, 8, 58);
         Kit.ShrinkToFit(current);
-        menu.current = current;
 
         // The level list and endless keys stack under the play key; a first profile has no level list, and endless moves up.
         const float stackTop = -1215f, stackHeight = 2 * 150f + 30f;
@@ -179,14 +183,12 @@ public static class MainMenuScene
         var levels = Badged(stack, "Levels Button", WideKey, Palette.Sky, 0, 0, 56f);
         EngineTextField.Bind(levels.Text, new TranslatableText("Missions", "Missions"));
         levels.AddBehavior(() => navigation.LevelMenu(false));
-        menu.history = levels.Node;
 
         var endless = Badged(stack, "Endless Button", WideKey, Palette.Coral, 0, 0, 56f);
         EngineTextField.Bind(endless.Text, new TranslatableText("Endless", "Arcade"));
         ShowIcon(endless, Kit.Icon("Germ Dead"), 30, 30, WideKey.X - WideKey.Y + 30, 30);
         endless.Text.Node.Stretch(WideKey.Y, 8, 190, 8);
         endless.AddBehavior(SceneNavigationManager.TryLaunchingEndless);
-        menu.endlessButton = endless;
 
         var record = new Node("Endless High Score", endless.BadgedImage.Node).Place(new Vector2(1f, 0.5f), new Vector2(170, 96), new Vector2(-100, 0));
         var recordBack = Kit.Panel(record, Color.Black.WithAlpha(0.22f), 48f, PanelLook.Plain);
@@ -195,11 +197,10 @@ public static class MainMenuScene
         var score = Kit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
         score.Node.Stretch(80, 0, 10, 0);
         Kit.ShrinkToFit(score);
-        menu.endlessHighScore = record;
-        menu.endlessHighScoreText = score;
+        return new ModeKeys(current, levels.Node, endless, record, score);
     }
 
-    static void BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
+    static (BadgedButton Achievements, BadgedButton Profile, BadgedButton Discord) BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)
     {
         const float y = -1720f, step = 172f;
         (string Name, Sprite Icon, Color Color, TranslatableText Caption, Action Press)[] keys =
@@ -224,8 +225,6 @@ public static class MainMenuScene
             EngineTextField.Bind(label, caption);
             buttons.Add(key);
         }
-        menu.achievementsButton = buttons[0];
-        menu.profileButton = buttons[1];
-        menu.discordButton = buttons[3];
+        return (buttons[0], buttons[1], buttons[3]);
     }
 }

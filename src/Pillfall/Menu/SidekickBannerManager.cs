@@ -18,16 +18,13 @@ public sealed class SidekickBannerManager : Behaviour
     public const int PageCount = 3;
     public const float SwitchSeconds = 0.2f;
 
-    public Node navBar = null!;
-    public Node screens = null!;
-    public Text nameBackdropText = null!;
-    public Text quote = null!;
-    public Image background = null!;
-    public Image experienceGauge = null!;
-    /// <summary>The first page: the sidekick's record in the profile.</summary>
-    public Text historyText = null!;
-    /// <summary>The last page: what the sidekick says.</summary>
-    public Text linesText = null!;
+    SidekickBannerParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(SidekickBannerParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal SidekickBannerParts Parts => parts;
 
     readonly List<Button> navButtons = [];
     Text nameText = null!;
@@ -45,10 +42,10 @@ public sealed class SidekickBannerManager : Behaviour
     {
         Info = Node.GetComponentInChildren<BannerNavInfo>(includeInactive: true)
             ?? throw new InvalidOperationException("The sidekick banner has no stat page.");
-        nameText = nameBackdropText.Node.FirstChild?.GetComponent<Text>()
+        nameText = parts.NameBackdropText.Node.FirstChild?.GetComponent<Text>()
             ?? throw new InvalidOperationException("The banner's name backdrop has no name text as its first child.");
         navButtons.Clear();
-        foreach (var child in navBar.Children)
+        foreach (var child in parts.NavBar.Children)
         {
             var button = child.GetComponent<Button>() ?? throw new InvalidOperationException($"Nav bar entry '{child.Name}' has no button.");
             var index = navButtons.Count;
@@ -67,18 +64,18 @@ public sealed class SidekickBannerManager : Behaviour
     {
         var c = sidekick.Color.ColorValue;
         nameText.Value = sidekick.Name;
-        nameBackdropText.Value = sidekick.Name;
-        nameBackdropText.Color = ToColor(c);
-        quote.Node.SetActive(!sidekick.IsRandom);
-        quote.Color = ToColor(ColorUtils.Add(c, 0.4f));
-        quote.Value = string.Format("« {0} »", sidekick.Quote);
-        experienceGauge.Color = ToColor(c) with { A = experienceGauge.Alpha };
-        var dim = ToColor(ColorUtils.Scaled(c, 0.8f)) with { A = background.Alpha };
-        background.Color = dim;
+        parts.NameBackdropText.Value = sidekick.Name;
+        parts.NameBackdropText.Color = ToColor(c);
+        parts.Quote.Node.SetActive(!sidekick.IsRandom);
+        parts.Quote.Color = ToColor(ColorUtils.Add(c, 0.4f));
+        parts.Quote.Value = string.Format("« {0} »", sidekick.Quote);
+        parts.ExperienceGauge.Color = ToColor(c) with { A = parts.ExperienceGauge.Alpha };
+        var dim = ToColor(ColorUtils.Scaled(c, 0.8f)) with { A = parts.Background.Alpha };
+        parts.Background.Color = dim;
         for (var i = 0; i < navButtons.Count; i++)
             if (NavImage(i) is { } image) image.Color = dim;
-        historyText.Value = BannerPages.History(sidekick);
-        linesText.Value = BannerPages.Lines(sidekick);
+        parts.HistoryText.Value = BannerPages.History(sidekick);
+        parts.LinesText.Value = BannerPages.Lines(sidekick);
         SwitchScreen(currentIndex);
     }
 
@@ -87,7 +84,7 @@ public sealed class SidekickBannerManager : Behaviour
     {
         currentIndex = i;
         pageAnimation?.Kill();
-        pageAnimation = screens.DOAnchorPosX(-screens.Width * i / PageCount, SwitchSeconds).SetEase(Ease.OutCubic);
+        pageAnimation = parts.Screens.DOAnchorPosX(-parts.Screens.Width * i / PageCount, SwitchSeconds).SetEase(Ease.OutCubic);
         for (var k = 0; k < navButtons.Count; k++)
             if (NavImage(k) is { } image) image.Alpha = k == i ? selectedAlpha : defaultAlpha;
     }

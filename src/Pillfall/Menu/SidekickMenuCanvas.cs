@@ -18,11 +18,13 @@ public sealed class SidekickMenuCanvas : Behaviour
     public const float IllustrationSlideSeconds = 0.5f;
     public const float BannerSlideSeconds = 0.4f;
 
-    public Button exitButton = null!;
-    public Button launchButton = null!;
-    public Node emptyState = null!;
-    public Image illustration = null!;
-    public Node bannerZone = null!;
+    SidekickMenuParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(SidekickMenuParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal SidekickMenuParts Parts => parts;
 
     SidekickBannerManager banner = null!;
     SidekickTeamController sidekickTeam = null!;
@@ -41,7 +43,7 @@ public sealed class SidekickMenuCanvas : Behaviour
     public bool Active { get; private set; }
 
     /// <summary>The key that stores the team (a host that shows the team refreshes it on a press).</summary>
-    public Button ConfirmButton => launchButton;
+    public Button ConfirmButton => parts.LaunchButton;
 
     public SidekickTeamController Team { get { EnsureStarted(); return sidekickTeam; } }
     public SidekickGridController Grid { get { EnsureStarted(); return grid; } }
@@ -61,10 +63,10 @@ public sealed class SidekickMenuCanvas : Behaviour
         grid.Init();
         banner.Init();
 
-        bannerRest = bannerZone.AnchoredPosition;
-        bannerStart = bannerRest - new Vector2(0f, bannerZone.Height / 2f);
-        illustrationRest = illustration.Node.AnchoredPosition;
-        illustrationStart = illustrationRest - new Vector2(illustration.Node.Width * 0.75f, 0f);
+        bannerRest = parts.BannerZone.AnchoredPosition;
+        bannerStart = bannerRest - new Vector2(0f, parts.BannerZone.Height / 2f);
+        illustrationRest = parts.Illustration.Node.AnchoredPosition;
+        illustrationStart = illustrationRest - new Vector2(parts.Illustration.Node.Width * 0.75f, 0f);
     }
 
     InvalidOperationException Missing(string part) => new($"The sidekick menu '{Node.Name}' has no {part}.");
@@ -86,9 +88,9 @@ public sealed class SidekickMenuCanvas : Behaviour
         // The language may have changed since the last opening.
         GetComponent<MenuTexts>()?.Refresh();
         grid.RefreshLabel();
-        emptyState.SetActive(true);
-        bannerZone.SetActive(false);
-        illustration.Node.SetActive(false);
+        parts.EmptyState.SetActive(true);
+        parts.BannerZone.SetActive(false);
+        parts.Illustration.Node.SetActive(false);
         sidekickTeam.ReloadMenu();
         Active = true;
         onNewTeamConfirmed = newTeamCallback ?? Exit;
@@ -109,20 +111,20 @@ public sealed class SidekickMenuCanvas : Behaviour
     /// <summary>Shows <paramref name="sidekick"/> on the card and its illustration, both sliding in.</summary>
     public void Select(SidekickData sidekick)
     {
-        emptyState.SetActive(false);
+        parts.EmptyState.SetActive(false);
 
-        illustration.Node.SetActive(true);
-        illustration.Sprite = sidekick.Illustration;
-        illustration.Node.AnchoredPosition = illustrationStart;
+        parts.Illustration.Node.SetActive(true);
+        parts.Illustration.Sprite = sidekick.Illustration;
+        parts.Illustration.Node.AnchoredPosition = illustrationStart;
         illustrationSlide?.Kill();
-        illustrationSlide = illustration.Node.DOAnchorPos(illustrationRest, IllustrationSlideSeconds).SetEase(Ease.OutCirc);
+        illustrationSlide = parts.Illustration.Node.DOAnchorPos(illustrationRest, IllustrationSlideSeconds).SetEase(Ease.OutCirc);
 
-        bannerZone.SetActive(true);
+        parts.BannerZone.SetActive(true);
         banner.Refresh(sidekick);
         banner.Info.Init(sidekick);
-        bannerZone.AnchoredPosition = bannerStart;
+        parts.BannerZone.AnchoredPosition = bannerStart;
         bannerSlide?.Kill();
-        bannerSlide = bannerZone.DOAnchorPos(bannerRest, BannerSlideSeconds).SetEase(Ease.OutBack);
+        bannerSlide = parts.BannerZone.DOAnchorPos(bannerRest, BannerSlideSeconds).SetEase(Ease.OutBack);
     }
 
     protected override void Update()

@@ -53,11 +53,7 @@ public static class SidekickMenuTemplate
         sortButton.OnClick.AddListener(criteria.Toggle);
 
         var canvas = root.AddComponent<SidekickMenuCanvas>();
-        canvas.exitButton = exit;
-        canvas.launchButton = launch;
-        canvas.emptyState = emptyState;
-        canvas.illustration = illustration;
-        canvas.bannerZone = bannerZone;
+        canvas.Init(new SidekickMenuParts(exit, launch, emptyState, illustration, bannerZone));
         exit.OnClick.AddListener(canvas.Exit);
         launch.OnClick.AddListener(canvas.Launch);
         grid.menu = canvas;
@@ -167,14 +163,7 @@ public static class SidekickMenuTemplate
         var lines = PageText(strip, "Lines Page", 2, pageWidth);
 
         var banner = zone.AddComponent<SidekickBannerManager>();
-        banner.navBar = nav;
-        banner.screens = strip;
-        banner.nameBackdropText = backdrop;
-        banner.quote = quote;
-        banner.background = background;
-        banner.experienceGauge = experience;
-        banner.historyText = history;
-        banner.linesText = lines;
+        banner.Init(new SidekickBannerParts(nav, strip, backdrop, quote, background, experience, history, lines));
     }
 
     static Node Page(Node strip, string name, int index, float width)
@@ -242,16 +231,7 @@ public static class SidekickMenuTemplate
         description.Node.Stretch(30, 6, 30, 300);
 
         var info = page.AddComponent<BannerNavInfo>();
-        info.sidekickIcon = face;
-        info.classIcon = classIcon;
-        info.fuelType = fuelType;
-        info.fuelCost = fuel;
-        info.gradeGauge = gauges[0];
-        info.damageGauge = gauges[1];
-        info.rangeGauge = gauges[2];
-        info.precisionGauge = gauges[3];
-        info.speedGauge = gauges[4];
-        info.descriptionText = description;
+        info.Init(new BannerNavParts(face, classIcon, fuelType, fuel, gauges[0], gauges[1], gauges[2], gauges[3], gauges[4], description));
         return info;
     }
 

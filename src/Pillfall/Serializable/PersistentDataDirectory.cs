@@ -4,16 +4,17 @@ namespace Serializable;
 
 /// <summary>
 /// The folder of the player's save: the platform's per-user data folder, or the folder the
-/// host sets (the desktop executable's <c>--data-dir</c>).
+/// host asks for (the desktop executable's <c>--data-dir</c>), which it passes to the game it starts.
 /// </summary>
 public static class PersistentDataDirectory
 {
     public const string GameFolder = "Pillfall";
 
-    /// <summary>Set by the host before the profile is first used; null for the platform's folder.</summary>
-    public static string? Override { get; set; }
+    /// <summary>The platform's folder for this user.</summary>
+    public static string Path => Default(Environment.GetEnvironmentVariable, CurrentPlatform());
 
-    public static string Path => Override ?? Default(Environment.GetEnvironmentVariable, CurrentPlatform());
+    /// <summary>The folder asked for (made absolute), or the platform's when none was.</summary>
+    public static string Resolve(string? asked) => asked is null ? Path : System.IO.Path.GetFullPath(asked);
 
     /// <summary>
     /// Linux and other Unix: <c>$XDG_DATA_HOME/Pillfall</c>, or <c>~/.local/share/Pillfall</c> when

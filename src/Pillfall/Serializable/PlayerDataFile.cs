@@ -46,9 +46,9 @@ public sealed class PlayerDataFile : IPlayerDataStore
         this.tryTakeIn = tryTakeIn;
     }
 
-    /// <summary>The save file in <see cref="PersistentDataDirectory"/>, tried on a scratch profile before it is used.</summary>
-    public static PlayerDataFile InDataDirectory(Action<string>? log = null) =>
-        new(new DirectoryStorage(PersistentDataDirectory.Path), log, tryTakeIn: TryOnScratchProfile);
+    /// <summary>The save file in the data folder (see <see cref="PersistentDataDirectory"/>), tried on a scratch profile before it is used.</summary>
+    public static PlayerDataFile InDataDirectory(string folder, Action<string>? log = null) =>
+        new(new DirectoryStorage(folder), log, tryTakeIn: TryOnScratchProfile);
 
     /// <summary>
     /// Loads the record into a throw-away profile and reads its current level, as the boot will:

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Resources;
 using Utils;
 
@@ -17,9 +18,6 @@ public sealed class SoundBank
     static readonly Dictionary<string, SoundLabel> LabelsByName =
         Enum.GetValues<SoundLabel>().ToDictionary(l => l.ToString().ToLowerInvariant());
 
-    // One bank per resource store: a new store (another content set) builds its own.
-    static (ResourceStore Store, SoundBank Bank)? loaded;
-
     readonly ResourceStore store;
     // Clips are known by path at once and made the first time their label is asked for.
     readonly Dictionary<SoundLabel, List<string>> paths = [];
@@ -36,16 +34,16 @@ public sealed class SoundBank
         }
     }
 
-    /// <summary>The bank of the current resource store, filled on first use.</summary>
+    /// <summary>
+    /// The bank of the current resource store, filled on first use and kept by the running game (a
+    /// new store, another content set, builds its own); a thread with no game gets a bank of its own each time.
+    /// </summary>
     public static SoundBank Get()
     {
         var store = ResourceStore.Current;
-        if (loaded is not { } hit || hit.Store != store)
-        {
-            hit = (store, new SoundBank(store));
-            loaded = hit;
-        }
-        return hit.Bank;
+        if (GameServices.CurrentOrNull is not { } game) return new SoundBank(store);
+        if (game.Find<SoundBank>() is { } kept && kept.store == store) return kept;
+        return game.Replace(new SoundBank(store));
     }
 
     /// <summary>Every label's clips, by label (all of them made); labels without a clip are absent.</summary>

@@ -118,11 +118,9 @@ public sealed class AttackBench : IDisposable
             palette.AddRange(team.Select(s => s.color));
             d.autoStart = false;
             d.board = colors => Parse(rowsTopFirst, [.. palette, .. colors]);
-            d.levelUI = hud;
-        }, seed, LevelParts.Bare with { Effects = _ => fx }, sound);
+        }, seed, LevelParts.Bare with { Effects = _ => fx }, sound, levelHud: hud);
         // Pauses between attack steps run on the delayed-action service.
         ShellTemplates.Register(harness.host.Loop.Templates);
-        harness.driver.levelUI = hud;
         palette.AddRange(harness.driver.colors);
         foreach (var member in team)
         {

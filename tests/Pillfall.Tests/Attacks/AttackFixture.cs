@@ -75,9 +75,8 @@ public sealed class AttackFixture : IDisposable
         play = new PlayHarness(d =>
         {
             if (board is not null) d.board = board;
-            d.levelUI = hud;
             d.extraObservers.Add(new OrderLog(hud.calls));
-        }, seed, parts);
+        }, seed, parts, levelHud: hud);
         if (lockPill) Driver.LockControllables();
         hud.calls.Clear();
     }

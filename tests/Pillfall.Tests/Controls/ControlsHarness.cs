@@ -30,18 +30,17 @@ public sealed class ControlsHarness : IDisposable
     {
         play = new PlayHarness(driver =>
         {
-            driver.levelController = driver.Node.GetComponent<LevelController>()!;
             if (board is not null) driver.board = board;
             ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
-            ((NullLevelHud)driver.levelUI).CountdownSeconds = countdown;
+            ((NullLevelHud)driver.UI).CountdownSeconds = countdown;
             settings?.Invoke(Player.PlayerDataContainer.Parameters);
-        }, parts: LevelParts.Bare with { Input = LevelControls.Build, Team = _ => [.. Team.Take(teamSize)] });
+        }, parts: LevelParts.Bare with { Team = _ => [.. Team.Take(teamSize)] }, input: LevelControls.Build);
     }
 
     public readonly List<TeamSidekick> Team = [new(SidekickEnum.Orrin), new(SidekickEnum.Garrow)];
 
     public TestDriver Driver => play.driver;
-    public LevelController Controller => (LevelController)Driver.levelController;
+    public LevelController Controller => (LevelController)Driver.Input;
     public Engine.Hosting.HeadlessHost Host => play.host;
     public InputFeed Feed => Host.Loop.Feed;
     public Grid Board => play.Board;

@@ -18,7 +18,7 @@ public class EndScreenTests
 
     static StatPanelController Panel(ShellFixture shell, LevelResults results)
     {
-        var panel = ScreenBuilder.BuildLevelCleared(shell.Root, endless: false).statPanel;
+        var panel = ScreenBuilder.BuildLevelCleared(shell.Root, endless: false).Own.StatPanel;
         panel.Init(results, Accent, _ => SidekickColor);
         return panel;
     }
@@ -66,7 +66,7 @@ public class EndScreenTests
     {
         using var shell = new ShellFixture();
         var panel = Panel(shell, new LevelResults { PillsSpawned = 12, ObjectsDestroyed = 30 });
-        Assert.Equal(Accent, panel.header.Color);
+        Assert.Equal(Accent, panel.Header.Color);
         Assert.Equal(["Pills Spawned", "Objects Destroyed", "Germs Killed"], panel.Rows.Select(r => r.Label));
         Assert.Equal(["12", "30", "0"], panel.Rows.Select(r => r.Value));
     }
@@ -83,7 +83,7 @@ public class EndScreenTests
         var rows = Rows(panel);
         Assert.Equal("3", rows["Sidekick Attacks"]);
         Assert.False(rows.ContainsKey("Objects destroyed by Attacks"));
-        Assert.Equal(SidekickColor, panel.header.Color);
+        Assert.Equal(SidekickColor, panel.Header.Color);
     }
 
     [Fact]
@@ -137,14 +137,14 @@ public class EndScreenTests
         var stored = points + storedOffset;
         if (scene == LevelScenes.LevelGrid) level.Profile.CurrentMission.highScore = stored;
         else level.Profile.Statistics.endlessHighScore = stored;
-        var screen = scene == LevelScenes.LevelGrid ? level.Hud.levelClearedScreen : (LevelClearedScreenController)level.Hud.gameOverScreen;
+        var screen = scene == LevelScenes.LevelGrid ? level.Hud.Parts.LevelClearedScreen : (LevelClearedScreenController)level.Hud.Parts.GameOverScreen;
         if (scene == LevelScenes.LevelGrid) level.Driver.TriggerLevelCleared();
         else level.Driver.TriggerGameOver();
         level.Run(4f);
 
         Assert.Equal(high, screen.IsHighScore);
-        Assert.Equal(high, screen.highScoreText.ActiveSelf);
-        Assert.Equal("300", screen.scoreText.Value);
+        Assert.Equal(high, screen.Own.HighScoreBadge.ActiveSelf);
+        Assert.Equal("300", screen.Own.ScoreText.Value);
         Assert.True(screen.Revealed);
     }
 
@@ -154,17 +154,17 @@ public class EndScreenTests
         using var level = new HudLevel(profile: p => p.SetCurrentLevel(3));
         level.PassCountdown();
         level.Driver.TriggerLevelCleared();
-        var screen = level.Hud.levelClearedScreen;
+        var screen = level.Hud.Parts.LevelClearedScreen;
         Assert.True(screen.Node.ActiveSelf);
         Assert.Contains("pattern 0,100,50,400", level.Vibration.Log);
         Assert.Single(level.Played("cleared"));
-        Assert.Equal("Level 3 cleared !", screen.title.Front.Value);
-        Assert.True(screen.nextButton.ActiveSelf);
-        Assert.False(screen.missionsButton.ActiveSelf);
-        Assert.Same(screen.nextButton.GetComponent<UI.BadgedButton>(), screen.LastButton);
+        Assert.Equal("Level 3 cleared !", screen.Own.Title.Front.Value);
+        Assert.True(screen.Own.NextButton.ActiveSelf);
+        Assert.False(screen.Own.MissionsButton.ActiveSelf);
+        Assert.Same(screen.Own.NextButton.GetComponent<UI.BadgedButton>(), screen.LastButton);
         level.Run(5f);
-        Assert.Contains(screen.statPanel.Rows, r => r.Label == "Pills Spawned" && r.Value == "1");
-        Assert.True(screen.statPanel.Node.WorldRect.Y > 0f, "the statistics panel is back on screen");
+        Assert.Contains(screen.Own.StatPanel.Rows, r => r.Label == "Pills Spawned" && r.Value == "1");
+        Assert.True(screen.Own.StatPanel.Node.WorldRect.Y > 0f, "the statistics panel is back on screen");
     }
 
     [Fact]
@@ -175,15 +175,15 @@ public class EndScreenTests
         level.Driver.AddToScore(120);
         level.Run(1.1f);
         level.Driver.TriggerGameOver();
-        var screen = level.Hud.gameOverScreen;
+        var screen = level.Hud.Parts.GameOverScreen;
         Assert.Contains("vibrate 500", level.Vibration.Log);
         Assert.Single(level.Played("gameover"));
-        Assert.Equal("120", screen.scoreLabel!.Value);
-        Assert.Equal(0f, screen.screenGroup.Alpha);
+        Assert.Equal("120", screen.Parts.ScoreLabel!.Value);
+        Assert.Equal(0f, screen.Parts.ScreenGroup.Alpha);
         level.Run(0.45f);
-        Assert.Equal(0f, screen.screenGroup.Alpha);
+        Assert.Equal(0f, screen.Parts.ScreenGroup.Alpha);
         level.Run(1.1f);
-        Assert.Equal(1f, screen.screenGroup.Alpha, 2);
-        Assert.Equal(EndScreenController.EndBlur, screen.blur.Strength, 2);
+        Assert.Equal(1f, screen.Parts.ScreenGroup.Alpha, 2);
+        Assert.Equal(EndScreenController.EndBlur, screen.Parts.Blur.Strength, 2);
     }
 }

@@ -18,9 +18,9 @@ public sealed class HudFurnishingTests : IDisposable
         play.Profile.Preferences.boosterSet = [BoosterType.Axis];
         var ui = (LevelUIController)LevelHudBuilder.Create(new Node("Interface", play.Host.SceneRoot), play.driver);
 
-        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.sidekickZone.GetComponentsInChildren<SidekickPanelController>(true).Count);
-        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.sidekickZone.ChildCount);
-        var deck = ui.interfaceRoot.GetComponentInChildren<BoosterDeck>()!;
+        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.Parts.SidekickZone.GetComponentsInChildren<SidekickPanelController>(true).Count);
+        Assert.Equal(LevelHudBuilder.SidekickSlots, ui.Parts.SidekickZone.ChildCount);
+        var deck = ui.Parts.InterfaceRoot.GetComponentInChildren<BoosterDeck>()!;
         Assert.Equal([BoosterType.Axis], deck.Buttons.Select(b => b.Booster.Type));
     }
 }

@@ -53,7 +53,7 @@ public sealed class HudLevel : IDisposable
     public NullVibration Vibration { get; } = new();
     public Player.PlayerData Profile => scope.Profile;
     public GridManager Driver => Host.SceneRoot.GetComponentInChildren<GridManager>()!;
-    public LevelUIController Hud => (LevelUIController)Driver.levelUI;
+    public LevelUIController Hud => (LevelUIController)Driver.UI;
 
     public void Run(float seconds) => Host.Run(seconds);
 

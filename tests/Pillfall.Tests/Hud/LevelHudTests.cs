@@ -17,7 +17,7 @@ public class LevelHudTests
     public void The_start_countdown_counts_three_numbers_then_lets_the_first_pill_in_and_ends_on_a_start_message()
     {
         using var level = new HudLevel();
-        var countdown = level.Hud.countdown;
+        var countdown = level.Hud.Parts.Countdown;
         var seen = new List<string>();
         // 3 numbers of 0.5 s (speed ratio 1 at start) plus their 0.15 s shrink.
         while (level.Driver.Grid.Focused.IsEmpty() && seen.Count < 400)
@@ -43,14 +43,14 @@ public class LevelHudTests
         var resumed = 0;
         level.Driver.onLevelResume.Add(() => resumed++);
         level.Driver.Pause();
-        Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);
+        Assert.True(level.Hud.Parts.PauseScreen.Node.ActiveSelf);
         level.Driver.Resume();
-        Assert.False(level.Hud.pauseScreen.Node.ActiveSelf);
+        Assert.False(level.Hud.Parts.PauseScreen.Node.ActiveSelf);
         level.Run(1.1f);  // 3 × (0.25 + 0.15) = 1.2 s
         Assert.Equal(0, resumed);
         level.Run(0.15f);
         Assert.Equal(1, resumed);
-        Assert.False(level.Hud.countdown.Node.ActiveSelf);
+        Assert.False(level.Hud.Parts.Countdown.Node.ActiveSelf);
         Assert.Equal(sounds, level.Audio.Log.Count);
     }
 
@@ -68,8 +68,8 @@ public class LevelHudTests
         Assert.Equal(0, ended);
         level.Run(0.55f);
         Assert.Equal(1, ended);
-        Assert.Equal(points.ToString("#,#", CultureInfo.CurrentCulture), level.Hud.scoreLabel.Value);
-        if (points == 0) Assert.Equal("", level.Hud.scoreLabel.Value);
+        Assert.Equal(points.ToString("#,#", CultureInfo.CurrentCulture), level.Hud.Parts.ScoreLabel.Value);
+        if (points == 0) Assert.Equal("", level.Hud.Parts.ScoreLabel.Value);
     }
 
     [Theory]
@@ -83,16 +83,16 @@ public class LevelHudTests
         level.PassCountdown();
         for (var i = 0; i < combo; i++) level.Driver.IncreaseCombo();
         level.Host.Step();
-        Assert.Equal(shown, level.Hud.comboHint.IsShown);
-        Assert.Equal(text, shown ? level.Hud.comboHint.valueText.Value : "");
-        if (shown) Assert.Equal($"Combo {new string('!', combo / 2)}", level.Hud.comboHint.labelText.Value);
-        Assert.Equal(shaken, !level.Hud.comboShake.IsOver);
-        var rest = level.Hud.comboShake.RestPosition;
+        Assert.Equal(shown, level.Hud.Parts.ComboHint.IsShown);
+        Assert.Equal(text, shown ? level.Hud.Parts.ComboHint.Parts.ValueText.Value : "");
+        if (shown) Assert.Equal($"Combo {new string('!', combo / 2)}", level.Hud.Parts.ComboHint.Parts.LabelText.Value);
+        Assert.Equal(shaken, !level.Hud.Parts.ComboShake.IsOver);
+        var rest = level.Hud.Parts.ComboShake.RestPosition;
         var widest = 0f;
         for (var i = 0; i < 20; i++)
         {
             level.Host.Step();
-            var offset = level.Hud.comboShake.Node.AnchoredPosition - rest;
+            var offset = level.Hud.Parts.ComboShake.Node.AnchoredPosition - rest;
             widest = MathF.Max(widest, MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)));
         }
         // The force is capped at 10 × 0.75.
@@ -112,7 +112,7 @@ public class LevelHudTests
         level.Driver.ResetCombo();
         Assert.Equal(volume is { } v ? [v] : [], level.Played("wow"));
         level.Run(0.7f);
-        Assert.False(level.Hud.comboHint.IsShown);
+        Assert.False(level.Hud.Parts.ComboHint.IsShown);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class LevelHudTests
         level.PassCountdown();
         var pill = (ControllablePill)level.Driver.Grid.Focused.Get();
         level.Driver.TryHolding();
-        var slot = level.Hud.holdSlot;
+        var slot = level.Hud.Parts.HoldSlot;
         Assert.Same(pill.implicitPill, slot.image.Pill);
         Assert.True(slot.IsLocked);
         Assert.Single(level.Played("hold"));
@@ -140,7 +140,7 @@ public class LevelHudTests
         using var level = new HudLevel();
         level.PassCountdown();
         var pill = level.Driver.Grid.Focused.Get();
-        level.Host.Tap(level.Hud.holdSlot.Node);
+        level.Host.Tap(level.Hud.Parts.HoldSlot.Node);
         Assert.Same(pill, level.Driver.HeldPill.Get());
     }
 
@@ -150,9 +150,9 @@ public class LevelHudTests
         using var level = new HudLevel();
         level.PassCountdown();
         var next = level.Driver.NextPill.Get();
-        Assert.Same(next, level.Hud.nextPreview.preview.Pill);
-        Assert.Same(next, level.Hud.nextHint.Pill);
-        Assert.Equal(UI.Level.LevelUIController.GhostAlpha, level.Hud.nextHint.Alpha);
+        Assert.Same(next, level.Hud.Parts.NextPreview.preview.Pill);
+        Assert.Same(next, level.Hud.Parts.NextHint.Pill);
+        Assert.Equal(UI.Level.LevelUIController.GhostAlpha, level.Hud.Parts.NextHint.Alpha);
     }
 
     [Theory]
@@ -161,7 +161,7 @@ public class LevelHudTests
     public void The_level_label_reads_the_endless_mode_in_the_current_language(Language language, string label)
     {
         using var level = new HudLevel(LevelScenes.EndlessGrid, profile: p => p.Preferences.language = language);
-        Assert.Equal(label, level.Hud.levelLabel.Value);
+        Assert.Equal(label, level.Hud.Parts.LevelLabel.Value);
     }
 
     [Fact]
@@ -170,18 +170,18 @@ public class LevelHudTests
         using var level = new HudLevel(LevelScenes.EndlessGrid);
         var endless = (EndlessManager)level.Driver;
         Assert.True(endless.GermCount > 0);
-        Assert.Equal(endless.GermCount.ToString(), level.Hud.germCounter.Value);
+        Assert.Equal(endless.GermCount.ToString(), level.Hud.Parts.GermCounter.Value);
 
         endless.currentMax += 2;
         endless.SpawnRemainingGerms();
-        Assert.Equal(endless.GermCount.ToString(), level.Hud.germCounter.Value);
+        Assert.Equal(endless.GermCount.ToString(), level.Hud.Parts.GermCounter.Value);
     }
 
     [Fact]
     public void The_level_label_reads_the_campaign_level_number()
     {
         using var level = new HudLevel(profile: p => p.SetCurrentLevel(7));
-        Assert.Equal("1 - 7", level.Hud.levelLabel.Value);
+        Assert.Equal("1 - 7", level.Hud.Parts.LevelLabel.Value);
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public class LevelHudTests
         using var level = new HudLevel();
         var random = Palette.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
         Assert.Equal(random, level.Hud.AccentColor);
-        Assert.Equal(Palette.Scaled(random, 0.35f) with { A = level.Hud.bottomPanel.Color.A }, level.Hud.bottomPanel.Color);
+        Assert.Equal(Palette.Scaled(random, 0.35f) with { A = level.Hud.Parts.BottomPanel.Color.A }, level.Hud.Parts.BottomPanel.Color);
     }
 
     [Fact]
@@ -199,11 +199,11 @@ public class LevelHudTests
         using var level = new HudLevel();
         level.PassCountdown();
         level.Hud.HurtGermIcon();
-        Assert.Same(level.Hud.deadGermSprite, level.Hud.germIcon.Sprite);
+        Assert.Same(level.Hud.Parts.DeadGermSprite, level.Hud.Parts.GermIcon.Sprite);
         level.Run(0.75f);
-        Assert.Same(level.Hud.deadGermSprite, level.Hud.germIcon.Sprite);
+        Assert.Same(level.Hud.Parts.DeadGermSprite, level.Hud.Parts.GermIcon.Sprite);
         level.Run(0.1f);
-        Assert.Same(level.Hud.normalGermSprite, level.Hud.germIcon.Sprite);
+        Assert.Same(level.Hud.Parts.NormalGermSprite, level.Hud.Parts.GermIcon.Sprite);
     }
 
     [Fact]
@@ -211,12 +211,12 @@ public class LevelHudTests
     {
         using var level = new HudLevel(parts: p => p with { Input = LevelControls.Build });
         level.PassCountdown();
-        var controls = (LevelController)level.Driver.levelController;
+        var controls = (LevelController)level.Driver.Input;
         controls.TogglePause();
         Assert.True(controls.Paused);
-        Assert.True(level.Hud.pauseScreen.Node.ActiveSelf);
-        level.Hud.pauseScreen.Resume();
+        Assert.True(level.Hud.Parts.PauseScreen.Node.ActiveSelf);
+        level.Hud.Parts.PauseScreen.Resume();
         Assert.False(controls.Paused);
-        Assert.False(level.Hud.pauseScreen.Node.ActiveSelf);
+        Assert.False(level.Hud.Parts.PauseScreen.Node.ActiveSelf);
     }
 }

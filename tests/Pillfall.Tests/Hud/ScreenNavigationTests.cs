@@ -15,9 +15,9 @@ public class ScreenNavigationTests
 
     static Node ScreenOf(HudLevel level, Screen screen) => screen switch
     {
-        Screen.GameOver => level.Hud.gameOverScreen.Node,
-        Screen.LevelCleared => level.Hud.levelClearedScreen.Node,
-        _ => level.Hud.pauseScreen.Node,
+        Screen.GameOver => level.Hud.Parts.GameOverScreen.Node,
+        Screen.LevelCleared => level.Hud.Parts.LevelClearedScreen.Node,
+        _ => level.Hud.Parts.PauseScreen.Node,
     };
 
     [Theory]
@@ -46,7 +46,7 @@ public class ScreenNavigationTests
         using var level = new HudLevel();
         var loads = Watch(level);
 
-        Press(level.Hud.pauseScreen.Node, "Home");
+        Press(level.Hud.Parts.PauseScreen.Node, "Home");
         level.Run(0.5f);
         Assert.Empty(loads);
         var dialog = Assert.Single(Dialogs(level));
@@ -54,7 +54,7 @@ public class ScreenNavigationTests
         level.Run(1f);
         Assert.Empty(loads);
 
-        Press(level.Hud.pauseScreen.Node, "Home");
+        Press(level.Hud.Parts.PauseScreen.Node, "Home");
         level.Run(0.5f);
         Assert.Single(Dialogs(level)).ConfirmButton.Button.Press();
         level.Run(4f);

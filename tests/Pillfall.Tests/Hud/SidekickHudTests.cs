@@ -60,20 +60,20 @@ public class SidekickHudTests
     {
         TestSidekick[] team = [];
         using var level = new HudLevel(team: () => team = [Team()[0]]);
-        var panels = level.Hud.sidekickZone.GetComponentsInChildren<SidekickPanelController>();
+        var panels = level.Hud.Parts.SidekickZone.GetComponentsInChildren<SidekickPanelController>();
         Assert.Same(team[0], panels[0].Sidekick);
         Assert.Null(panels[1].Sidekick);
         Assert.Equal(Palette.Of(team[0].Color), level.Hud.AccentColor);
-        var boxes = level.Hud.pauseScreen.infoBoxes;
-        Assert.Equal(team[0].Data.Name, boxes[0].sdkName.Value);
-        Assert.NotEmpty(boxes[0].description.Value);
-        Assert.False(boxes[0].iconPlaceholder.ActiveSelf);
-        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].background.Color);
-        Assert.True(boxes[1].iconPlaceholder.ActiveSelf);
-        Assert.False(boxes[1].sdkName.Node.ActiveSelf);
+        var boxes = level.Hud.Parts.PauseScreen.Parts.InfoBoxes;
+        Assert.Equal(team[0].Data.Name, boxes[0].Parts.SdkName.Value);
+        Assert.NotEmpty(boxes[0].Parts.Description.Value);
+        Assert.False(boxes[0].Parts.IconPlaceholder.ActiveSelf);
+        Assert.Equal(SidekickInfoController.BlankColor, boxes[1].Parts.Background.Color);
+        Assert.True(boxes[1].Parts.IconPlaceholder.ActiveSelf);
+        Assert.False(boxes[1].Parts.SdkName.Node.ActiveSelf);
     }
 
-    static int Particles(HudLevel level) => level.Hud.particleLayer.GetComponentsInChildren<ManaParticleController>().Count;
+    static int Particles(HudLevel level) => level.Hud.Parts.ParticleLayer.GetComponentsInChildren<ManaParticleController>().Count;
 
     [Fact]
     public void A_destroyed_object_sends_its_mana_to_an_active_sidekick_and_one_particle_per_germ_to_a_passive_one()

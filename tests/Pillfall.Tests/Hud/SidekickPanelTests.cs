@@ -40,7 +40,7 @@ public sealed class SidekickPanelTests : IDisposable
         return (panel, sidekick);
     }
 
-    static string Said(SidekickPanelController panel) => panel.speechBubble.message.Value;
+    static string Said(SidekickPanelController panel) => panel.Parts.SpeechBubble.message.Value;
 
     static bool From(Utils.TranslatableTextPool pool, string line) => pool.Variants(Language.Eng).Contains(line);
 
@@ -74,7 +74,7 @@ public sealed class SidekickPanelTests : IDisposable
         sidekick.onActivation.Invoke();
         sidekick.Mana.Drain();
         Assert.False(panel.Blinking);
-        Assert.Equal(panel.PanelColor, panel.panelImage.Color);
+        Assert.Equal(panel.PanelColor, panel.Parts.PanelImage.Color);
 
         panel.Press();
         Assert.True(From(SidekickMessages.NotReady, Said(panel)), Said(panel));
@@ -93,10 +93,10 @@ public sealed class SidekickPanelTests : IDisposable
         panel.Press();
         Assert.StartsWith("<i>", Said(panel));
         Assert.EndsWith("</i>", Said(panel));
-        Assert.True(panel.animator.GetBool(SidekickPanelController.ShakeFlag));
+        Assert.True(panel.Parts.Animator.GetBool(SidekickPanelController.ShakeFlag));
 
         paralysis.Kill();
-        Assert.False(panel.animator.GetBool(SidekickPanelController.ShakeFlag));
+        Assert.False(panel.Parts.Animator.GetBool(SidekickPanelController.ShakeFlag));
     }
 
     [Theory]
@@ -125,8 +125,8 @@ public sealed class SidekickPanelTests : IDisposable
         var before = sidekick.Cooldown.Value;
         panel.Press();
         Assert.Equal("", Said(panel));
-        Assert.True(panel.circularGauge.Node.ActiveSelf);
-        Assert.False(panel.linearGauge.Node.ActiveSelf);
+        Assert.True(panel.Parts.CircularGauge.Node.ActiveSelf);
+        Assert.False(panel.Parts.LinearGauge.Node.ActiveSelf);
 
         panel.AbsorbMana();
         Assert.Equal(Math.Max(0, before - 1), sidekick.Cooldown.Value);

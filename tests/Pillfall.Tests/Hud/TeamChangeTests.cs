@@ -62,7 +62,7 @@ public class TeamChangeTests
         level.PassCountdown();
         level.Driver.Pause();
         level.Run(0.5f);
-        var pause = level.Hud.pauseScreen;
+        var pause = level.Hud.Parts.PauseScreen;
         Assert.True(pause.Node.ActiveSelf);
 
         Press(pause.Node, "Edit Team");
@@ -90,13 +90,13 @@ public class TeamChangeTests
         var before = SavedTeam(level);
         level.Driver.Pause();
         level.Run(0.5f);
-        var pause = level.Hud.pauseScreen;
+        var pause = level.Hud.Parts.PauseScreen;
 
         Press(pause.Node, "Edit Team");
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         var panel = pause.SidekickMenu!;
         ((SidekickMenuPanel)panel).Menu.Grid.Icons[NewTeam[0]].button.Press();
-        ((SidekickMenuPanel)panel).Menu.exitButton.Press();
+        ((SidekickMenuPanel)panel).Menu.Parts.ExitButton.Press();
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
 
         Assert.False(panel.Active);
@@ -122,7 +122,7 @@ public class TeamChangeTests
         var (level, loads) = Start(scene);
         using var _ = level;
         level.PassCountdown();
-        EndScreenController screen = cleared ? level.Hud.levelClearedScreen : level.Hud.gameOverScreen;
+        EndScreenController screen = cleared ? level.Hud.Parts.LevelClearedScreen : level.Hud.Parts.GameOverScreen;
         if (cleared) level.Driver.TriggerLevelCleared();
         else level.Driver.TriggerGameOver();
         level.Run(2f);
@@ -151,7 +151,7 @@ public class TeamChangeTests
     public void A_level_played_without_the_menus_says_it_has_no_team_selection()
     {
         using var level = new HudLevel();
-        var error = Assert.Throws<InvalidOperationException>(level.Hud.pauseScreen.ShowSidekickMenu);
+        var error = Assert.Throws<InvalidOperationException>(level.Hud.Parts.PauseScreen.ShowSidekickMenu);
         Assert.Contains("team selection", error.Message);
     }
 }

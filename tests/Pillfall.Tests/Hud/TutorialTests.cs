@@ -107,10 +107,10 @@ public class TutorialTests
         using var level = new HudLevel(tutorialSeen: false);
         var tutorial = level.Host.SceneRoot.GetComponentInChildren<TutorialManager>()!;
         Assert.Equal(3, tutorial.MaxSlides);
-        Assert.False(level.Hud.countdown.Node.ActiveSelf);
+        Assert.False(level.Hud.Parts.Countdown.Node.ActiveSelf);
         tutorial.skipButton.Press();
         Assert.True(level.Profile.CurrentMission.SkipTutorial);
-        Assert.True(level.Hud.countdown.IsCounting);
+        Assert.True(level.Hud.Parts.Countdown.IsCounting);
         level.PassCountdown();
         Assert.True(level.Driver.Grid.Focused.IsPresent());
     }

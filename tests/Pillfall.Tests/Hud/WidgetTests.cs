@@ -24,7 +24,7 @@ public class WidgetTests
     public void Flames_fill_one_after_another_with_the_speed_gained(float gained, int lit, int[] values)
     {
         using var shell = new ShellFixture();
-        var flames = BuildHud(shell).speedIndicator;
+        var flames = BuildHud(shell).Parts.SpeedIndicator;
         flames.Init(() => gained);
         flames.UpdateFlames();
         Assert.Equal(lit, flames.CurrentFlame);
@@ -77,13 +77,13 @@ public class WidgetTests
         using var shell = new ShellFixture();
         using var records = new RecordScope(Record());
         var banner = ScoreAccoladeController.Create(shell.Root);
-        var size = banner.label.FontSize;
+        var size = banner.Parts.Label.FontSize;
         banner.Init(AccoladeType.Combo, amount, () => { });
-        Assert.Equal(label, banner.label.Value);
-        Assert.Equal(label, banner.labelBackdrop.Value);
-        Assert.Equal(size + larger, banner.label.FontSize);
-        Assert.Equal(banner.label.FontSize, banner.labelBackdrop.FontSize);
-        Assert.Contains($">{amount}<", banner.description.Value);
+        Assert.Equal(label, banner.Parts.Label.Value);
+        Assert.Equal(label, banner.Parts.LabelBackdrop.Value);
+        Assert.Equal(size + larger, banner.Parts.Label.FontSize);
+        Assert.Equal(banner.Parts.Label.FontSize, banner.Parts.LabelBackdrop.FontSize);
+        Assert.Contains($">{amount}<", banner.Parts.Description.Value);
     }
 
     [Theory]

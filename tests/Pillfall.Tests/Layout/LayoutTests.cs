@@ -108,7 +108,7 @@ public class LayoutTests
             _ => ScreenBuilder.BuildLevelCleared(shell.Root, endless: true),
         };
         shell.Host.Step(2);
-        var boxes = built.buttonsRow.Children.Prepend(built.homeButton).Select(n => n.WorldRect).ToList();
+        var boxes = built.Parts.ButtonsRow.Children.Prepend(built.Parts.HomeButton).Select(n => n.WorldRect).ToList();
         Assert.Equal(count, boxes.Count);
         Assert.All(boxes, b => Assert.Equal((boxes[0].Width, boxes[0].Height, boxes[0].Y), (b.Width, b.Height, b.Y)));
         var middle = (boxes.Min(b => b.X) + boxes.Max(b => b.XMax)) / 2f;

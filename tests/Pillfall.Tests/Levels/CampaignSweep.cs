@@ -1,11 +1,12 @@
+using System.Collections.Concurrent;
 using Serializable;
 
 namespace Pillfall.Tests.Levels;
 
 /// <summary>
 /// The teams the campaign is measured with, and one bot game of a level scored the way the design
-/// table shows it. The games are played in load contexts of their own (<see cref="IsolatedGames"/>),
-/// so what crosses over is plain text.
+/// table shows it. Each game has its own host and services, so games run side by side on threads
+/// of their own (<see cref="SideBySide"/>).
 /// </summary>
 public static class CampaignSweep
 {
@@ -59,6 +60,32 @@ public static class CampaignSweep
     }
 }
 
+/// <summary>Runs one job per item on a few threads at once; the answers come back in the order of the items.</summary>
+public static class SideBySide
+{
+    public static string[] Run<TJob>(IReadOnlyList<TJob> jobs, Func<TJob, string> play, int workers)
+    {
+        var results = new string[jobs.Count];
+        var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
+        var errors = new ConcurrentBag<Exception>();
+        var threads = Enumerable.Range(0, Math.Max(1, Math.Min(workers, jobs.Count))).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                while (queue.TryDequeue(out var index)) results[index] = play(jobs[index]);
+            }
+            catch (Exception e)
+            {
+                errors.Add(e);
+            }
+        }, 64 * 1024 * 1024)).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        if (!errors.IsEmpty) throw new AggregateException(errors);
+        return results;
+    }
+}
+
 /// <summary>
 /// The bot wins every level of the campaign, the levels meant to be played alone with no sidekick.
 /// The games run side by side.
@@ -70,7 +97,7 @@ public class CampaignBotTests
     {
         // The big late levels first, so that no worker is left with a long game at the end.
         var levels = Enumerable.Range(0, CampaignSweep.LastLevel + 1).Reverse().ToList();
-        var results = IsolatedGames.Run(levels, typeof(CampaignSweep).FullName!, nameof(CampaignSweep.WinLevel), Environment.ProcessorCount);
+        var results = SideBySide.Run(levels, CampaignSweep.WinLevel, Environment.ProcessorCount);
         var failures = results.Where(r => r.Length > 0).ToList();
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
@@ -99,7 +126,7 @@ public class CampaignSweepTests
                     from team in new[] { "none", "reference" }
                     from seed in Enumerable.Range(1, seeds)
                     select $"{level} {team} {seed}").ToList();
-        var lines = IsolatedGames.Run(jobs, typeof(CampaignSweep).FullName!, nameof(CampaignSweep.SweepLine), Environment.ProcessorCount);
+        var lines = SideBySide.Run(jobs, CampaignSweep.SweepLine, Environment.ProcessorCount);
         File.WriteAllLines(outPath, lines);
     }
 }

@@ -48,11 +48,10 @@ public sealed class LevelRun : IDisposable
         ResourceStore.Current.AddProvider(new BlankGridSprites());
         scope.Profile.ResetData();
         prepare?.Invoke(scope);
-        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Input = LevelControls.Build, Feedback = _ => new NullGridFeedback() });
+        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Input = LevelControls.Build, Feedback = _ => new NullGridFeedback(), Hud = (_, _) => hud });
         host.Loop.Scenes.Register(SceneName, root =>
         {
             driver = build(root);
-            driver.levelUI = hud;
             hud.Attach(driver);
         });
         host.LoadScene(SceneName);

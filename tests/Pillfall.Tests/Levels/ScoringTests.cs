@@ -20,9 +20,8 @@ public class ScoringTests
             h = new PlayHarness(d =>
             {
                 d.board = _ => new Grid(width, height);
-                d.levelUI = hud;
                 hud.Attach(d);
-            });
+            }, levelHud: hud);
         }
 
         public TestDriver Driver => h.driver;

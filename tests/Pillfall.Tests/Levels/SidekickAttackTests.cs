@@ -55,9 +55,8 @@ public sealed class SidekickAttackTests : IDisposable
     public SidekickAttackTests() => h = new PlayHarness(d =>
     {
         d.board = _ => new Grid(8, 10);
-        d.levelUI = hud;
         hud.Attach(d);
-    });
+    }, levelHud: hud);
 
     public void Dispose() => h.Dispose();
 

@@ -26,17 +26,17 @@ public sealed class LevelSelectionTests : IDisposable
         menu.Open(SceneLabel.LevelMenu);
 
         var tutorial = Box(0);
-        Assert.Equal("tuto", tutorial.levelNumber.Value);
-        Assert.Equal("-", tutorial.scoreLabel.Value);
-        Assert.True(tutorial.button.Interactable);
-        Assert.False(tutorial.padlock.ActiveSelf);
-        Assert.All(tutorial.teamSlots, slot => Assert.False(slot.Node.ActiveSelf));
+        Assert.Equal("tuto", tutorial.Parts.LevelNumber.Value);
+        Assert.Equal("-", tutorial.Parts.ScoreLabel.Value);
+        Assert.True(tutorial.Parts.Button.Interactable);
+        Assert.False(tutorial.Parts.Padlock.ActiveSelf);
+        Assert.All(tutorial.Parts.TeamSlots, slot => Assert.False(slot.Node.ActiveSelf));
 
         var locked = Box(1);
-        Assert.False(locked.button.Interactable);
-        Assert.True(locked.padlock.ActiveSelf);
-        Assert.False(locked.highScoreZone.ActiveSelf);
-        Assert.Equal(0.5f, locked.levelNumber.Alpha);
+        Assert.False(locked.Parts.Button.Interactable);
+        Assert.True(locked.Parts.Padlock.ActiveSelf);
+        Assert.False(locked.Parts.HighScoreZone.ActiveSelf);
+        Assert.Equal(0.5f, locked.Parts.LevelNumber.Alpha);
     }
 
     [Fact]
@@ -64,8 +64,8 @@ public sealed class LevelSelectionTests : IDisposable
         menu.Open(SceneLabel.LevelMenu);
 
         var box = Box(2);
-        Assert.Equal("12,500", box.scoreLabel.Value);
-        var shown = box.teamSlots.Where(s => s.Node.ActiveSelf).ToList();
+        Assert.Equal("12,500", box.Parts.ScoreLabel.Value);
+        var shown = box.Parts.TeamSlots.Where(s => s.Node.ActiveSelf).ToList();
         Assert.Equal(2, shown.Count);
         var orrin = FullGameData.GetSidekick(SidekickEnum.Orrin).Color.ColorValue;
         Assert.Equal(new Color(orrin.R, orrin.G, orrin.B, shown[0].Color.A), shown[0].Color);
@@ -79,10 +79,10 @@ public sealed class LevelSelectionTests : IDisposable
         menu.Profile.MissionInfo[1].Unlock();
         menu.Open(SceneLabel.LevelMenu);
 
-        Assert.Equal(UI.Palette.Gold, Box(0).scoreStar.Color);
-        Assert.NotEqual(UI.Palette.Gold, Box(1).scoreStar.Color);
+        Assert.Equal(UI.Palette.Gold, Box(0).Parts.ScoreStar.Color);
+        Assert.NotEqual(UI.Palette.Gold, Box(1).Parts.ScoreStar.Color);
         var tutorial = menu.Find<LevelGridController>().Boxes.First(b => b.HasTutorial);
-        var marks = tutorial.tutorialIcon.GetComponentsInChildren<Image>().Select(i => i.Sprite?.Name);
+        var marks = tutorial.Parts.TutorialIcon.GetComponentsInChildren<Image>().Select(i => i.Sprite?.Name);
         Assert.DoesNotContain(UI.Kit.KitFolder + "star", marks);
     }
 
@@ -165,11 +165,11 @@ public sealed class SecretLevelTests : IDisposable
         menu.Profile.MissionInfo[100].Unlock();
         menu.Open(SceneLabel.LevelMenu);
         var secret = menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == 100);
-        Assert.Equal("?", secret.levelNumber.Value);
-        Assert.Empty(secret.gridPreview.Rows);
+        Assert.Equal("?", secret.Parts.LevelNumber.Value);
+        Assert.Empty(secret.Parts.GridPreview.Rows);
         var ordinary = menu.Find<LevelGridController>().Boxes.Single(b => b.LevelNum == 99);
         Assert.Equal(LevelPreviewBoxController.SecretLevel, secret.LevelNum);
-        Assert.True(ordinary.levelNumber.FontSize < secret.levelNumber.FontSize, "two digits are drawn smaller");
+        Assert.True(ordinary.Parts.LevelNumber.FontSize < secret.Parts.LevelNumber.FontSize, "two digits are drawn smaller");
     }
 }
 

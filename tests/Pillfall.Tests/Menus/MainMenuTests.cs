@@ -27,15 +27,15 @@ public sealed class MainMenuTests : IDisposable
     public void A_first_profile_reads_tuto_and_hides_the_level_list()
     {
         var hub = Open();
-        Assert.Equal("tuto", hub.current.Value);
-        Assert.False(hub.history.ActiveSelf);
+        Assert.Equal("tuto", hub.Parts.Current.Value);
+        Assert.False(hub.Parts.History.ActiveSelf);
 
         menu.Record(0, 100);
         menu.Profile.MissionInfo[1].Unlock();
         menu.Profile.SetCurrentLevel(1);
         hub = Open();
-        Assert.Equal("1", hub.current.Value);
-        Assert.True(hub.history.ActiveSelf);
+        Assert.Equal("1", hub.Parts.Current.Value);
+        Assert.True(hub.Parts.History.ActiveSelf);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class MainMenuTests : IDisposable
         menu.Record(1, 200);
         menu.Profile.MissionInfo[2].Unlock();
         menu.Profile.SetCurrentLevel(2);
-        menu.Host.Tap(Open().history);
+        menu.Host.Tap(Open().Parts.History);
         menu.FinishTransition();
         Assert.Equal(["Level Selection"], menu.Loads);
 
@@ -55,12 +55,12 @@ public sealed class MainMenuTests : IDisposable
         SceneNavigationManager.MainMenu(false);
         menu.FinishTransition();
         var hub = menu.Find<MainMenuManager>();
-        Assert.Equal("tuto", hub.current.Value);
-        Assert.True(hub.history.ActiveSelf);
+        Assert.Equal("tuto", hub.Parts.Current.Value);
+        Assert.True(hub.Parts.History.ActiveSelf);
 
         // A restart reads the profile back from its saved record.
         menu.Profile.LoadDataFrom(menu.Profile.ToSerializedData);
-        Assert.True(Open().history.ActiveSelf);
+        Assert.True(Open().Parts.History.ActiveSelf);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class MainMenuTests : IDisposable
         menu.Profile.Inventory.money = amount;
         menu.Profile.Inventory.research = amount;
         var hub = Open();
-        foreach (var item in new[] { hub.money, hub.research })
+        foreach (var item in new[] { hub.Parts.Money, hub.Parts.Research })
         {
             Assert.Equal(shown, item.Text.Value);
             Assert.True(item.BadgeShown);
@@ -88,8 +88,8 @@ public sealed class MainMenuTests : IDisposable
     {
         menu.Language = language;
         var hub = Open();
-        menu.Host.Tap(hub.money.Node);
-        menu.Host.Tap(hub.research.Node.Children.Single(c => c.Name == "Badge"));
+        menu.Host.Tap(hub.Parts.Money.Node);
+        menu.Host.Tap(hub.Parts.Research.Node.Children.Single(c => c.Name == "Badge"));
         Assert.Equal([money, research], menu.Toast.Shown);
     }
 
@@ -99,7 +99,7 @@ public sealed class MainMenuTests : IDisposable
         menu.Profile.CurrentVersion = "0.1";
         var hub = Open();
         Assert.Equal(FullGameData.GameVersion, menu.Profile.CurrentVersion);
-        Assert.Equal($"v {FullGameData.GameVersion}", hub.version.Value);
+        Assert.Equal($"v {FullGameData.GameVersion}", hub.Parts.Version.Value);
     }
 
     [Fact]
@@ -111,29 +111,29 @@ public sealed class MainMenuTests : IDisposable
         progress[AchievementLabel.Combo10].unlocked = true;
         progress[AchievementLabel.Combo10].Check();
         var hub = Open();
-        Assert.Equal("2", hub.achievementsButton.BadgeText.Value);
-        Assert.True(hub.profileButton.BadgeShown);
-        Assert.True(hub.discordButton.BadgeShown);
+        Assert.Equal("2", hub.Parts.AchievementsButton.BadgeText.Value);
+        Assert.True(hub.Parts.ProfileButton.BadgeShown);
+        Assert.True(hub.Parts.DiscordButton.BadgeShown);
 
-        hub.discordButton.Button.Press();
-        Assert.False(hub.discordButton.BadgeShown);
+        hub.Parts.DiscordButton.Button.Press();
+        Assert.False(hub.Parts.DiscordButton.BadgeShown);
         Assert.True(menu.Profile.Preferences.discordChecked);
 
         menu.Profile.Preferences.profileChecked = true;
         hub = Open();
-        Assert.False(hub.profileButton.BadgeShown);
-        Assert.False(hub.discordButton.BadgeShown);
+        Assert.False(hub.Parts.ProfileButton.BadgeShown);
+        Assert.False(hub.Parts.DiscordButton.BadgeShown);
     }
 
     [Fact]
     public void Below_level_20_endless_is_faint_without_a_record_and_a_press_only_shows_the_lock_toast()
     {
         var hub = Open();
-        Assert.Equal(MainMenuManager.LockedAlpha, hub.endlessButton.BadgedImage.Alpha);
-        Assert.False(hub.endlessHighScore.ActiveSelf);
-        Assert.True(hub.endlessButton.Button.Interactable);
+        Assert.Equal(MainMenuManager.LockedAlpha, hub.Parts.EndlessButton.BadgedImage.Alpha);
+        Assert.False(hub.Parts.EndlessHighScore.ActiveSelf);
+        Assert.True(hub.Parts.EndlessButton.Button.Interactable);
 
-        menu.Host.Tap(hub.endlessButton.Node);
+        menu.Host.Tap(hub.Parts.EndlessButton.Node);
         menu.Host.Step(60);
         Assert.Equal(["You have to unlock level 20 to play this mode !"], menu.Toast.Shown);
         Assert.Empty(menu.Loads);
@@ -156,12 +156,12 @@ public sealed class MainMenuTests : IDisposable
         var hub = Open();
         var play = menu.Node("Play Button").GetComponent<BadgedButton>()!;
         Assert.Equal("PLAY", play.Text.Value);
-        var english = hub.languageSelection.Icon.Sprite;
+        var english = hub.Parts.LanguageSelection.Icon.Sprite;
 
-        hub.languageSelection.Button.Press();
+        hub.Parts.LanguageSelection.Button.Press();
         Assert.Equal(Language.Fra, menu.Profile.Preferences.Language);
         Assert.Equal("JOUER", play.Text.Value);
-        Assert.NotSame(english, hub.languageSelection.Icon.Sprite);
+        Assert.NotSame(english, hub.Parts.LanguageSelection.Icon.Sprite);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class MainMenuTests : IDisposable
         menu.Host.Tap(menu.Node("Team Card"));
         menu.Host.Run(MainMenuManager.ShowSeconds + 0.05f);
         Assert.True(hub.TeamMenu.Active);
-        Assert.Equal(System.Numerics.Vector2.Zero, hub.sidekickCanvas.AnchoredPosition);
+        Assert.Equal(System.Numerics.Vector2.Zero, hub.Parts.SidekickCanvas.AnchoredPosition);
         menu.Host.PressKey(Key.Escape);
         Assert.Empty(menu.Root.GetComponentsInChildren<DialogController>());
         Assert.False(hub.TeamMenu.Active);
@@ -193,7 +193,7 @@ public sealed class MainMenuTests : IDisposable
     public void The_settings_panel_slides_down_and_back_up_when_done()
     {
         var hub = Open();
-        var panel = hub.parametersCanvas;
+        var panel = hub.Parts.ParametersCanvas;
         Assert.True(panel.AnchoredPosition.Y >= panel.Height);
 
         hub.ShowParameters();
@@ -222,12 +222,12 @@ public sealed class EndlessUnlockedTests : IDisposable
         menu.Open(SceneLabel.MainMenu);
         var hub = menu.Find<MainMenuManager>();
 
-        Assert.Equal(1f, hub.endlessButton.BadgedImage.Alpha);
-        Assert.True(hub.endlessHighScore.ActiveSelf);
-        Assert.Equal(shown, hub.endlessHighScoreText.Value);
-        Assert.Equal(badge, hub.endlessButton.BadgeShown);
+        Assert.Equal(1f, hub.Parts.EndlessButton.BadgedImage.Alpha);
+        Assert.True(hub.Parts.EndlessHighScore.ActiveSelf);
+        Assert.Equal(shown, hub.Parts.EndlessHighScoreText.Value);
+        Assert.Equal(badge, hub.Parts.EndlessButton.BadgeShown);
 
-        menu.Host.Tap(hub.endlessButton.Node);
+        menu.Host.Tap(hub.Parts.EndlessButton.Node);
         menu.FinishTransition();
         Assert.Equal(["Endless Grid"], menu.Loads);
         Assert.Empty(menu.Toast.Shown);

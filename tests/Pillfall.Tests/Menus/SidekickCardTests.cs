@@ -21,10 +21,10 @@ public sealed class SidekickCardTests
         Assert.InRange(info.FuelIndicator, 0, 2);
         game.Host.Run(0.3f);
         Assert.InRange(info.FuelIndicator, 3, 7);
-        Assert.Equal($"{info.FuelIndicator} mana", info.fuelCost.Value);
+        Assert.Equal($"{info.FuelIndicator} mana", info.Parts.FuelCost.Value);
         game.Host.Run(0.5f);
 
-        Assert.Equal(final, info.fuelCost.Value);
+        Assert.Equal(final, info.Parts.FuelCost.Value);
     }
 
     [Theory]
@@ -38,10 +38,10 @@ public sealed class SidekickCardTests
         game.Press(Garrow);
         game.Host.Run(1f);
 
-        Assert.Equal("5 turns", info.fuelCost.Value);
+        Assert.Equal("5 turns", info.Parts.FuelCost.Value);
         var speed = ((PassiveSidekickData)TeamMenuFixture.Data(Garrow)).ComputeGrade(Stat.Speed).Value;
-        Assert.Equal(10 - speed + 2, info.speedGauge.BoundGauge!.Value);
-        Assert.Same(info.timeGauge, info.speedGauge.content.Sprite);
+        Assert.Equal(10 - speed + 2, info.Parts.SpeedGauge.BoundGauge!.Value);
+        Assert.Same(info.timeGauge, info.Parts.SpeedGauge.content.Sprite);
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public sealed class SidekickCardTests
 
         game.Press(Orrin);
         Assert.True(TeamMenuFixture.Data(Orrin).UserInput);
-        Assert.Same(info.targetGauge, info.precisionGauge.content.Sprite);
+        Assert.Same(info.targetGauge, info.Parts.PrecisionGauge.content.Sprite);
 
         game.Press(Garrow);
         Assert.False(TeamMenuFixture.Data(Garrow).UserInput);
-        Assert.Same(info.dotGauge, info.precisionGauge.content.Sprite);
-        Assert.Equal(TeamMenuFixture.Data(Garrow).Grade.Value, info.gradeGauge.BoundGauge!.Value);
+        Assert.Same(info.dotGauge, info.Parts.PrecisionGauge.content.Sprite);
+        Assert.Equal(TeamMenuFixture.Data(Garrow).Grade.Value, info.Parts.GradeGauge.BoundGauge!.Value);
     }
 
     [Fact]
@@ -70,15 +70,15 @@ public sealed class SidekickCardTests
         game.Press(Serializable.SidekickEnum.Random);
         game.Host.Run(1f);
 
-        Assert.False(banner.quote.Node.ActiveSelf);
-        Assert.Equal("-", banner.Info.fuelCost.Value);
-        Assert.Equal(BannerNavInfo.RandomDescription[Language.Eng], banner.Info.descriptionText.Value);
-        Assert.All(new[] { banner.Info.gradeGauge, banner.Info.damageGauge, banner.Info.rangeGauge, banner.Info.precisionGauge, banner.Info.speedGauge },
+        Assert.False(banner.Parts.Quote.Node.ActiveSelf);
+        Assert.Equal("-", banner.Info.Parts.FuelCost.Value);
+        Assert.Equal(BannerNavInfo.RandomDescription[Language.Eng], banner.Info.Parts.DescriptionText.Value);
+        Assert.All(new[] { banner.Info.Parts.GradeGauge, banner.Info.Parts.DamageGauge, banner.Info.Parts.RangeGauge, banner.Info.Parts.PrecisionGauge, banner.Info.Parts.SpeedGauge },
             g => Assert.Equal(0, g.BoundGauge!.Value));
 
         game.Profile.Preferences.ToggleLanguage();
         TextTranslator.OnLanguageUpdated();
-        Assert.Equal(BannerNavInfo.RandomDescription[Language.Fra], banner.Info.descriptionText.Value);
+        Assert.Equal(BannerNavInfo.RandomDescription[Language.Fra], banner.Info.Parts.DescriptionText.Value);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class SidekickCardTests
 
         game.Press(Orrin);
 
-        Assert.Equal($"« {TeamMenuFixture.Data(Orrin).Quote} »", banner.quote.Value);
-        Assert.Contains("DMG.", banner.Info.descriptionText.Value);
-        Assert.DoesNotContain("[", banner.Info.descriptionText.Value);
+        Assert.Equal($"« {TeamMenuFixture.Data(Orrin).Quote} »", banner.Parts.Quote.Value);
+        Assert.Contains("DMG.", banner.Info.Parts.DescriptionText.Value);
+        Assert.DoesNotContain("[", banner.Info.Parts.DescriptionText.Value);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class SidekickCardTests
         game.Host.Run(0.5f);
 
         Assert.Equal(2, banner.CurrentIndex);
-        Assert.Equal(-banner.screens.Width * 2 / 3, banner.screens.AnchoredPosition.X, 1);
+        Assert.Equal(-banner.Parts.Screens.Width * 2 / 3, banner.Parts.Screens.AnchoredPosition.X, 1);
         Assert.True(banner.NavButtons[2].TargetGraphic!.Alpha > banner.NavButtons[0].TargetGraphic!.Alpha);
     }
 
@@ -116,17 +116,17 @@ public sealed class SidekickCardTests
     {
         using var game = new TeamMenuFixture();
         var menu = game.Menu;
-        Assert.True(menu.emptyState.ActiveSelf);
-        Assert.False(menu.bannerZone.ActiveSelf);
-        Assert.False(menu.illustration.Node.ActiveSelf);
-        var rest = menu.bannerZone.AnchoredPosition;
+        Assert.True(menu.Parts.EmptyState.ActiveSelf);
+        Assert.False(menu.Parts.BannerZone.ActiveSelf);
+        Assert.False(menu.Parts.Illustration.Node.ActiveSelf);
+        var rest = menu.Parts.BannerZone.AnchoredPosition;
 
         game.Press(Orrin);
-        Assert.False(menu.emptyState.ActiveSelf);
-        Assert.NotEqual(rest, menu.bannerZone.AnchoredPosition);
+        Assert.False(menu.Parts.EmptyState.ActiveSelf);
+        Assert.NotEqual(rest, menu.Parts.BannerZone.AnchoredPosition);
         game.Host.Run(0.6f);
 
-        Assert.Equal(rest, menu.bannerZone.AnchoredPosition);
-        Assert.Same(TeamMenuFixture.Data(Orrin).Illustration, menu.illustration.Sprite);
+        Assert.Equal(rest, menu.Parts.BannerZone.AnchoredPosition);
+        Assert.Same(TeamMenuFixture.Data(Orrin).Illustration, menu.Parts.Illustration.Sprite);
     }
 }

@@ -39,7 +39,7 @@ public sealed class SidekickGridTests
         {
             game.Press(Zeph);
 
-            Assert.True(game.Menu.bannerZone.ActiveSelf);
+            Assert.True(game.Menu.Parts.BannerZone.ActiveSelf);
             Assert.Equal("Zeph", game.Menu.Banner.NameText.Value);
             Assert.Equal([null, null], game.Slots);
             Assert.False(game.Profile.SidekickInfo[Zeph].Favorite);
@@ -144,7 +144,7 @@ public sealed class TeamSelectionSceneTests
         var menu = game.Host.SceneRoot.GetComponentInChildren<SidekickMenuCanvas>()!;
         Assert.True(menu.Active);
 
-        menu.exitButton.Press();
+        menu.Parts.ExitButton.Press();
         Assert.False(menu.Active);
         game.Host.Run(TeamSelectionScene.ReopenDelay + 0.1f);
 

@@ -92,7 +92,7 @@ public sealed class TeamCompositionTests
         var saves = game.Saves.SaveCount;
         game.TakePlayed();
 
-        game.Host.Tap(game.Menu.launchButton.Node);
+        game.Host.Tap(game.Menu.Parts.LaunchButton.Node);
 
         Assert.Equal([Quill, Dovo], game.Profile.SidekickTeam.Select(s => s.Serial));
         Assert.Equal([Quill, Dovo], game.TeamSeenByHost);
@@ -123,7 +123,7 @@ public sealed class TeamCompositionTests
         game.Team.Placeholders[0].Clear(false);
         game.TakePlayed();
 
-        game.Menu.launchButton.Press();
+        game.Menu.Parts.LaunchButton.Press();
 
         Assert.Empty(game.Profile.SidekickTeam);
         Assert.DoesNotContain("menuconfirm", game.TakePlayed());

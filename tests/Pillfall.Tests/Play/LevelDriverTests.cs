@@ -28,19 +28,17 @@ public class LevelDriverTests
         string Bound(GridManager level) =>
             Booster.Boosters.Values.All(b => b.IsBoundTo(level)) ? "bound"
             : Booster.Boosters.Values.Any(b => b.IsBoundTo(level)) ? "partly bound" : "unbound";
-        using var h = new PlayHarness(d =>
-        {
-            d.levelUI = new InitSpyHud(level => seen.Add("hud: boosters " + Bound(level)));
-            d.levelController = new InitSpyInput(level => seen.Add("input: boosters " + Bound(level)));
-        });
+        using var h = new PlayHarness(
+            levelHud: new InitSpyHud(level => seen.Add("hud: boosters " + Bound(level))),
+            input: (_, _) => new InitSpyInput(level => seen.Add("input: boosters " + Bound(level))));
         Assert.Equal(["hud: boosters unbound", "input: boosters bound"], seen);
     }
 
     sealed class InitSpyHud(Action<GridManager> onInit) : NullLevelHud, ILevelHud
     {
-        void ILevelHud.Init(GridManager level)
+        void ILevelHud.Init(IHudLevel level)
         {
-            onInit(level);
+            onInit((GridManager)level);
             Init(level);
         }
     }
@@ -281,7 +279,7 @@ public class LevelDriverTests
     {
         using var h = new PlayHarness();
         h.hud.CountdownSeconds = 0.5f;
-        var input = (NullLevelInput)h.driver.levelController;
+        var input = (NullLevelInput)h.driver.Input;
         var attacker = new ManualAttacker();
         void At(Moment moment)
         {

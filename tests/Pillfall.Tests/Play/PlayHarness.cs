@@ -114,17 +114,23 @@ public sealed class PlayHarness : IDisposable
     public TestDriver driver = null!;
 
     /// <param name="sounds">The grid's feedback when the test hears it itself (the harness records it otherwise).</param>
-    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7, LevelParts? parts = null, IGridFeedback? sounds = null)
+    /// <param name="levelHud">The level's HUD when the test brings one (the harness's recording one otherwise).</param>
+    /// <param name="input">Makes the level's input controller when the test wants one (none otherwise).</param>
+    public PlayHarness(Action<TestDriver>? configure = null, int seed = 7, LevelParts? parts = null, IGridFeedback? sounds = null,
+        ILevelHud? levelHud = null, Func<Engine.Node, GridManager, ILevelInput>? input = null)
     {
         scope = new GameDataScope(seed: seed, loop: host.Loop);
         scope.LoadShippedRoot();
         ResourceStore.Current.AddProvider(new BlankGridSprites());
-        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with { Feedback = _ => sounds ?? feedback });
+        PillfallGame.StartServices(host.Loop, (parts ?? LevelParts.Bare) with
+        {
+            Feedback = _ => sounds ?? feedback,
+            Hud = (_, _) => levelHud ?? hud,
+            Input = input ?? ((_, _) => new NullLevelInput()),
+        });
         host.Loop.Scenes.Register("Test Level", root =>
         {
             driver = LevelScenes.Build<TestDriver>(root);
-            driver.levelUI = hud;
-            driver.levelController = new NullLevelInput();
             driver.extraObservers.Add(log);
             configure?.Invoke(driver);
         });

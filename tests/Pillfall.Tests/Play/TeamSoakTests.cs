@@ -60,7 +60,7 @@ sealed class ManaAtOnceHud(List<string> violations) : NullLevelHud
 
     void Feed(GridObject obj, int amount, bool blockPassive)
     {
-        foreach (var sidekick in Level!.sidekicks.OfType<Sidekick>())
+        foreach (var sidekick in Level!.Sidekicks.OfType<Sidekick>())
         {
             if (sidekick.color != obj.Color || (blockPassive && sidekick.IsPassive)) continue;
             for (var i = 0; i < (sidekick.IsPassive ? 1 : amount); i++) sidekick.IncreaseGauge();
@@ -69,7 +69,7 @@ sealed class ManaAtOnceHud(List<string> violations) : NullLevelHud
 
     public override void Focus(IAttackingEntity entity)
     {
-        if (Level!.AttacksPlaying != 0) violations.Add($"{entity} was focused while another attack played.");
+        if (((GridManager)Level!).AttacksPlaying != 0) violations.Add($"{entity} was focused while another attack played.");
     }
 }
 
@@ -89,18 +89,16 @@ sealed class TeamSoak : IDisposable
 
     public TeamSoak(int levelNum, SidekickEnum active, SidekickEnum passive, GermType[] cooldownGerms, int seed)
     {
+        var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
         play = new PlayHarness(driver =>
         {
             GameServices.Current.Replace(new LevelSidekicks(LevelTeam.Make));
             PlayerDataContainer.PlayerData.SetTeam([FullGameData.GetSidekick(active), FullGameData.GetSidekick(passive)]);
-            driver.levelController = driver.Node.GetComponent<LevelController>()!;
             ResourceStore.Current.AddProvider(new FakeResources("Sounds/Interface/pause", "Sounds/Interface/togglebutton", LevelControls.PauseIcon));
-            var hud = new ManaAtOnceHud(violations) { CountdownSeconds = 0.3f };
-            driver.levelUI = hud;
             driver.board = colors => Board(levelNum, cooldownGerms, colors, () => germTurns++);
             driver.extraObservers.Add(new SoakObserver(this, driver));
             driver.Grid.onControllableAccepted.Add(_ => landed = true);
-        }, seed, LevelParts.Bare with { Input = LevelControls.Build, GermAttackNotice = (_, _) => germAttacks++ });
+        }, seed, LevelParts.Bare with { GermAttackNotice = (_, _) => germAttacks++ }, levelHud: hud, input: LevelControls.Build);
     }
 
     public TestDriver Driver => play.driver;

@@ -132,8 +132,7 @@ public sealed class TransitionTests : IDisposable
         var log = new EventLog();
         game.Loop.Scenes.Register(SceneLabelUtils.Name(SceneLabel.LevelGrid), root =>
         {
-            driver = LevelScenes.Build<TestDriver>(root);
-            driver.levelController = new NullLevelInput();
+            driver = LevelScenes.Build<TestDriver>(root, LevelParts.Current with { Input = (_, _) => new NullLevelInput() });
             driver.extraObservers.Add(log);
         });
 

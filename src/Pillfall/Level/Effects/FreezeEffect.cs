@@ -5,7 +5,8 @@ namespace Level.Effects;
 /// <summary>Stops a cooldown germ's countdown for good.</summary>
 public class FreezeEffect : Effect
 {
-    private static FreezeEffect? sample;
+    // Made on first use, once for every game (it is only a key).
+    private static readonly Lazy<FreezeEffect> sample = new(() => new FreezeEffect(CooldownGerm.Sample));
 
     public FreezeEffect(CooldownGerm germ)
     {
@@ -13,5 +14,5 @@ public class FreezeEffect : Effect
     }
 
     /// <summary>The key to test, find or remove a freeze.</summary>
-    public static FreezeEffect Sample => sample ??= new FreezeEffect(CooldownGerm.Sample);
+    public static FreezeEffect Sample => sample.Value;
 }

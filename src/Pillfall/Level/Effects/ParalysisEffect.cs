@@ -5,7 +5,8 @@ public class ParalysisEffect : TimedEffect
 {
     public const int Max = 10;
 
-    private static ParalysisEffect? sample;
+    // Made on first use, once for every game (it is only a key).
+    private static readonly Lazy<ParalysisEffect> sample = new(() => new ParalysisEffect(new UnboundSidekick(), 1));
 
     public ParalysisEffect(ISidekickEffectHolder sidekick, int turns) : base(null, _ => Release(sidekick), turns, Max)
     {
@@ -15,7 +16,7 @@ public class ParalysisEffect : TimedEffect
     }
 
     /// <summary>The key to test, find or remove a paralysis.</summary>
-    public static ParalysisEffect Sample => sample ??= new ParalysisEffect(new UnboundSidekick(), 1);
+    public static ParalysisEffect Sample => sample.Value;
 
     private static void Release(ISidekickEffectHolder sidekick)
     {

@@ -10,7 +10,8 @@ namespace Level.Germs;
 /// </summary>
 public abstract class CooldownGerm : Germ, ICooldownEntity
 {
-    private static CooldownGerm? sample;
+    // Made on first use, once for every game (it is only a key).
+    private static readonly Lazy<CooldownGerm> sample = new(() => new SpikeGerm(Coordinates.Zero.Copy(), SampleColor));
 
     private readonly Gauge cooldown;
     private bool isReady;
@@ -43,7 +44,7 @@ public abstract class CooldownGerm : Germ, ICooldownEntity
     }
 
     /// <summary>A spike germ of a blank colour, the holder of the effect samples.</summary>
-    public static CooldownGerm Sample => sample ??= new SpikeGerm(Coordinates.Zero.Copy(), SampleColor);
+    public static CooldownGerm Sample => sample.Value;
 
     /// <summary>The countdown: maximum = the kind's cooldown, value = turns left.</summary>
     public virtual Gauge Cooldown => cooldown;

@@ -27,7 +27,7 @@ public sealed class BoosterDeck : Behaviour
     public Func<Node, BadgedButton> boosterTemplate = parent => BadgedButton.Build("Booster", ButtonSize, parent, 30f);
 
     readonly List<(Booster Booster, BadgedButton Button)> buttons = [];
-    GridManager level = null!;
+    IHudLevel level = null!;
 
     public IReadOnlyList<(Booster Booster, BadgedButton Button)> Buttons => buttons;
 
@@ -43,11 +43,11 @@ public sealed class BoosterDeck : Behaviour
 
     static ItemInventory Inventory => PlayerDataContainer.PlayerData.Inventory;
 
-    public void Init(GridManager driver)
+    public void Init(IHudLevel driver)
     {
         level = driver;
         // The boosters fight in the level that starts.
-        Booster.Init(driver);
+        Booster.Init(driver.AttackSide);
         foreach (var type in PlayerDataContainer.Preferences.BoosterSet)
         {
             var booster = Booster.Get(type);

@@ -41,10 +41,10 @@ public static class LevelHudBuilder
     public static readonly Vector2 DeckPosition = new(ColumnX, -820);
 
     /// <summary>The factory the level scenes use: the HUD goes under the scene root, takes the grid area in and deals the level's boosters.</summary>
-    public static ILevelHud Create(Node root, GridManager level)
+    public static ILevelHud Create(Node root, IHudLevel level)
     {
-        var ui = Build(root, level is EndlessManager);
-        ui.boosterDeck.Init(level);
+        var ui = Build(root, level.IsEndless);
+        ui.Parts.BoosterDeck.Init(level);
         return ui;
     }
 
@@ -52,32 +52,68 @@ public static class LevelHudBuilder
     {
         var hud = new Node("Level HUD", root).Stretch();
         var ui = hud.AddComponent<LevelUIController>();
-        ui.interfaceRoot = hud;
-        ui.interfaceShake = hud.AddComponent<ShakeManager>();
-        ui.vibration = hud.AddComponent<VibrationManager>();
+        var interfaceShake = hud.AddComponent<ShakeManager>();
+        var vibration = hud.AddComponent<VibrationManager>();
 
-        BuildBackground(ui, hud);
-        BuildGridZone(ui, hud, root);
-        BuildTopBar(ui, hud, root);
-        BuildSideColumns(ui, hud);
-        BuildControlZone(ui, hud);
-        BuildOverlays(ui, hud);
-        ui.pauseScreen = ScreenBuilder.BuildPause(hud);
-        ui.gameOverScreen = endless ? ScreenBuilder.BuildLevelCleared(hud, endless: true) : ScreenBuilder.BuildGameOver(hud);
-        ui.levelClearedScreen = ScreenBuilder.BuildLevelCleared(hud, endless: false);
+        var (background, blur) = BuildBackground(hud);
+        var (gridArea, nextHint, particles) = BuildGridZone(hud, root);
+        var top = BuildTopBar(hud, root);
+        var side = BuildSideColumns(hud);
+        var control = BuildControlZone(ui, hud);
+        var (selectTarget, countdown) = BuildOverlays(hud);
+        var pause = ScreenBuilder.BuildPause(hud);
+        var gameOver = endless ? ScreenBuilder.BuildLevelCleared(hud, endless: true) : ScreenBuilder.BuildGameOver(hud);
+        var cleared = ScreenBuilder.BuildLevelCleared(hud, endless: false);
+        ui.Init(new LevelHudParts
+        {
+            InterfaceRoot = hud,
+            InterfaceShake = interfaceShake,
+            Vibration = vibration,
+            Background = background,
+            BackgroundBlur = blur,
+            GridArea = gridArea,
+            NextHint = nextHint,
+            ParticleLayer = particles,
+            PauseButton = top.PauseButton,
+            LevelLabel = top.LevelLabel,
+            ScoreLabel = top.ScoreLabel,
+            ScorePanel = top.ScorePanel,
+            GermIcon = top.GermIcon,
+            GermIconShake = top.GermIconShake,
+            NormalGermSprite = top.NormalGerm,
+            DeadGermSprite = top.DeadGerm,
+            GermCounter = top.GermCounter,
+            NextPreview = side.NextPreview,
+            HoldSlot = side.HoldSlot,
+            SpeedIndicator = side.SpeedIndicator,
+            ComboHint = side.ComboHint,
+            ComboShake = side.ComboShake,
+            KillStreakHint = side.KillStreakHint,
+            ControlZone = control.Zone,
+            BottomPanel = control.BottomPanel,
+            SidekickZone = control.SidekickZone,
+            BoosterDeck = control.Deck,
+            ReadyHints = control.ReadyHints,
+            SelectTargetMessage = selectTarget,
+            Countdown = countdown,
+            PauseScreen = pause,
+            GameOverScreen = gameOver,
+            LevelClearedScreen = cleared,
+        });
         return ui;
     }
 
-    static void BuildBackground(LevelUIController ui, Node hud)
+    static (Image Background, BlurPanel Blur) BuildBackground(Node hud)
     {
         var back = new Node("Background", hud).Stretch();
-        ui.background = back.AddComponent<Image>();
-        ui.background.Sprite = Kit.LevelBackground;
-        ui.background.RaycastTarget = false;
+        var background = back.AddComponent<Image>();
+        background.Sprite = Kit.LevelBackground;
+        background.RaycastTarget = false;
         BackgroundPattern(back);
-        var blur = new Node("Background Blur", hud).Stretch();
-        ui.backgroundBlur = blur.AddComponent<BlurPanel>();
-        ui.backgroundBlur.Tint = Palette.Night with { A = 0.12f };
+        var blurNode = new Node("Background Blur", hud).Stretch();
+        var blur = blurNode.AddComponent<BlurPanel>();
+        blur.Tint = Palette.Night with { A = 0.12f };
+        return (background, blur);
     }
 
     /// <summary>Big soft bubbles drifting in the backdrop (the blur turns them into glows).</summary>
@@ -96,7 +132,7 @@ public static class LevelHudBuilder
         }
     }
 
-    static void BuildGridZone(LevelUIController ui, Node hud, Node root)
+    static (Node GridArea, PillImage NextHint, Node Particles) BuildGridZone(Node hud, Node root)
     {
         var focus = new Node("Focus Screen", hud).Stretch();
         var overlay = focus.AddComponent<Image>();
@@ -109,7 +145,6 @@ public static class LevelHudBuilder
         var area = root.FindChild(GridAreaName) ?? new Node(GridAreaName) { SizeDelta = LevelScenes.GridArea };
         area.SetParent(focus);
         area.AnchorMin = area.AnchorMax = area.Pivot = new Vector2(0.5f, 1f);
-        ui.gridArea = area;
 
         // The frame hugs the grid itself (the grid is fitted inside the area, narrower or shorter than it).
         var grid = area.FindChild("Game Grid");
@@ -119,10 +154,10 @@ public static class LevelHudBuilder
         frame.GetComponent<Image>()!.RaycastTarget = false;
 
         var ghost = new Node("Next Hint", area);
-        ui.nextHint = ghost.AddComponent<PillImage>();
+        var nextHint = ghost.AddComponent<PillImage>();
         if (grid is not null) ghost.SetParent(grid, Math.Min(2, grid.ChildCount));
 
-        ui.particleLayer = new Node("Particles", area).Stretch();
+        return (area, nextHint, new Node("Particles", area).Stretch());
     }
 
     public const string PauseButtonName = "Pause Button";
@@ -139,7 +174,10 @@ public static class LevelHudBuilder
         return button;
     }
 
-    static void BuildTopBar(LevelUIController ui, Node hud, Node root)
+    sealed record TopBar(Button? PauseButton, Text LevelLabel, Node ScorePanel, Text ScoreLabel, Image GermIcon,
+        ShakeManager GermIconShake, Engine.Resources.Sprite? NormalGerm, Engine.Resources.Sprite? DeadGerm, Text GermCounter);
+
+    static TopBar BuildTopBar(Node hud, Node root)
     {
         var bar = new Node("Top Bar", hud);
         bar.AnchorMin = new Vector2(0f, 1f);
@@ -151,43 +189,48 @@ public static class LevelHudBuilder
 
         // The controls made the pause button; the bar gives it its place (or makes one when there are no controls).
         var slot = new Node("Pause Slot", bar).Place(new Vector2(0f, 0.5f), new Vector2(118, 118), new Vector2(24, 0));
+        Button? ownPause = null;
         if (root.FindChild(PauseButtonName) is { } pause)
         {
             pause.SetParent(slot);
             pause.Stretch();
         }
-        else ui.pauseButton = OwnPauseButton(slot);
+        else ownPause = OwnPauseButton(slot);
 
         var levelBadge = new Node("Level Badge", bar).Place(new Vector2(0f, 0.5f), new Vector2(200, 92), new Vector2(160, 0));
         var badge = Kit.Panel(levelBadge, Palette.HudInset, 46f, PanelLook.Plain);
-        ui.levelLabel = Kit.Label(levelBadge, "Level Label", 46f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
-        ui.levelLabel.Node.Stretch(14, 0, 14, 0);
-        Fit(ui.levelLabel, 24f);
+        var levelLabel = Kit.Label(levelBadge, "Level Label", 46f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
+        levelLabel.Node.Stretch(14, 0, 14, 0);
+        Fit(levelLabel, 24f);
 
         var score = new Node("Score Panel", bar).Place(new Vector2(0.5f, 0.5f), new Vector2(400, 150), new Vector2(53, 0));
-        ui.scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
+        var scorePanel = new Node("Accolades", score).Place(new Vector2(0.5f, 0f), new Vector2(760, 10), new Vector2(0, -500));
         var caption = Kit.Label(score, "Caption", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         caption.Node.Place(new Vector2(0.5f, 1f), new Vector2(400, 40), new Vector2(0, -22));
         caption.Color = Palette.Soft;
         LanguageRefresh.Write(caption, ScoreCaption);
-        ui.scoreLabel = Kit.Label(score, "Score Label", 78f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
-        ui.scoreLabel.Node.Stretch(0, 0, 0, 34);
-        Fit(ui.scoreLabel, 40f);
+        var scoreLabel = Kit.Label(score, "Score Label", 78f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
+        scoreLabel.Node.Stretch(0, 0, 0, 34);
+        Fit(scoreLabel, 40f);
 
         var germs = new Node("Germ Counter", bar).Place(new Vector2(1f, 0.5f), new Vector2(220, 110), new Vector2(-24, 0));
         var pill = Kit.Panel(germs, Palette.HudInset, 55f, PanelLook.Plain);
         var icon = new Node("Germ Icon", germs).Place(new Vector2(0f, 0.5f), new Vector2(92, 92), new Vector2(14, 0));
-        ui.germIcon = icon.AddComponent<Image>();
-        ui.normalGermSprite = Kit.GermIcon(false);
-        ui.deadGermSprite = Kit.GermIcon(true);
-        ui.germIcon.Sprite = ui.normalGermSprite;
-        ui.germIcon.Color = Palette.GermCounter;
-        ui.germIconShake = icon.AddComponent<ShakeManager>();
-        ui.germCounter = Kit.Label(germs, "Count", 60f, TextAlignment.Center, Color.White, bold: true);
-        ui.germCounter.Node.Stretch(106, 0, 12, 0);
+        var germIcon = icon.AddComponent<Image>();
+        var normalGerm = Kit.GermIcon(false);
+        var deadGerm = Kit.GermIcon(true);
+        germIcon.Sprite = normalGerm;
+        germIcon.Color = Palette.GermCounter;
+        var germIconShake = icon.AddComponent<ShakeManager>();
+        var germCounter = Kit.Label(germs, "Count", 60f, TextAlignment.Center, Color.White, bold: true);
+        germCounter.Node.Stretch(106, 0, 12, 0);
+        return new TopBar(ownPause, levelLabel, scorePanel, scoreLabel, germIcon, germIconShake, normalGerm, deadGerm, germCounter);
     }
 
-    static void BuildSideColumns(LevelUIController ui, Node hud)
+    sealed record SideColumns(NextPlaceholderController NextPreview, PillHolder HoldSlot, SpeedIndicatorManager SpeedIndicator,
+        ComboHintController ComboHint, ShakeManager ComboShake, ComboHintController KillStreakHint);
+
+    static SideColumns BuildSideColumns(Node hud)
     {
         var top = -TopBarHeight - 20f;
 
@@ -195,23 +238,24 @@ public static class LevelHudBuilder
         var preview = new Node("Preview", next).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var previewImage = preview.AddComponent<PillImage>();
         var sparkles = new Node("Sparkles", next).Place(new Vector2(0.5f, 0.4f), new Vector2(130, 130));
-        ui.nextPreview = next.AddComponent<NextPlaceholderController>();
-        ui.nextPreview.Bind(previewImage, sparkles);
+        var nextPreview = next.AddComponent<NextPlaceholderController>();
+        nextPreview.Bind(previewImage, sparkles);
 
         var hold = SlotBox(hud, "Hold Box", new Vector2(1f, 1f), new Vector2(-ColumnX, top), HoldCaption);
         var held = new Node("Held", hold).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var heldImage = held.AddComponent<PillImage>();
-        ui.holdSlot = hold.AddComponent<PillHolder>();
+        var holdSlot = hold.AddComponent<PillHolder>();
         var holdButton = hold.AddComponent<Button>();
         holdButton.TargetGraphic = hold.GetComponent<Image>();
-        ui.holdSlot.Bind(heldImage, holdButton);
+        holdSlot.Bind(heldImage, holdButton);
 
-        BuildFlames(ui, hud, top - 200f);
+        var speed = BuildFlames(hud, top - 200f);
 
-        ui.comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), Palette.ComboHint);
-        ui.killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), Palette.KillStreakHint);
-        ui.killStreakHint.label = KillStreakLabel;
-        ui.comboShake = ui.comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
+        var comboHint = ComboHint(hud, "Combo Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 330), Palette.ComboHint);
+        var killStreakHint = ComboHint(hud, "Kill Streak Hint", new Vector2(1f, 1f), new Vector2(-ColumnX - 10, top - 600), Palette.KillStreakHint);
+        killStreakHint.label = KillStreakLabel;
+        var comboShake = comboHint.Node.Parent!.GetComponent<ShakeManager>()!;
+        return new SideColumns(nextPreview, holdSlot, speed, comboHint, comboShake, killStreakHint);
     }
 
     /// <summary>The text shrinks to fit its box, down to <paramref name="smallest"/>.</summary>
@@ -246,7 +290,7 @@ public static class LevelHudBuilder
         return box;
     }
 
-    static void BuildFlames(LevelUIController ui, Node hud, float top)
+    static SpeedIndicatorManager BuildFlames(Node hud, float top)
     {
         var column = new Node("Speed Indicator", hud).Place(new Vector2(0f, 1f), new Vector2(ColumnWidth, 330), new Vector2(ColumnX, top));
         column.Pivot = new Vector2(0.5f, 1f);
@@ -256,7 +300,7 @@ public static class LevelHudBuilder
         Fit(text, 16f);
         text.Color = Palette.Soft;
         LanguageRefresh.Write(text, SpeedCaption);
-        ui.speedIndicator = column.AddComponent<SpeedIndicatorManager>();
+        var indicator = column.AddComponent<SpeedIndicatorManager>();
         Color[] colors = [Palette.FlameLow, Palette.FlameMid, Palette.FlameHigh];
         for (var i = 0; i < FlameCount; i++)
         {
@@ -282,6 +326,7 @@ public static class LevelHudBuilder
                 (node, t) => node.LocalScale = new Vector2(1f + 0.05f * MathF.Sin(t * MathF.PI * 2f), 1f + 0.09f * MathF.Sin(t * MathF.PI * 4f)), loop: true));
             animator.OnTrigger(SpeedIndicatorManager.BurnTrigger, SpeedIndicatorManager.BurnTrigger);
         }
+        return indicator;
     }
 
     static ComboHintController ComboHint(Node hud, string name, Vector2 anchor, Vector2 position, Color accent)
@@ -297,25 +342,22 @@ public static class LevelHudBuilder
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
         label.Color = Palette.Scaled(accent, 1.3f);
         var hint = node.AddComponent<ComboHintController>();
-        hint.valueText = front;
-        hint.backdropText = back;
-        hint.labelText = label;
-        hint.fadeGroup = group;
-        hint.shake = node.AddComponent<ShakeManager>();
+        hint.Init(new ComboHintParts(front, back, label, node.AddComponent<ShakeManager>(), group));
         return hint;
     }
 
-    static void BuildControlZone(LevelUIController ui, Node hud)
+    sealed record ControlZoneParts(Node Zone, Image BottomPanel, Node SidekickZone, BoosterDeck Deck, Node ReadyHints);
+
+    static ControlZoneParts BuildControlZone(LevelUIController ui, Node hud)
     {
         var zone = new Node("Control Zone", hud);
         zone.AnchorMin = Vector2.Zero;
         zone.AnchorMax = new Vector2(1f, 0f);
         zone.Pivot = new Vector2(0.5f, 0f);
         zone.SizeDelta = new Vector2(0f, ControlZoneHeight);
-        ui.controlZone = zone;
         var panel = new Node("Bottom Panel", zone).Stretch(0, -60, 0, 0);
-        ui.bottomPanel = Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Plain);
-        ui.bottomPanel.RaycastTarget = false;
+        var bottomPanel = Kit.Panel(panel, Palette.HudPanel, 60f, PanelLook.Plain);
+        bottomPanel.RaycastTarget = false;
 
         var sidekicks = new Node("Sidekick Zone", zone).Stretch(30, 24, 30, 24);
         var row = sidekicks.AddComponent<HorizontalLayoutGroup>();
@@ -323,14 +365,12 @@ public static class LevelHudBuilder
         row.ChildAlignment = TextAlignment.Center;
         for (var i = 0; i < SidekickSlots; i++)
             SidekickPanelTemplate.Build(sidekicks, SidekickPanelSize).onActivationRefused.Add(ui.OnActivationRefused);
-        ui.sidekickZone = sidekicks;
 
         // The boosters run down the left column, under the speed flames.
         var deck = BoosterDeck.Build(hud, vertical: true);
         deck.Node.Place(new Vector2(0f, 1f), DeckSize, DeckPosition);
         deck.Node.Pivot = new Vector2(0.5f, 1f);
         deck.boosterTemplate = parent => BadgedButton.Build("Booster", new Vector2(DeckSize.X - 10f), parent, 30f);
-        ui.boosterDeck = deck;
 
         var hints = new Node("Sidekick Hints", hud);
         hints.AnchorMin = Vector2.Zero;
@@ -346,26 +386,26 @@ public static class LevelHudBuilder
             hint.Node.SizeDelta = Vector2.Zero;
             hint.Value = ReadyHint.ToString();
         }
-        ui.topGridHints = hints;
+        return new ControlZoneParts(zone, bottomPanel, sidekicks, deck, hints);
     }
 
-    static void BuildOverlays(LevelUIController ui, Node hud)
+    static (Node SelectTarget, CountdownNumber Countdown) BuildOverlays(Node hud)
     {
         var message = new Node("Select Target", hud).Place(new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -TopBarHeight - 90));
         var back = Kit.Panel(message, Palette.HudPanel, 50f, PanelLook.Plain);
         var text = Kit.Label(message, "Text", 50f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         text.Value = SelectTarget.ToString();
         message.SetActive(false);
-        ui.selectTargetMessage = message;
 
         var count = new Node("Countdown", hud).Place(new Vector2(0.5f, 0.55f), new Vector2(900, 420));
         var group = count.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var (front, shadow) = Kit.Layered(count, "Number", 300f, Palette.TitleShadow.WithAlpha(0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
-        ui.countdown = count.AddComponent<CountdownNumber>();
-        ui.countdown.Bind(front, group);
+        var countdown = count.AddComponent<CountdownNumber>();
+        countdown.Bind(front, group);
         count.AddComponent<TextMirror>().Bind(front, shadow);
+        return (message, countdown);
     }
 }
 

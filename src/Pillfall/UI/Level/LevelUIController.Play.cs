@@ -23,8 +23,8 @@ public sealed partial class LevelUIController
 
     public void UpdateScore()
     {
-        var flash = level.KillStreak > 0 ? killStreakHint.AccentColor
-            : level.Combo > 0 ? comboHint.AccentColor
+        var flash = level.KillStreak > 0 ? parts.KillStreakHint.AccentColor
+            : level.Combo > 0 ? parts.ComboHint.AccentColor
             : Color.White;
         scoreTween?.Complete();
         scoreFlashTween?.Complete();
@@ -35,97 +35,97 @@ public sealed partial class LevelUIController
                 // The counter runs every frame of its second: text only for a new number.
                 if (v == groupedScore) return;
                 groupedScore = v;
-                scoreLabel.Value = HudFormat.Grouped(v);
-            }, target, 1f).SetTarget(scoreLabel.Node)
+                parts.ScoreLabel.Value = HudFormat.Grouped(v);
+            }, target, 1f).SetTarget(parts.ScoreLabel.Node)
             .OnComplete(onScoreUpdated.Invoke);
-        var node = scoreLabel.Node;
-        var color = scoreLabel.Color;
+        var node = parts.ScoreLabel.Node;
+        var color = parts.ScoreLabel.Color;
         var punch = 1f + 0.05f * level.ScoreMultiplier;
         scoreFlashTween = Tween.Sequence()
-            .Append(scoreLabel.DOColor(flash, 0.1f)).Append(scoreLabel.DOColor(color, 0.1f))
+            .Append(parts.ScoreLabel.DOColor(flash, 0.1f)).Append(parts.ScoreLabel.DOColor(color, 0.1f))
             .Insert(0f, node.DOScale(punch, 0.15f)).Insert(0.15f, node.DOScale(1f, 0.15f));
     }
 
     public void UpdateGermCount()
     {
-        germCounter.Value = HudFormat.Plain(level.GermCount);
+        parts.GermCounter.Value = HudFormat.Plain(level.GermCount);
         germCountTween?.Kill();
-        germCounter.Node.LocalScale = Vector2.One;
+        parts.GermCounter.Node.LocalScale = Vector2.One;
         germCountTween = Tween.Sequence()
-            .Append(germCounter.Node.DOScale(2f, 0.2f))
-            .Append(germCounter.Node.DOScale(1f, 0.2f));
+            .Append(parts.GermCounter.Node.DOScale(2f, 0.2f))
+            .Append(parts.GermCounter.Node.DOScale(1f, 0.2f));
     }
 
     public void HurtGermIcon()
     {
-        germIconShake.Shake(10f, 0.7f);
-        if (deadGermSprite is not null) germIcon.Sprite = deadGermSprite;
+        parts.GermIconShake.Shake(10f, 0.7f);
+        if (parts.DeadGermSprite is not null) parts.GermIcon.Sprite = parts.DeadGermSprite;
         germIconTween?.Kill();
         germIconTween = Tween.DelayedCall(0.8f, () =>
         {
-            if (level.GermCount > 0 && normalGermSprite is not null) germIcon.Sprite = normalGermSprite;
-        }).SetTarget(germIcon.Node);
+            if (level.GermCount > 0 && parts.NormalGermSprite is not null) parts.GermIcon.Sprite = parts.NormalGermSprite;
+        }).SetTarget(parts.GermIcon.Node);
     }
 
     // ---- combo ----
 
     public void ShowCombo()
     {
-        comboHint.UpdateCombo(level.Combo, "x");
-        if (level.Combo > 2 && ScreenShakes) comboShake.Shake(MathF.Min(10, level.Combo) * 0.75f, 0.5f);
+        parts.ComboHint.UpdateCombo(level.Combo, "x");
+        if (level.Combo > 2 && ScreenShakes) parts.ComboShake.Shake(MathF.Min(10, level.Combo) * 0.75f, 0.5f);
     }
 
     public void HideCombo()
     {
-        comboHint.Hide();
-        comboShake.StopShaking();
+        parts.ComboHint.Hide();
+        parts.ComboShake.StopShaking();
         if (level.Combo >= 3) LevelPlayer.Play(SoundLabel.Wow, level.Combo >= 5 ? 0.75f : 0.3f);
     }
 
-    public void ShowKillStreak() => killStreakHint.UpdateCombo(level.KillStreak, "");
+    public void ShowKillStreak() => parts.KillStreakHint.UpdateCombo(level.KillStreak, "");
 
-    public void HideKillStreak() => killStreakHint.Hide();
+    public void HideKillStreak() => parts.KillStreakHint.Hide();
 
-    public void UpdateSpeedIndicator() => speedIndicator.UpdateFlames();
+    public void UpdateSpeedIndicator() => parts.SpeedIndicator.UpdateFlames();
 
     // ---- next pill and hold ----
 
     public void UpdateNext(Pill pill)
     {
-        nextPreview.UpdateContent(pill);
+        parts.NextPreview.UpdateContent(pill);
         PlaceGhost(pill);
-        nextHint.Show(pill);
-        nextHint.Node.DOKill();
-        nextHint.Node.LocalScale = Vector2.One;
-        nextHint.Node.DOScale(0.8f, 0.35f);
+        parts.NextHint.Show(pill);
+        parts.NextHint.Node.DOKill();
+        parts.NextHint.Node.LocalScale = Vector2.One;
+        parts.NextHint.Node.DOScale(0.8f, 0.35f);
     }
 
     /// <summary>The ghost lies on the grid where the pill will enter.</summary>
     void PlaceGhost(Pill pill)
     {
-        var tile = level.grid?.ImplicitGrid is null ? 100f : level.grid.TileSize;
-        var ghost = nextHint.Node;
+        var tile = level.Grid?.ImplicitGrid is null ? 100f : level.Grid.TileSize;
+        var ghost = parts.NextHint.Node;
         ghost.AnchorMin = ghost.AnchorMax = Vector2.Zero;
         ghost.SizeDelta = new Vector2(tile * 2f, tile);
         ghost.AnchoredPosition = (pill.main.Coordinates.Vector + new Vector2(1f, 0.5f)) * tile;
     }
 
-    public void GenerateSpecialPill(Pill pill) => nextPreview.PlayGeneratedAnimation(pill);
+    public void GenerateSpecialPill(Pill pill) => parts.NextPreview.PlayGeneratedAnimation(pill);
 
     public void UpdateHold(Pill pill)
     {
         LevelPlayer.Play(SoundLabel.Hold);
-        holdSlot.UpdateContent(pill);
-        holdSlot.Lock();
-        vibration.Vibrate();
+        parts.HoldSlot.UpdateContent(pill);
+        parts.HoldSlot.Lock();
+        parts.Vibration.Vibrate();
     }
 
-    public void UnlockHold() => holdSlot.Unlock();
+    public void UnlockHold() => parts.HoldSlot.Unlock();
 
     // ---- countdown ----
 
     public void StartCountdown(Action onComplete, bool levelStart) =>
-        countdown.Begin(3, (levelStart ? 0.5f : 0.25f) * level.SpeedRatio, levelStart, onComplete);
+        parts.Countdown.Begin(3, (levelStart ? 0.5f : 0.25f) * level.SpeedRatio, levelStart, onComplete);
 
     // ---- attacks ----
 
@@ -154,17 +154,17 @@ public sealed partial class LevelUIController
     {
         attackTween?.Kill();
         if (TilesGroup is { } group) attackTween = group.DOFade(0.45f, 0.3f);
-        selectTargetMessage.SetActive(userInput);
+        parts.SelectTargetMessage.SetActive(userInput);
     }
 
     public void FadeGridIn()
     {
         attackTween?.Kill();
         if (TilesGroup is { } group) attackTween = group.DOFade(1f, 0.3f);
-        selectTargetMessage.SetActive(false);
+        parts.SelectTargetMessage.SetActive(false);
     }
 
-    CanvasGroup? TilesGroup => level.grid?.TilesLayer.Node.GetOrAddComponent<CanvasGroup>();
+    CanvasGroup? TilesGroup => level.Grid?.TilesLayer.Node.GetOrAddComponent<CanvasGroup>();
 
     public void SuggestSecondChance() => level.TriggerGameOver();
 
@@ -177,9 +177,9 @@ public sealed partial class LevelUIController
         if (!sidekicks.TryGetValue(obj.Color, out var sidekick)) return;
         var count = ManaParticleCount(sidekick.IsPassive, obj is Germ, amount, blockPassive);
         var panel = sidekickPanels[sidekick.Serial];
-        var tile = level.grid?.ImplicitGrid is null ? 100f : level.grid.TileSize;
+        var tile = level.Grid?.ImplicitGrid is null ? 100f : level.Grid.TileSize;
         for (var i = 0; i < count; i++)
-            ManaParticleController.Create(particleLayer, tile).Init(obj, () => panel.IconPosition, panel.AbsorbMana, tile);
+            ManaParticleController.Create(parts.ParticleLayer, tile).Init(obj, () => panel.IconPosition, panel.AbsorbMana, tile);
     }
 
     /// <summary>
@@ -194,7 +194,7 @@ public sealed partial class LevelUIController
     public int ShowAccolade(AccoladeType type, int amount)
     {
         currentAccolade.IfPresent(a => a.Hide(true));
-        var accolade = accoladeTemplate(scorePanel);
+        var accolade = parts.AccoladeTemplate(parts.ScorePanel);
         accolade.Init(type, amount, () => currentAccolade.Clear());
         currentAccolade.Set(accolade);
         return accolade.ComputeScore(type, amount);
@@ -202,7 +202,7 @@ public sealed partial class LevelUIController
 
     public void Shake(float force, float duration)
     {
-        if (ScreenShakes) interfaceShake.Shake(force, duration);
+        if (ScreenShakes) parts.InterfaceShake.Shake(force, duration);
     }
 
     public void PlaySound(params SoundLabel[] labels) => LevelPlayer.Play(labels);

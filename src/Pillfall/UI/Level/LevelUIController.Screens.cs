@@ -21,26 +21,26 @@ public sealed partial class LevelUIController
 {
     // ---- screens ----
 
-    public void ShowPauseScreen() => pauseScreen.Show();
+    public void ShowPauseScreen() => parts.PauseScreen.Show();
 
-    public void HidePauseScreen() => pauseScreen.Hide();
+    public void HidePauseScreen() => parts.PauseScreen.Hide();
 
     public void ShowGameOverScreen()
     {
-        vibration.Vibrate(500);
+        parts.Vibration.Vibrate(500);
         Shake(25f, 0.8f);
         PlaySound(SoundLabel.GameOver, SoundLabel.Aww, SoundLabel.Defeat);
-        gameOverScreen.Trigger(level, 0.5f);
+        parts.GameOverScreen.Trigger(level, AccentColor, 0.5f);
     }
 
     public void ShowLevelClearedScreen()
     {
-        vibration.Vibrate(VibrationManager.LevelClearedPattern);
+        parts.Vibration.Vibrate(VibrationManager.LevelClearedPattern);
         PlaySound(SoundLabel.Cleared, SoundLabel.Clap, SoundLabel.Oof);
         Shake(15f, 3f);
-        levelClearedScreen.Trigger(level, 1f);
-        onScoreUpdated.Add(levelClearedScreen.RecalculateScore);
+        parts.LevelClearedScreen.Trigger(level, AccentColor, 1f);
+        onScoreUpdated.Add(parts.LevelClearedScreen.RecalculateScore);
     }
 
-    public void ShowTutorial(TutorialData tutorial) => TutorialManager.Create(interfaceRoot).Show(tutorial, level, null);
+    public void ShowTutorial(TutorialData tutorial) => TutorialManager.Create(parts.InterfaceRoot).Show(tutorial, level, null);
 }

@@ -20,10 +20,10 @@ public sealed partial class LevelUIController : IAttackHud
     TargetPicker MakeTargetPicker()
     {
         var picker = Node.AddComponent<TargetPicker>();
-        picker.grid = level.grid;
+        picker.grid = level.Grid;
         picker.countdownImage = FocusScreen;
-        picker.paused = () => pauseScreen.Node.ActiveSelf;
-        var layer = level.grid.FXLayer is Component effects ? effects.Node : level.grid.Node;
+        picker.paused = () => parts.PauseScreen.Node.ActiveSelf;
+        var layer = level.Grid.FXLayer is Component effects ? effects.Node : level.Grid.Node;
         picker.markerTemplate = () => TargetEffectController.Create(layer);
         return picker;
     }
@@ -47,12 +47,12 @@ public sealed partial class LevelUIController : IAttackHud
 
     void ForEachTile(Action<Coordinates, GameTile> action)
     {
-        if (level.grid?.ImplicitGrid is not { } board) return;
+        if (level.Grid?.ImplicitGrid is not { } board) return;
         for (var x = 0; x < board.width; x++)
             for (var y = 0; y < board.height; y++)
             {
                 var c = new Coordinates(x, y);
-                action(c, level.grid[c]);
+                action(c, level.Grid[c]);
             }
     }
 

@@ -31,43 +31,11 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public static readonly TranslatableText EndlessLabel = new("endless", "arcade");
     public const string CampaignLabelFormat = "1 - {0}";
 
-    // ---- scene references (set by the builder) ----
-    public Node interfaceRoot = null!;
-    public Node sidekickZone = null!;
-    public BoosterDeck boosterDeck = null!;
-    public Text scoreLabel = null!;
-    public Node scorePanel = null!;
-    public ComboHintController comboHint = null!;
-    public ComboHintController killStreakHint = null!;
-    public NextPlaceholderController nextPreview = null!;
-    public PillHolder holdSlot = null!;
-    public PillImage nextHint = null!;
-    public Node gridArea = null!;
-    public Node controlZone = null!;
-    public Node topGridHints = null!;
-    public SpeedIndicatorManager speedIndicator = null!;
-    public Engine.Resources.Sprite? normalGermSprite, deadGermSprite;
-    public Text germCounter = null!;
-    public Image germIcon = null!;
-    public Text levelLabel = null!;
-    public Image bottomPanel = null!;
-    public BlurPanel backgroundBlur = null!;
-    public CountdownNumber countdown = null!;
-    public Node selectTargetMessage = null!;
-    public Image background = null!;
-    public PauseScreenController pauseScreen = null!;
-    public EndScreenController gameOverScreen = null!;
-    public LevelClearedScreenController levelClearedScreen = null!;
-    public ShakeManager interfaceShake = null!, comboShake = null!, germIconShake = null!;
-    public VibrationManager vibration = null!;
-    public Node particleLayer = null!;
-    /// <summary>The interface's own pause button, when the controls brought none.</summary>
-    public Button? pauseButton;
-    /// <summary>Makes an accolade banner in the score panel.</summary>
-    public Func<Node, ScoreAccoladeController> accoladeTemplate = ScoreAccoladeController.Create;
+    // ---- the interface's pieces (made by the builder, given once) ----
+    LevelHudParts parts = null!;
 
     // ---- state ----
-    GridManager level = null!;
+    IHudLevel level = null!;
     int displayedScore;
     // The number last written into the label in grouped form; none at first, when it is written plain.
     int? groupedScore;
@@ -82,9 +50,9 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     /// <summary>Run when a score count-up ends.</summary>
     public readonly GameEvent onScoreUpdated = new();
 
-    public GridManager Level => level;
+    public IHudLevel Level => level;
     public Color AccentColor { get; private set; } = Color.White;
-    public BlurPanel BlurEffect => backgroundBlur;
+    public BlurPanel BlurEffect => parts.BackgroundBlur;
     public int DisplayedScore => displayedScore;
     public Image FocusScreen => focusScreen;
     public IReadOnlyList<Text> ReadyHints => sdkHints;
@@ -97,52 +65,56 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     public SoundPlayer SdkSoundChannel => sdkSoundChannel;
     static bool ScreenShakes => PlayerDataContainer.Parameters.screenShakes;
 
-    public void Init(GridManager driver)
+    /// <summary>Takes the interface's pieces from its builder, before the level binds it.</summary>
+    public void Init(LevelHudParts made) => parts = made;
+
+    /// <summary>The interface's pieces, for what inspects them.</summary>
+    internal LevelHudParts Parts => parts;
+
+    public void Init(IHudLevel driver)
     {
         level = driver;
         sdkSoundChannel = AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Voice);
-        focusScreen = gridArea.Parent!.GetComponent<Image>()!;
-        sdkHints = [.. topGridHints.GetComponentsInChildren<Text>(true)];
+        focusScreen = parts.GridArea.Parent!.GetComponent<Image>()!;
+        sdkHints = [.. parts.ReadyHints.GetComponentsInChildren<Text>(true)];
         FitGrid();
         BindSidekicks();
 
-        pauseScreen.Node.SetActive(false);
-        levelClearedScreen.Node.SetActive(false);
-        gameOverScreen.Node.SetActive(false);
+        parts.PauseScreen.Node.SetActive(false);
+        parts.LevelClearedScreen.Node.SetActive(false);
+        parts.GameOverScreen.Node.SetActive(false);
 
         AccentColor = PickAccentColor();
-        scoreLabel.Value = HudFormat.Plain(level.Score);
+        parts.ScoreLabel.Value = HudFormat.Plain(level.Score);
         groupedScore = null;
         displayedScore = level.Score;
 
         var records = ScoreAccoladeController.Records();
-        comboHint.label = records.ComboLabel;
-        killStreakHint.label = records.KillStreakLabel;
-        comboHint.Init();
-        killStreakHint.Init();
-        holdSlot.Init(level);
-        speedIndicator.Init(level);
-        pauseScreen.Init(level);
-        pauseButton?.OnClick.AddListener(() =>
+        parts.ComboHint.label = records.ComboLabel;
+        parts.KillStreakHint.label = records.KillStreakLabel;
+        parts.ComboHint.Init();
+        parts.KillStreakHint.Init();
+        parts.HoldSlot.Init(level);
+        parts.SpeedIndicator.Init(level);
+        parts.PauseScreen.Init(level, AccentColor);
+        parts.PauseButton?.OnClick.AddListener(() =>
         {
             if (!level.IsOver) level.Pause();
         });
 
-        bottomPanel.Color = Palette.Scaled(AccentColor, 0.35f) with { A = bottomPanel.Color.A };
-        levelLabel.Value = level.IfMissionElse(
-            m => m.ownLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, m.MissionNum),
-            _ => EndlessLabel.ToString());
-        nextHint.Alpha = GhostAlpha;
-        level.IfMissionElse(m =>
-        {
-            if (!PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial) FullGameData.GetTutorial(m.MissionNum).IfPresent(TutorialManager.Prepare);
-        });
+        parts.BottomPanel.Color = Palette.Scaled(AccentColor, 0.35f) with { A = parts.BottomPanel.Color.A };
+        parts.LevelLabel.Value = level.IsEndless
+            ? EndlessLabel.ToString()
+            : level.OwnLevel?.Title ?? string.Format(System.Globalization.CultureInfo.InvariantCulture, CampaignLabelFormat, level.MissionNum);
+        parts.NextHint.Alpha = GhostAlpha;
+        if (level.IsMission && !PlayerDataContainer.PlayerData.CurrentMission.SkipTutorial)
+            FullGameData.GetTutorial(level.MissionNum).IfPresent(TutorialManager.Prepare);
 
-        background.Color = Color.White;
-        backgroundBlur.Strength = 0f;
+        parts.Background.Color = Color.White;
+        parts.BackgroundBlur.Strength = 0f;
         backgroundTween = Tween.Sequence()
-            .Append(backgroundBlur.DOBlur(15f, 3f))
-            .Join(background.DOColor(BackgroundTarget, 2f));
+            .Append(parts.BackgroundBlur.DOBlur(15f, 3f))
+            .Join(parts.Background.DOColor(BackgroundTarget, 2f));
         UpdateGermCount();
     }
 
@@ -151,15 +123,15 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     /// <summary>Scales the grid to fit between the top bar and the control zone, then centres it in the space left.</summary>
     void FitGrid()
     {
-        var s = interfaceRoot.Size;
-        var g = gridArea.Size + new Vector2(GridMargin);
-        var c = controlZone.Height;
+        var s = parts.InterfaceRoot.Size;
+        var g = parts.GridArea.Size + new Vector2(GridMargin);
+        var c = parts.ControlZone.Height;
         var scale = MathF.Min(s.X / g.X, (s.Y - c - GridMargin) / g.Y);
-        gridArea.LocalScale = new Vector2(scale);
+        parts.GridArea.LocalScale = new Vector2(scale);
         // The grid hangs from the top reserve; what is left below it is shared above and under it.
-        gridArea.AnchoredPosition = new Vector2(0f, -(GridMargin + GridMargin / 2f * scale));
+        parts.GridArea.AnchoredPosition = new Vector2(0f, -(GridMargin + GridMargin / 2f * scale));
         var left = (s.Y - g.Y * scale - (c + GridMargin)) / 2f;
-        gridArea.AnchoredPosition -= new Vector2(0f, left);
+        parts.GridArea.AnchoredPosition -= new Vector2(0f, left);
         GameLoop.CurrentOrNull?.ApplyLayouts();
     }
 
@@ -168,10 +140,10 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
     void BindSidekicks()
     {
         foreach (var hint in sdkHints) hint.Node.SetActive(false);
-        var panels = sidekickZone.GetComponentsInChildren<ISidekickPanel>(true);
-        for (var i = 0; i < level.sidekicks.Count; i++)
+        var panels = parts.SidekickZone.GetComponentsInChildren<ISidekickPanel>(true);
+        for (var i = 0; i < level.Sidekicks.Count; i++)
         {
-            var sidekick = level.sidekicks[i];
+            var sidekick = level.Sidekicks[i];
             if (i < panels.Count) panels[i].Init(sidekick);
             if (i < sdkHints.Length) BindReadyHint(sdkHints[i], sidekick);
             if (i < panels.Count) sidekickPanels[sidekick.Serial] = panels[i];
@@ -188,7 +160,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
         sidekick.OnActivation.Add(() =>
         {
             hint.Node.SetActive(false);
-            vibration.Vibrate(VibrationManager.SidekickActivationPattern);
+            parts.Vibration.Vibrate(VibrationManager.SidekickActivationPattern);
         });
     }
 
@@ -208,7 +180,7 @@ public sealed partial class LevelUIController : Behaviour, ILevelHud
 
     Color PickAccentColor()
     {
-        if (level.sidekicks.Count > 0) return Palette.Of(level.sidekicks.GetRandom().Color);
+        if (level.Sidekicks.Count > 0) return Palette.Of(level.Sidekicks.GetRandom().Color);
         return Palette.Of(FullGameData.GetMaterializedColor(FullGameData.RandomSidekickData.ColorSerial));
     }
 

@@ -16,7 +16,7 @@ public sealed class PillHolder : Behaviour
 
     public bool IsLocked => image.Alpha < 1f;
 
-    public void Init(GridManager level) => onClick.Add(level.TryHolding);
+    public void Init(IHudLevel level) => onClick.Add(level.TryHolding);
 
     /// <summary>Binds the slot's button to <see cref="Press"/>.</summary>
     public void Bind(PillImage pillImage, Button button)

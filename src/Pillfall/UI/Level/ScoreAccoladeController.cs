@@ -19,10 +19,14 @@ public sealed class ScoreAccoladeController : Behaviour
     public const float FadeSeconds = 0.5f;
     public static readonly Vector2 Size = new(760, 250);
 
-    public Text label = null!;
-    public Text labelBackdrop = null!;
-    public Text description = null!;
-    public Text scoreValue = null!;
+    ScoreAccoladeParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(ScoreAccoladeParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal ScoreAccoladeParts Parts => parts;
+
     readonly List<Text> texts = [];
     public readonly GameEvent onHide = new();
     Sequence? seq;
@@ -55,10 +59,7 @@ public sealed class ScoreAccoladeController : Behaviour
         var points = Kit.Label(root, "Points", 48f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         points.Node.Place(new Vector2(0.5f, 0f), new Vector2(Size.X, 64), new Vector2(0, 30));
         var accolade = root.AddComponent<ScoreAccoladeController>();
-        accolade.label = front;
-        accolade.labelBackdrop = back;
-        accolade.description = desc;
-        accolade.scoreValue = points;
+        accolade.Init(new ScoreAccoladeParts(front, back, desc, points));
         accolade.baseFontSize = front.FontSize;
         return accolade;
     }
@@ -71,12 +72,12 @@ public sealed class ScoreAccoladeController : Behaviour
         var records = Records();
         var info = records[type];
         Severity = info.Severity(amount);
-        label.Value = labelBackdrop.Value = $"{records.Exclamation(Severity)} {new string('!', Severity)}";
-        labelBackdrop.Color = Palette.Of(info.color);
-        description.Value = info.GenerateDescription(amount);
-        scoreValue.Value = info.GenerateScoreDetail() + info.GenerateScoreMultiplier(amount);
-        label.FontSize = labelBackdrop.FontSize = baseFontSize + (Severity - 1) * 8f;
-        texts.AddRange([label, labelBackdrop, description, scoreValue]);
+        parts.Label.Value = parts.LabelBackdrop.Value = $"{records.Exclamation(Severity)} {new string('!', Severity)}";
+        parts.LabelBackdrop.Color = Palette.Of(info.color);
+        parts.Description.Value = info.GenerateDescription(amount);
+        parts.ScoreValue.Value = info.GenerateScoreDetail() + info.GenerateScoreMultiplier(amount);
+        parts.Label.FontSize = parts.LabelBackdrop.FontSize = baseFontSize + (Severity - 1) * 8f;
+        texts.AddRange([parts.Label, parts.LabelBackdrop, parts.Description, parts.ScoreValue]);
         Show();
         return this;
     }

@@ -19,34 +19,35 @@ public sealed class SidekickInfoController : Behaviour
     public static readonly Rgba DamageColor = Palette.ToRgba(Palette.HudDamage);
     public static readonly Rgba CountColor = Palette.ToRgba(Palette.HudCount);
 
-    public SidekickIconController icon = null!;
-    public Text sdkName = null!;
-    public FillAmountGaugeController gradeGauge = null!;
-    public Text description = null!;
-    public Image background = null!;
-    public Node iconPlaceholder = null!;
+    SidekickInfoParts parts = null!;
 
-    public void Init(ISidekick sidekick, GridManager level)
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(SidekickInfoParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal SidekickInfoParts Parts => parts;
+
+    public void Init(ISidekick sidekick, IHudLevel level)
     {
-        background.Color = Palette.Of(sidekick.Color) with { A = 0.35f };
-        sdkName.Value = sidekick.Data.Name;
-        new AttackDescriptionDecoder(new RichTextField(description), DamageColor, CountColor).Init(sidekick.Data);
-        gradeGauge.Init(sidekick.Data.ComputeGrade(level.ImplicitGrid.width, level.ImplicitGrid.height));
-        gradeGauge.content.Color = Palette.Of(sidekick.Color);
-        icon.Init(sidekick.Data.Name);
+        parts.Background.Color = Palette.Of(sidekick.Color) with { A = 0.35f };
+        parts.SdkName.Value = sidekick.Data.Name;
+        new AttackDescriptionDecoder(new RichTextField(parts.Description), DamageColor, CountColor).Init(sidekick.Data);
+        parts.GradeGauge.Init(sidekick.Data.ComputeGrade(level.Grid.ImplicitGrid.width, level.Grid.ImplicitGrid.height));
+        parts.GradeGauge.content.Color = Palette.Of(sidekick.Color);
+        parts.Icon.Init(sidekick.Data.Name);
         Show(true);
     }
 
     public void InitBlank()
     {
-        background.Color = BlankColor;
+        parts.Background.Color = BlankColor;
         Show(false);
     }
 
     void Show(bool filled)
     {
-        foreach (var node in new[] { sdkName.Node, description.Node, gradeGauge.Node, icon.Node }) node.SetActive(filled);
-        iconPlaceholder.SetActive(!filled);
+        foreach (var node in new[] { parts.SdkName.Node, parts.Description.Node, parts.GradeGauge.Node, parts.Icon.Node }) node.SetActive(filled);
+        parts.IconPlaceholder.SetActive(!filled);
     }
 
     /// <summary>A box of <paramref name="size"/>: the face and grade dial on the left, name and attack on the right.</summary>
@@ -87,12 +88,7 @@ public sealed class SidekickInfoController : Behaviour
         desc.Color = Palette.Frost;
 
         var info = root.AddComponent<SidekickInfoController>();
-        info.icon = face;
-        info.sdkName = name;
-        info.gradeGauge = grade;
-        info.description = desc;
-        info.background = background;
-        info.iconPlaceholder = placeholder;
+        info.Init(new SidekickInfoParts(face, name, grade, desc, background, placeholder));
         return info;
     }
 }

@@ -22,18 +22,14 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public const string BubbleTrigger = "Bubble", BlinkFlag = "Blink", ReadyFlag = "Ready", ShakeFlag = "Shake", ManaTrigger = "Mana";
     public const float ColorScale = 0.6f, BlinkLow = 0.1f, BlinkStep = 0.2f;
 
-    public Animator animator = null!;
-    public Animator iconAnimator = null!;
-    public Animator bubbleAnimator = null!;
-    public SidekickIconController sidekickIcon = null!;
-    public Image panelImage = null!;
-    public RoundedGaugeController linearGauge = null!;
-    public FillAmountGaugeController circularGauge = null!;
-    public Image manaBubble = null!, cooldownBubble = null!;
-    public Text sdkName = null!;
-    public SpeechBubbleController speechBubble = null!;
-    public List<Node> placeholders = [];
-    public Game.EffectStackController? effectStack;
+    SidekickPanelParts parts = null!;
+
+    /// <summary>Takes the pieces from the builder that made them.</summary>
+    public void Init(SidekickPanelParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal SidekickPanelParts Parts => parts;
+
     public TranslatableTextPool notReadyMessages = SidekickMessages.NotReady;
     public TranslatableTextPool paralizedMessage = SidekickMessages.Paralyzed;
     public TranslatableTextPool upsetMessages = SidekickMessages.Upset;
@@ -60,31 +56,31 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     public Color PanelColor => color;
 
     /// <summary>Where mana particles fly to, in canvas space.</summary>
-    public Vector2 IconPosition => sidekickIcon.Node.WorldPosition - new Vector2(0.3f);
+    public Vector2 IconPosition => parts.SidekickIcon.Node.WorldPosition - new Vector2(0.3f);
 
     static SoundPlayer GridSounds => AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Grid);
 
     public void Init(ISidekick bound)
     {
         member = bound;
-        foreach (var placeholder in placeholders) placeholder.SetActive(false);
-        sidekickIcon.Node.SetActive(true);
-        sdkName.Node.SetActive(true);
+        foreach (var placeholder in parts.Placeholders) placeholder.SetActive(false);
+        parts.SidekickIcon.Node.SetActive(true);
+        parts.SdkName.Node.SetActive(true);
 
-        gauge = bound.IsPassive ? circularGauge : linearGauge;
-        linearGauge.Node.SetActive(!bound.IsPassive);
-        manaBubble.Node.SetActive(!bound.IsPassive);
-        circularGauge.Node.SetActive(bound.IsPassive);
-        cooldownBubble.Node.SetActive(bound.IsPassive);
+        gauge = bound.IsPassive ? parts.CircularGauge : parts.LinearGauge;
+        parts.LinearGauge.Node.SetActive(!bound.IsPassive);
+        parts.ManaBubble.Node.SetActive(!bound.IsPassive);
+        parts.CircularGauge.Node.SetActive(bound.IsPassive);
+        parts.CooldownBubble.Node.SetActive(bound.IsPassive);
         gauge.Init(bound);
 
         color = Palette.Scaled(Palette.Of(bound.Color), ColorScale);
-        panelImage.Color = color;
-        cooldownBubble.Color = color;
-        manaBubble.Color = Palette.Added(Palette.Of(bound.Color), 0.25f) with { A = 0.8f };
-        sdkName.Value = bound.Data.Name;
-        sidekickIcon.Init(bound);
-        speechBubble.Init(bound);
+        parts.PanelImage.Color = color;
+        parts.CooldownBubble.Color = color;
+        parts.ManaBubble.Color = Palette.Added(Palette.Of(bound.Color), 0.25f) with { A = 0.8f };
+        parts.SdkName.Value = bound.Data.Name;
+        parts.SidekickIcon.Init(bound);
+        parts.SpeechBubble.Init(bound);
         if (bound is Sidekick s) Listen(s);
     }
 
@@ -109,13 +105,13 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
     {
         spamClicks.Reset();
         StartBlinking();
-        if (sidekick is { IsPassive: false }) iconAnimator.SetBool(ReadyFlag, true);
+        if (sidekick is { IsPassive: false }) parts.IconAnimator.SetBool(ReadyFlag, true);
         GridSounds.Play(SoundLabel.Ready);
     }
 
     void OnEffectAdded(Effect effect, Sidekick _)
     {
-        effectStack?.AddSidekickBadge(effect);
+        parts.EffectStack?.AddSidekickBadge(effect);
         if (effect is not ParalysisEffect) return;
         SetShaking(true);
         effect.onComplete.Add(_ => SetShaking(false));
@@ -123,8 +119,8 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     void SetShaking(bool shaking)
     {
-        animator.SetBool(ShakeFlag, shaking);
-        iconAnimator.SetBool(ShakeFlag, shaking);
+        parts.Animator.SetBool(ShakeFlag, shaking);
+        parts.IconAnimator.SetBool(ShakeFlag, shaking);
     }
 
     /// <summary>A mana particle arrived: one more unit for the sidekick.</summary>
@@ -134,7 +130,7 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         if (sidekick is not null) sidekick.IncreaseGauge();
         else if (member.IsPassive) member.ChargeGauge.Decrease();
         else member.ChargeGauge.Increase();
-        iconAnimator.SetTrigger(ManaTrigger);
+        parts.IconAnimator.SetTrigger(ManaTrigger);
         onManaAbsorbed.Invoke();
     }
 
@@ -164,18 +160,18 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     void RaiseBubble(ITranslatableText text)
     {
-        bubbleAnimator.SetTrigger(BubbleTrigger);
-        speechBubble.ShowMessage(text);
+        parts.BubbleAnimator.SetTrigger(BubbleTrigger);
+        parts.SpeechBubble.ShowMessage(text);
     }
 
     void StartBlinking()
     {
-        animator.SetBool(BlinkFlag, true);
+        parts.Animator.SetBool(BlinkFlag, true);
         blinkTween?.Kill();
         blinkTween = Tween.Float(intensity, BlinkLow, BlinkStep, value =>
             {
                 intensity = value;
-                panelImage.Color = Palette.Added(color, intensity);
+                parts.PanelImage.Color = Palette.Added(color, intensity);
             })
             .SetLoops(-1, LoopType.Yoyo)
             .SetTarget(Node);
@@ -183,12 +179,12 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
 
     void StopBlinking()
     {
-        animator.SetBool(BlinkFlag, false);
-        iconAnimator.SetBool(ReadyFlag, false);
+        parts.Animator.SetBool(BlinkFlag, false);
+        parts.IconAnimator.SetBool(ReadyFlag, false);
         blinkTween?.Kill();
         blinkTween = null;
         intensity = 0f;
-        panelImage.Color = color;
+        parts.PanelImage.Color = color;
     }
 
     protected override void OnDestroy() => blinkTween?.Kill();

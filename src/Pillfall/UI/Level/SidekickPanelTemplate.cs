@@ -110,19 +110,8 @@ public static class SidekickPanelTemplate
         var speech = BuildBubble(root, size);
 
         var controller = root.AddComponent<SidekickPanelController>();
-        controller.panelImage = card;
-        controller.sidekickIcon = icon;
-        controller.linearGauge = linear;
-        controller.circularGauge = circular;
-        controller.manaBubble = manaBubble;
-        controller.cooldownBubble = cooldownBubbleImage;
-        controller.sdkName = name;
-        controller.speechBubble = speech;
-        controller.placeholders = [iconPlaceholder, namePlaceholder, gaugePlaceholder];
-        controller.effectStack = effectStack;
-        controller.animator = PanelAnimator(root);
-        controller.iconAnimator = IconAnimator(iconNode);
-        controller.bubbleAnimator = BubbleAnimator(speech.Node);
+        controller.Init(new SidekickPanelParts(PanelAnimator(root), IconAnimator(iconNode), BubbleAnimator(speech.Node), icon, card,
+            linear, circular, manaBubble, cooldownBubbleImage, name, speech, [iconPlaceholder, namePlaceholder, gaugePlaceholder], effectStack));
         button.OnClick.AddListener(controller.Press);
 
         // Empty until a sidekick is bound.

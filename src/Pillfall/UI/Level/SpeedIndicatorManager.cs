@@ -24,7 +24,7 @@ public sealed class SpeedIndicatorManager : Behaviour
     public int CurrentFlame => currentFlame;
     public IReadOnlyList<(FillAmountGaugeController Widget, Gauge Gauge)> Flames => flames;
 
-    public void Init(GridManager level) => Init(() => 1f - level.SpeedRatio);
+    public void Init(IHudLevel level) => Init(() => 1f - level.SpeedRatio);
 
     /// <summary>Binds every flame under the indicator, in order, to an empty gauge and lights the first.</summary>
     public void Init(Func<float> speedGained)

@@ -48,7 +48,7 @@ public sealed class TutorialManager : CanvasPanelManager
     public static TutorialManager Create(Node parent) =>
         TutorialScreen.Build(parent).GetComponentInChildren<TutorialManager>(true)!;
 
-    public void Show(TutorialData tutorial, GridManager level, BlurPanel? blur) => Show(tutorial, level.StartLevel, blur);
+    public void Show(TutorialData tutorial, IHudLevel level, BlurPanel? blur) => Show(tutorial, level.StartLevel, blur);
 
     /// <param name="onStart">Starts the level (the driver's StartLevel).</param>
     public void Show(TutorialData tutorial, Action onStart, BlurPanel? blur)

@@ -100,13 +100,13 @@ public sealed class ParametersController : Behaviour
     void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
-    public static Color AccentOf(GridManager level) => Palette.Saffron;
+    public static Color AccentOf(IHudLevel level) => Palette.Saffron;
 
     /// <summary>Opened from the pause screen: closing runs <paramref name="callback"/>.</summary>
-    public ParametersController Init(GridManager level, Action callback) => Init(level, callback, AccentOf(level));
+    public ParametersController Init(IHudLevel level, Action callback) => Init(level, callback, AccentOf(level));
 
     /// <summary>Opened from a level: closing runs <paramref name="callback"/>, and the panel takes the HUD's accent colour.</summary>
-    public ParametersController Init(GridManager level, Action callback, Color accent)
+    public ParametersController Init(IHudLevel level, Action callback, Color accent)
     {
         Init();
         onExit = callback;

@@ -15,51 +15,50 @@ public class EndScreenController : Behaviour
 {
     public const float EndBlur = 15f;
 
-    public Node textPanel = null!;
-    public Node buttonsRow = null!;
-    public Node homeButton = null!;
-    public Text levelClearedTxt = null!;
-    /// <summary>The final score, on the plain game-over screen.</summary>
-    public Text? scoreLabel;
-    public BlurPanel blur = null!;
-    public CanvasGroup screenGroup = null!;
-    public CanvasGroup titleGroup = null!;
-    protected GridManager level = null!;
-    protected LevelUIController? hud;
+    EndScreenParts parts = null!;
+    protected IHudLevel level = null!;
+    Color accent = Color.White;
     protected BadgedButton? lastButton;
     protected Sequence? sequence;
     /// <summary>Team selection over the screen, made on its first opening.</summary>
     ITeamMenuPanel? sidekickMenuCanvas;
 
+    /// <summary>Takes the screen's pieces from its builder.</summary>
+    public void Init(EndScreenParts made) => parts = made;
+
+    /// <summary>The screen's pieces, for the level-cleared screen and what inspects them.</summary>
+    protected internal EndScreenParts Parts => parts;
+
     public BadgedButton? LastButton => lastButton;
-    public GridManager? Level => level;
+    public IHudLevel? Level => level;
     public bool Triggered { get; private set; }
     public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
-    protected Color Accent => hud?.AccentColor ?? Color.White;
+    /// <summary>The HUD's accent colour, given when the screen opens.</summary>
+    protected Color Accent => accent;
 
-    public virtual void Trigger(GridManager driver, float delay)
+    public virtual void Trigger(IHudLevel driver, Color hudAccent, float delay)
     {
         Triggered = true;
         level = driver;
-        hud = driver.levelUI as LevelUIController;
+        accent = hudAccent;
         Node.SetActive(true);
-        if (scoreLabel is not null) scoreLabel.Value = HudFormat.Plain(driver.Score);
+        if (parts.ScoreLabel is not null) parts.ScoreLabel.Value = HudFormat.Plain(driver.Score);
 
-        var textRest = textPanel.AnchoredPosition;
-        var homeRest = homeButton.AnchoredPosition;
-        var rowRest = buttonsRow.AnchoredPosition;
-        var screenAlpha = screenGroup.Alpha;
-        var titleAlpha = titleGroup.Alpha;
-        screenGroup.Alpha = titleGroup.Alpha = 0f;
-        blur.Strength = 0f;
+        var textRest = parts.TextPanel.AnchoredPosition;
+        var homeRest = parts.HomeButton.AnchoredPosition;
+        var rowRest = parts.ButtonsRow.AnchoredPosition;
+        var screenAlpha = parts.ScreenGroup.Alpha;
+        var titleAlpha = parts.TitleGroup.Alpha;
+        parts.ScreenGroup.Alpha = parts.TitleGroup.Alpha = 0f;
+        parts.Blur.Strength = 0f;
 
-        textPanel.AnchoredPosition += new Vector2(textPanel.Width * 2f, 0f);
-        homeButton.AnchoredPosition -= new Vector2(homeButton.Width * 2f, 0f);
-        buttonsRow.AnchoredPosition -= new Vector2(buttonsRow.Width * 1.5f, 0f);
+        parts.TextPanel.AnchoredPosition += new Vector2(parts.TextPanel.Width * 2f, 0f);
+        parts.HomeButton.AnchoredPosition -= new Vector2(parts.HomeButton.Width * 2f, 0f);
+        parts.ButtonsRow.AnchoredPosition -= new Vector2(parts.ButtonsRow.Width * 1.5f, 0f);
 
         lastButton = null;
-        foreach (var button in buttonsRow.GetComponentsInChildren<BadgedButton>(true))
+        foreach (var button in parts.ButtonsRow.GetComponentsInChildren<BadgedButton>(true))
         {
             button.Icon.Color = Accent;
             button.Image.Color = Color.White;
@@ -69,12 +68,12 @@ public class EndScreenController : Behaviour
 
         sequence?.Kill();
         sequence = Tween.Sequence().AppendInterval(delay)
-            .Append(screenGroup.DOFade(screenAlpha, 1f))
-            .Join(titleGroup.DOFade(titleAlpha, 1f))
-            .Join(blur.DOBlur(EndBlur, 1f))
-            .Join(textPanel.DOAnchorPos(textRest, 0.6f).SetEase(Ease.OutBack))
-            .Join(homeButton.DOAnchorPos(homeRest, 0.4f).SetEase(Ease.OutBack))
-            .Join(buttonsRow.DOAnchorPos(rowRest, 0.6f).SetEase(Ease.OutBack));
+            .Append(parts.ScreenGroup.DOFade(screenAlpha, 1f))
+            .Join(parts.TitleGroup.DOFade(titleAlpha, 1f))
+            .Join(parts.Blur.DOBlur(EndBlur, 1f))
+            .Join(parts.TextPanel.DOAnchorPos(textRest, 0.6f).SetEase(Ease.OutBack))
+            .Join(parts.HomeButton.DOAnchorPos(homeRest, 0.4f).SetEase(Ease.OutBack))
+            .Join(parts.ButtonsRow.DOAnchorPos(rowRest, 0.6f).SetEase(Ease.OutBack));
     }
 
     /// <summary>Opens team selection over the screen; confirming stores the team and slides the menu away.</summary>

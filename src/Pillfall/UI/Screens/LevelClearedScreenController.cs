@@ -19,14 +19,9 @@ public sealed class LevelClearedScreenController : EndScreenController
     public const string LevelPlaceholder = "xx";
     public const string HideTrigger = "Hide", ShowTrigger = "Show";
 
-    public Text scoreText = null!;
-    public Node highScoreText = null!;
-    public StatPanelController statPanel = null!;
-    public Node missionsButton = null!;
-    public Node nextButton = null!;
-    public (Text Front, Text Back) title;
-    public TranslatableText titleText = new("Level xx cleared !", "Niveau xx terminé !");
-    public TranslatableText endlessTitleText = new("Game over", "Partie terminée");
+    static readonly TranslatableText TitleText = new("Level xx cleared !", "Niveau xx terminé !");
+    static readonly TranslatableText EndlessTitleText = new("Game over", "Partie terminée");
+    LevelClearedParts own = null!;
     Vector2 statRest;
     Tween? scoreTween, scaleTween;
     Sequence? revealSequence;
@@ -36,22 +31,32 @@ public sealed class LevelClearedScreenController : EndScreenController
     static SoundPlayer LevelPlayer => AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Level);
     static SoundPlayer VoicePlayer => AudioChannelsManager.GetChannelOrCreate(AudioChannelsManager.AudioChannel.Voice);
 
+    /// <summary>Takes the screen's pieces from its builder: the end screens' shared ones and its own.</summary>
+    public void Init(EndScreenParts shared, LevelClearedParts made)
+    {
+        Init(shared);
+        own = made;
+    }
+
+    /// <summary>The screen's own pieces, for what inspects them.</summary>
+    internal LevelClearedParts Own => own;
+
     public bool IsHighScore { get; private set; }
     public bool Revealed { get; private set; }
 
-    public override void Trigger(GridManager driver, float delay)
+    public override void Trigger(IHudLevel driver, Color hudAccent, float delay)
     {
-        base.Trigger(driver, delay);
-        scoreText.Value = "0";
-        highScoreText.SetActive(false);
+        base.Trigger(driver, hudAccent, delay);
+        own.ScoreText.Value = "0";
+        own.HighScoreBadge.SetActive(false);
         Revealed = false;
 
         var front = Accent;
-        var titleManager = new TranslatableTextManager(driver is EndlessManager ? endlessTitleText : titleText);
+        var titleManager = new TranslatableTextManager(driver.IsEndless ? EndlessTitleText : TitleText);
         titleManager.AddRule(text =>
         {
-            title.Front.Color = Palette.Scaled(front, 1.1f);
-            title.Back.Color = Palette.Scaled(front, 0.9f);
+            own.Title.Front.Color = Palette.Scaled(front, 1.1f);
+            own.Title.Back.Color = Palette.Scaled(front, 0.9f);
             return text;
         });
 
@@ -63,30 +68,30 @@ public sealed class LevelClearedScreenController : EndScreenController
         }
         HideTitle();
 
-        statRest = statPanel.Node.AnchoredPosition;
-        statPanel.Node.AnchoredPosition -= new Vector2(0f, statPanel.Node.Height * 2f);
+        statRest = own.StatPanel.Node.AnchoredPosition;
+        own.StatPanel.Node.AnchoredPosition -= new Vector2(0f, own.StatPanel.Node.Height * 2f);
 
-        campaign = driver is LevelManager;
-        nextButton.SetActive(false);
-        missionsButton.SetActive(false);
-        if (driver is LevelManager { ownLevel: { } own })
+        campaign = driver.IsMission;
+        own.NextButton.SetActive(false);
+        own.MissionsButton.SetActive(false);
+        if (driver.OwnLevel is { } played)
         {
             // An own level's Next leads back to where it was chosen; its record is its own.
-            nextButton.SetActive(true);
-            storedHighScore = own.BestScore;
-            titleManager.AddRule(text => text.Replace(LevelPlaceholder, own.Title, StringComparison.Ordinal));
+            own.NextButton.SetActive(true);
+            storedHighScore = played.BestScore;
+            titleManager.AddRule(text => text.Replace(LevelPlaceholder, played.Title, StringComparison.Ordinal));
         }
-        else if (driver is LevelManager mission)
+        else if (driver.IsMission)
         {
             // Read now: the profile records the cleared level (and moves on) right after the screen is asked for.
-            var last = mission.playerData.OnLastMission;
-            nextButton.SetActive(!last);
-            missionsButton.SetActive(last);
-            storedHighScore = mission.playerData.CurrentMission.HighScore;
-            var number = mission.MissionNum.ToString(CultureInfo.InvariantCulture);
+            var last = driver.Profile.OnLastMission;
+            own.NextButton.SetActive(!last);
+            own.MissionsButton.SetActive(last);
+            storedHighScore = driver.Profile.CurrentMission.HighScore;
+            var number = driver.MissionNum.ToString(CultureInfo.InvariantCulture);
             titleManager.AddRule(text => text.Replace(LevelPlaceholder, number, StringComparison.Ordinal));
         }
-        titleManager.Start(new LayeredField(title));
+        titleManager.Start(new LayeredField(own.Title));
         sequence!.InsertCallback(delay * 0.75f, RecalculateScore);
     }
 
@@ -97,39 +102,39 @@ public sealed class LevelClearedScreenController : EndScreenController
         IsHighScore = campaign
             ? storedHighScore < score
             : score >= PlayerDataContainer.PlayerData.Statistics.endlessHighScore;
-        var shown = int.Parse(scoreText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var shown = int.Parse(own.ScoreText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
         scoreTween?.Kill();
         scaleTween?.Kill();
         revealSequence?.Kill();
-        scoreTween = Tween.To(() => shown, v => scoreText.Value = HudFormat.Plain(v), score, 1.5f)
-            .SetEase(Ease.OutCubic).SetTarget(scoreText.Node).OnComplete(Reveal);
+        scoreTween = Tween.To(() => shown, v => own.ScoreText.Value = HudFormat.Plain(v), score, 1.5f)
+            .SetEase(Ease.OutCubic).SetTarget(own.ScoreText.Node).OnComplete(Reveal);
     }
 
     void Reveal()
     {
         LevelPlayer.Play(SoundLabel.Hit, SoundLabel.ScoreReveal);
         scaleTween = Tween.Sequence()
-            .Append(scoreText.Node.DOScale(2f, 0.2f))
-            .Append(scoreText.Node.DOScale(1.1f, 0.4f).SetEase(Ease.OutBack));
+            .Append(own.ScoreText.Node.DOScale(2f, 0.2f))
+            .Append(own.ScoreText.Node.DOScale(1.1f, 0.4f).SetEase(Ease.OutBack));
         revealSequence = Tween.Sequence().AppendInterval(0.6f + 0.5f).AppendCallback(() =>
         {
             if (IsHighScore)
             {
-                highScoreText.SetActive(true);
-                highScoreText.LocalScale = Vector2.Zero;
-                highScoreText.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
+                own.HighScoreBadge.SetActive(true);
+                own.HighScoreBadge.LocalScale = Vector2.Zero;
+                own.HighScoreBadge.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
                 VoicePlayer.Play(SoundLabel.HighScore);
             }
             ShowTitle();
             LevelPlayer.Play(SoundLabel.Fire);
-            statPanel.Init(level, Accent);
+            own.StatPanel.Init(level, Accent);
             Revealed = true;
-        }).AppendInterval(0.4f).Append(statPanel.Node.DOAnchorPos(statRest, 0.5f).SetEase(Ease.OutCubic));
+        }).AppendInterval(0.4f).Append(own.StatPanel.Node.DOAnchorPos(statRest, 0.5f).SetEase(Ease.OutCubic));
     }
 
-    void HideTitle() => titleGroup.Node.LocalScale = Vector2.Zero;
+    void HideTitle() => Parts.TitleGroup.Node.LocalScale = Vector2.Zero;
 
-    void ShowTitle() => titleGroup.Node.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
+    void ShowTitle() => Parts.TitleGroup.Node.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
 
     protected override void OnDestroy()
     {

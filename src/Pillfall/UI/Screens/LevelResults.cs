@@ -50,7 +50,7 @@ public sealed record LevelResults
     }
 
     /// <summary>The level's statistics as its data tracker kept them.</summary>
-    public static LevelResults FromLevel(GridManager level)
+    public static LevelResults FromLevel(IHudLevel level)
     {
         var tracker = level.DataTracker;
         return new LevelResults
@@ -59,7 +59,7 @@ public sealed record LevelResults
             ObjectsDestroyed = tracker.ObjDestroyed,
             MaxCombo = tracker.MaxCombo,
             Kills = tracker.Kills,
-            GridGerms = level.IfMissionElse<int?>(m => m.GridInfo.GermCount, _ => null),
+            GridGerms = level.GridGerms,
             Matches = [.. tracker.Matches],
             Activations = tracker.Activations.Count,
             DestroyedBySidekick = new Dictionary<SidekickEnum, int>(tracker.TotalDestroyed),

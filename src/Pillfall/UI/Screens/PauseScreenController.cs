@@ -18,51 +18,49 @@ public sealed class PauseScreenController : Behaviour
     public const string ClickTrigger = "Click";
     public const float PauseBlur = 25f;
 
-    public Node content = null!;
-    public Node buttonZone = null!;
-    public Node homeButton = null!;
-    public Node editTeamButton = null!;
-    public Node title = null!;
-    public BlurPanel blur = null!;
-    public Image backgroundImage = null!;
-    public Node settingsPage = null!;
-    public List<SidekickInfoController> infoBoxes = [];
+    PauseScreenParts parts = null!;
     float screenWidth;
     float backgroundAlpha;
     Vector2 firstPage;
     ISidekick[] team = [];
     Sequence? showSequence, swapSequence;
-    GridManager? level;
+    IHudLevel? level;
     /// <summary>Team selection over the screen, made on its first opening.</summary>
     ITeamMenuPanel? sidekickMenuCanvas;
 
     public ITeamMenuPanel? SidekickMenu => sidekickMenuCanvas;
 
+    /// <summary>Takes the screen's pieces from its builder.</summary>
+    public void Init(PauseScreenParts made) => parts = made;
+
+    /// <summary>The screen's pieces, for what inspects them.</summary>
+    internal PauseScreenParts Parts => parts;
+
     /// <summary>Builds the settings panel on the settings page with the level, its back action and the accent colour.</summary>
-    static void BuildSettings(Node page, GridManager level, Action back, Color accent) =>
+    static void BuildSettings(Node page, IHudLevel level, Action back, Color accent) =>
         SettingsPanel.Build(page).Init(level, back, Palette.Luminance(accent) > 0.62f ? ParametersController.AccentOf(level) : accent);
 
-    public bool OnSettingsPage => content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
+    public bool OnSettingsPage => parts.Content.AnchoredPosition.X < firstPage.X - screenWidth / 2f;
 
-    public void Init(GridManager driver)
+    /// <summary>Binds the screen to the level; its buttons take the HUD's accent colour.</summary>
+    public void Init(IHudLevel driver, Color accent)
     {
         level = driver;
-        screenWidth = content.Parent!.Width;
-        firstPage = content.AnchoredPosition;
-        backgroundAlpha = backgroundImage.Alpha;
-        team = [.. driver.sidekicks];
-        var accent = (driver.levelUI as LevelUIController)?.AccentColor ?? Color.White;
-        BuildSettings(settingsPage, driver, HideSettings, accent);
-        var badged = buttonZone.GetComponentsInChildren<BadgedButton>(true);
+        screenWidth = parts.Content.Parent!.Width;
+        firstPage = parts.Content.AnchoredPosition;
+        backgroundAlpha = parts.BackgroundImage.Alpha;
+        team = [.. driver.Sidekicks];
+        BuildSettings(parts.SettingsPage, driver, HideSettings, accent);
+        var badged = parts.ButtonZone.GetComponentsInChildren<BadgedButton>(true);
         if (badged.Count > 0) badged[0].Image.Color = accent with { A = 0.8f };
         if (badged.Count > 1) badged[1].Image.Color = accent with { A = 0.4f };
         foreach (var button in badged.Take(2)) button.Text.Color = Palette.TextOn(accent);
         foreach (var button in Node.GetComponentsInChildren<BadgedButton>(true)) button.Icon.Color = accent;
 
-        for (var i = 0; i < infoBoxes.Count; i++)
+        for (var i = 0; i < parts.InfoBoxes.Count; i++)
         {
-            if (i < team.Length) infoBoxes[i].Init(team[i], driver);
-            else infoBoxes[i].InitBlank();
+            if (i < team.Length) parts.InfoBoxes[i].Init(team[i], driver);
+            else parts.InfoBoxes[i].InitBlank();
         }
     }
 
@@ -70,18 +68,18 @@ public sealed class PauseScreenController : Behaviour
     {
         Node.SetActive(true);
         showSequence?.Kill(true);
-        title.DOKill(true);
-        title.LocalScale = new Vector2(0.6f);
+        parts.Title.DOKill(true);
+        parts.Title.LocalScale = new Vector2(0.6f);
         var s = Tween.Sequence()
-            .Append(title.DOScale(1f, 0.45f).SetEase(Ease.OutBack))
-            .Join(backgroundImage.DOFade(backgroundAlpha, 1f).From(0f))
-            .Join(blur.DOBlur(PauseBlur, 0.75f).From(0f));
-        foreach (var box in infoBoxes)
+            .Append(parts.Title.DOScale(1f, 0.45f).SetEase(Ease.OutBack))
+            .Join(parts.BackgroundImage.DOFade(backgroundAlpha, 1f).From(0f))
+            .Join(parts.Blur.DOBlur(PauseBlur, 0.75f).From(0f));
+        foreach (var box in parts.InfoBoxes)
         {
             var rest = box.Node.AnchoredPosition;
             s.Join(box.Node.DOAnchorPos(rest, 0.6f).SetEase(Ease.OutCubic).From(rest + new Vector2(box.Node.Width * box.Node.LocalScale.X, 0f)));
         }
-        var buttons = buttonZone.Children.Append(homeButton).Append(editTeamButton);
+        var buttons = parts.ButtonZone.Children.Append(parts.HomeButton).Append(parts.EditTeamButton);
         foreach (var button in buttons)
             s.Join(button.DOScale(1f, 0.4f).SetEase(Ease.OutBack).From(Vector2.Zero));
         showSequence = s;
@@ -91,8 +89,8 @@ public sealed class PauseScreenController : Behaviour
     {
         showSequence?.Complete();
         swapSequence?.Complete();
-        blur.Strength = 0f;
-        content.AnchoredPosition = firstPage;
+        parts.Blur.Strength = 0f;
+        parts.Content.AnchoredPosition = firstPage;
         Node.SetActive(false);
     }
 
@@ -104,10 +102,10 @@ public sealed class PauseScreenController : Behaviour
     void Swap(float direction)
     {
         swapSequence?.Complete();
-        var start = content.AnchoredPosition.X;
+        var start = parts.Content.AnchoredPosition.X;
         swapSequence = Tween.Sequence()
-            .Append(content.DOAnchorPosX(start - direction * screenWidth / 8f, 0.1f))
-            .Append(content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
+            .Append(parts.Content.DOAnchorPosX(start - direction * screenWidth / 8f, 0.1f))
+            .Append(parts.Content.DOAnchorPosX(start + direction * screenWidth, 0.35f).SetEase(Ease.OutCubic));
     }
 
     /// <summary>
@@ -125,13 +123,13 @@ public sealed class PauseScreenController : Behaviour
     void ReplayWithNewTeam()
     {
         if (level is null) return;
-        ScreenNavigation.Replay(level is EndlessManager, levelRunning: !level.IsOver);
+        ScreenNavigation.Replay(level.IsEndless, levelRunning: !level.IsOver);
     }
 
     /// <summary>The resume button: through the controls when there are some (they keep the paused state), else the level itself.</summary>
     public void Resume()
     {
-        if (level?.levelController is Controls.LevelController controls) controls.Resume();
+        if (level?.Input is Controls.LevelController controls) controls.Resume();
         else level?.Resume();
     }
 

@@ -48,7 +48,7 @@ public static class ScreenBuilder
     }
 
     /// <summary>The text panel, title, buttons row and home button shared by both end screens.</summary>
-    static T EndScreen<T>(Node parent, string name, TranslatableText title, float panelHeight, float panelY) where T : EndScreenController, new()
+    static (T Screen, EndScreenParts Parts) EndScreen<T>(Node parent, string name, TranslatableText title, float panelHeight, float panelY) where T : EndScreenController, new()
     {
         var (screen, blur, group) = Overlay(parent, name, 0.5f);
         var panel = new Node("Text Panel", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(940, panelHeight), new Vector2(0, panelY));
@@ -77,14 +77,7 @@ public static class ScreenBuilder
 
         var controller = screen.AddComponent<T>();
         TeamButton(screen, new Vector2(1f, 1f), new Vector2(220, 110), new Vector2(-40, -24), controller.ShowSidekickMenu);
-        controller.textPanel = panel;
-        controller.buttonsRow = row;
-        controller.homeButton = home.Node;
-        controller.levelClearedTxt = front;
-        controller.blur = blur;
-        controller.screenGroup = group;
-        controller.titleGroup = titleGroup;
-        return controller;
+        return (controller, new EndScreenParts(panel, row, home.Node, front, blur, group, titleGroup));
     }
 
     static Text ScoreBlock(Node panel, float y)
@@ -100,10 +93,11 @@ public static class ScreenBuilder
 
     public static EndScreenController BuildGameOver(Node parent)
     {
-        var screen = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
-        screen.scoreLabel = ScoreBlock(screen.textPanel, -250);
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless: false, levelRunning: false));
-        LineUpButtons(screen);
+        var (screen, parts) = EndScreen<EndScreenController>(parent, "Game Over Screen", GameOverTitle, 560f, 260f);
+        parts = parts with { ScoreLabel = ScoreBlock(parts.TextPanel, -250) };
+        RowButtonOf(parts.ButtonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless: false, levelRunning: false));
+        LineUpButtons(parts);
+        screen.Init(parts);
         return screen;
     }
 
@@ -111,34 +105,33 @@ public static class ScreenBuilder
     /// Sizes the home button and the row's buttons alike and centres them as one line on the canvas:
     /// as wide as they are allowed, narrower when more of them have to share the line.
     /// </summary>
-    static void LineUpButtons(EndScreenController screen)
+    static void LineUpButtons(EndScreenParts screen)
     {
-        var buttons = screen.buttonsRow.Children.Where(c => !c.IsDestroyed).ToList();
+        var buttons = screen.ButtonsRow.Children.Where(c => !c.IsDestroyed).ToList();
         var count = buttons.Count + 1;
         var width = MathF.Min(RowButton.X, (ButtonLine - (count - 1) * ButtonGap) / count);
         var total = count * width + (count - 1) * ButtonGap;
         foreach (var button in buttons) button.SizeDelta = new Vector2(width, RowButton.Y);
-        var layout = screen.buttonsRow.GetComponent<HorizontalLayoutGroup>()!;
+        var layout = screen.ButtonsRow.GetComponent<HorizontalLayoutGroup>()!;
         layout.Spacing = ButtonGap;
         var rowWidth = total - width - ButtonGap;
-        screen.buttonsRow.Place(new Vector2(0.5f, 0f), new Vector2(rowWidth, RowButton.Y), new Vector2((width + ButtonGap) / 2f, 150));
-        screen.homeButton.Place(new Vector2(0.5f, 0f), new Vector2(width, RowButton.Y), new Vector2((width - total) / 2f, 150));
+        screen.ButtonsRow.Place(new Vector2(0.5f, 0f), new Vector2(rowWidth, RowButton.Y), new Vector2((width + ButtonGap) / 2f, 150));
+        screen.HomeButton.Place(new Vector2(0.5f, 0f), new Vector2(width, RowButton.Y), new Vector2((width - total) / 2f, 150));
     }
 
     public static LevelClearedScreenController BuildLevelCleared(Node parent, bool endless)
     {
-        var screen = EndScreen<LevelClearedScreenController>(parent, endless ? "Game Over Screen" : "Level Cleared Screen",
+        var (screen, parts) = EndScreen<LevelClearedScreenController>(parent, endless ? "Game Over Screen" : "Level Cleared Screen",
             endless ? ScreenBuilder.GameOverTitle : new TranslatableText("Level xx cleared !", "Niveau xx terminé !"), 580f, 520f);
-        var title = screen.levelClearedTxt;
-        screen.title = (title, title.Node.Parent!.GetComponent<Text>()!);
-        screen.scoreText = ScoreBlock(screen.textPanel, -205);
+        var title = parts.Title;
+        var twoTone = (title, title.Node.Parent!.GetComponent<Text>()!);
+        var scoreText = ScoreBlock(parts.TextPanel, -205);
 
-        var high = new Node("High Score", screen.textPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
+        var high = new Node("High Score", parts.TextPanel).Place(new Vector2(0.5f, 0f), new Vector2(520, 74), new Vector2(0, 36));
         var badge = Kit.Panel(high, Palette.HighScoreBadge, 37f, PanelLook.Plain);
         var highText = Kit.Label(high, "Text", 42f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         highText.Color = Palette.HighScoreInk;
         LanguageRefresh.Write(highText, HighScore);
-        screen.highScoreText = high;
 
         var stats = new Node("Statistics", screen.Node).Place(new Vector2(0.5f, 1f), new Vector2(900, 300), new Vector2(0, -770));
         Kit.Panel(stats, Palette.HudPanel, 50f, PanelLook.Hud, 6f);
@@ -154,22 +147,21 @@ public static class ScreenBuilder
         list.Spacing = StatPanelController.Spacing;
         list.ControlChildWidth = true;
         var panel = stats.AddComponent<StatPanelController>();
-        panel.header = headerImage;
-        panel.body = body;
-        screen.statPanel = panel;
+        panel.Init(headerImage, body);
 
-        RowButtonOf(screen.buttonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless, levelRunning: false));
-        screen.missionsButton = RowButtonOf(screen.buttonsRow, "Missions", Levels, ScreenNavigation.Levels).Node;
-        screen.nextButton = RowButtonOf(screen.buttonsRow, "Next", Next, ScreenNavigation.NextLevel).Node;
+        RowButtonOf(parts.ButtonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless, levelRunning: false));
+        var missionsButton = RowButtonOf(parts.ButtonsRow, "Missions", Levels, ScreenNavigation.Levels).Node;
+        var nextButton = RowButtonOf(parts.ButtonsRow, "Next", Next, ScreenNavigation.NextLevel).Node;
         if (endless)
         {
             // Endless mode has no next level: only the retry and home buttons.
-            screen.missionsButton.Destroy();
-            screen.nextButton.Destroy();
-            screen.nextButton = new Node("No Next");
-            screen.missionsButton = new Node("No Missions");
+            missionsButton.Destroy();
+            nextButton.Destroy();
+            nextButton = new Node("No Next");
+            missionsButton = new Node("No Missions");
         }
-        LineUpButtons(screen);
+        LineUpButtons(parts);
+        screen.Init(parts, new LevelClearedParts(scoreText, high, panel, twoTone, missionsButton, nextButton));
         return screen;
     }
 
@@ -195,8 +187,9 @@ public static class ScreenBuilder
         LanguageRefresh.Write(title, PausedTitle);
 
         var controller = screen.AddComponent<PauseScreenController>();
+        var infoBoxes = new List<SidekickInfoController>();
         for (var i = 0; i < 2; i++)
-            controller.infoBoxes.Add(InfoBox(page, new Vector2(0, 330 - i * 280)));
+            infoBoxes.Add(InfoBox(page, new Vector2(0, 330 - i * 280)));
 
         var zone = new Node("Button Zone", page).Place(new Vector2(0.5f, 0f), new Vector2(820, 160), new Vector2(0, 420));
         var row = zone.AddComponent<HorizontalLayoutGroup>();
@@ -217,14 +210,7 @@ public static class ScreenBuilder
 
         var team = TeamButton(page, new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(150, 200), controller.ShowSidekickMenu);
 
-        controller.content = content;
-        controller.editTeamButton = team.Node;
-        controller.buttonZone = zone;
-        controller.homeButton = home.Node;
-        controller.title = title.Node;
-        controller.blur = blur;
-        controller.backgroundImage = background;
-        controller.settingsPage = settings;
+        controller.Init(new PauseScreenParts(content, zone, home.Node, team.Node, title.Node, blur, background, settings, infoBoxes));
         return controller;
     }
 

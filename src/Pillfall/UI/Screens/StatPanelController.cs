@@ -35,8 +35,8 @@ public sealed class StatPanelController : Behaviour
     public static readonly TranslatableText SidekickAttacks = new("Sidekick Attacks", "Nb. d'attaques");
     public static readonly TranslatableText DestroyedByAttacks = new("Objects destroyed by Attacks", "Objets détruits par Attaque");
 
-    public Image header = null!;
-    public Node body = null!;
+    Image header = null!;
+    Node body = null!;
     Color headerColor, defaultColor;
     /// <summary>The sidekick whose attacks destroyed the most objects, and how many (0 without activations).</summary>
     public SidekickEnum bestSdk;
@@ -47,8 +47,18 @@ public sealed class StatPanelController : Behaviour
     public IReadOnlyList<(string Label, string Value)> Rows => rows;
     readonly List<(string Label, string Value)> rows = [];
 
-    public void Init(GridManager level, Color accent) =>
-        Init(LevelResults.FromLevel(level), accent, serial => level.sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? Palette.Of(s.Color) : null);
+    /// <summary>Takes the panel's header band and the body its rows go in, from its builder.</summary>
+    public void Init(Image headerBand, Node rows)
+    {
+        header = headerBand;
+        body = rows;
+    }
+
+    /// <summary>The header band, for what inspects it.</summary>
+    internal Image Header => header;
+
+    public void Init(IHudLevel level, Color accent) =>
+        Init(LevelResults.FromLevel(level), accent, serial => level.Sidekicks.FirstOrDefault(s => s.Serial == serial) is { } s ? Palette.Of(s.Color) : null);
 
     public void Init(LevelResults results, Color accent, Func<SidekickEnum, Color?> sidekickColor)
     {
