@@ -18,7 +18,8 @@ namespace Pillfall.Bench;
 public sealed class RealPlaySession
 {
     const string SceneName = "Real Play";
-    static bool contentReady;
+    /// <summary>The procedural art and sounds are made once and shared by every session's game.</summary>
+    static ResourceStore? content;
 
     public readonly HeadlessHost host = new(timeStep: 1f / 60f);
     public GridManager driver = null!;
@@ -28,12 +29,10 @@ public sealed class RealPlaySession
 
     public RealPlaySession(int level, int seed)
     {
-        if (!contentReady)
-        {
-            ResourceStore.Current = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"),
-                [new ProceduralSprites(), new SynthesisedSounds()]);
-            contentReady = true;
-        }
+        content ??= new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"),
+            [new ProceduralSprites(), new SynthesisedSounds()]);
+        // Each session's loop keeps its own store: the new loop is the current one here.
+        ResourceStore.Current = content;
         RandomUtils.Seed(seed);
         var profile = new PlayerData();
         PlayerDataContainer.UseDebugProfile(profile);

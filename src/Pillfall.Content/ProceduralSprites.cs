@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Pillfall.Content.Achievements;
+using Pillfall.Content.Assist;
 using Pillfall.Content.Drawing;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
@@ -78,6 +79,7 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
         InterfaceFrames.All, InterfaceSymbols.Pictures, Flames.Pictures, [LevelBackdrop.Picture],
         EffectLayers.Pictures, EffectIcons.Pictures, HitEffects.Pictures,
         BoosterIcons.Pictures, ScreenIcons.Pictures, TutorialSlides.Pictures, AchievementArt.Pictures,
+        ColourSymbolArt.Pictures,
     ];
 
     void AddAll(IEnumerable<Picture> pictures)

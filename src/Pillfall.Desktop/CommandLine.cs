@@ -26,6 +26,7 @@ public static class CommandLine
           --editor               open the level editor at once
           --open-level FILE      add a level file to "My levels" and open that list
           --team NAME,NAME       play with this sidekick team ("Random" draws one)
+          --colour-assist        give every colour its symbol for this run (the settings keep their own choice)
           --screenshot FILE      save the picture as a PNG after the frames given by --frames
           --frames N             render N frames, then leave (default 60 with --screenshot)
 
@@ -77,6 +78,9 @@ public static class CommandLine
                     break;
                 case "--mute":
                     options = options with { Mute = true };
+                    break;
+                case "--colour-assist":
+                    options = options with { ColourAssist = true };
                     break;
                 case "--gallery":
                     options = options with { Gallery = true };

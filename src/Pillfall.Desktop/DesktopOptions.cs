@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+    /// <summary>Colour assist on for this run, whatever the settings say (for screenshots).</summary>
+    public bool ColourAssist { get; init; }
     public string? ScreenshotFile { get; init; }
     /// <summary>Frames to render before leaving (and saving the screenshot); null runs until closed.</summary>
     public int? Frames { get; init; }

@@ -94,10 +94,11 @@ static class Program
             var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
             GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
             GameStart.Register(host.Loop, game);
+            if (options.ColourAssist) Services.ColourAssist.Current.Enabled = true;
             if (options.Level is { } level)
             {
                 SelectLevel(level);
-                TutorialData.PrepareSlidesOf(level, ResourceStore.Current);
+                TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
             SoundWarmUp.Start(content.Sounds, host.SoundIsOn);

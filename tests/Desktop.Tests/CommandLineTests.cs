@@ -17,6 +17,8 @@ public class CommandLineTests
             ScreenshotFile = "a.png", Frames = 5,
         }, options);
         Assert.True(Run("--fullscreen").Fullscreen);
+        Assert.True(Run("--level", "60", "--colour-assist").ColourAssist);
+        Assert.Contains("--colour-assist", CommandLine.Usage);
         Assert.Equal(new DesktopOptions(), Run());
     }
 
@@ -60,6 +62,7 @@ public class CommandLineTests
     [InlineData("--windowed and --fullscreen cannot be used together", "--fullscreen", "--windowed", "800x600")]
     [InlineData("--mute is given twice", "--mute", "--mute")]
     [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--colour-assist takes no value", "--colour-assist=on")]
     [InlineData("--screenshot needs a value", "--screenshot=")]
     [InlineData("--level wants a level number", "--level", "-1")]
     [InlineData("--level wants a level number", "--level", "two")]

@@ -110,7 +110,7 @@ public class DrawListTests
         var first = c[0].Text!;
         Assert.Equal(("hot", true, 40f), (first.Glyphs, first.Bold, first.FontSize));
         Assert.Equal(new Vector2(100, 300), first.Position);                   // top-left, scaled from the pivot
-        Assert.Equal(Color.Red, c.Single(x => x.Text?.Glyphs == "x").Color);
+        Assert.Equal(Color.Red, c.Single(x => x.Text.Glyphs == "x").Color);
         Assert.Equal(DrawKind.Quad, c[^1].Kind);
     }
 }

@@ -26,7 +26,8 @@ public enum DrawKind
 /// <param name="Position">Top-left corner of the run's line box in canvas space (y up: the box extends downwards).</param>
 /// <param name="FontSize">Size in canvas units (already scaled by the node's world scale).</param>
 /// <param name="Rotation">Degrees counter-clockwise around <paramref name="Position"/>.</param>
-public sealed record TextDraw(string Glyphs, Vector2 Position, float FontSize, Color Color, bool Bold, bool Italic, bool Underline, float Rotation = 0f);
+/// <remarks>A value, held in its command: a moving or fading label makes new runs every frame without garbage.</remarks>
+public readonly record struct TextDraw(string Glyphs, Vector2 Position, float FontSize, Color Color, bool Bold, bool Italic, bool Underline, float Rotation = 0f);
 
 /// <summary>
 /// One command of a frame's draw list, in canvas coordinates (origin lower-left, y up,
@@ -54,7 +55,8 @@ public readonly record struct DrawCommand
     /// <summary>Corner radius of a rounded rectangle, or the strength of a blur.</summary>
     public float Radius { get; init; }
 
-    public TextDraw? Text { get; init; }
+    /// <summary>The run of a <see cref="DrawKind.Text"/> command (the default, without glyphs, for any other kind).</summary>
+    public TextDraw Text { get; init; }
 
     /// <summary>The node that emitted the command (for tests and debugging).</summary>
     public Node? Source { get; init; }

@@ -14,5 +14,5 @@ public sealed class DrawList
 
     /// <summary>The texts of every text command, in order (handy in tests).</summary>
     public IEnumerable<string> Texts() =>
-        commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!.Glyphs);
+        commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text.Glyphs);
 }

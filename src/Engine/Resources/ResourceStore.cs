@@ -14,6 +14,7 @@ public sealed class ResourceStore
     readonly List<IResourceProvider> providers = [];
     readonly Dictionary<Type, Func<TextAsset, object?>> readers = [];
     readonly Dictionary<(string, Type), object> cache = [];
+    readonly Dictionary<(string, int, Type), object> numbered = [];
 
     public ResourceStore(string? rootDirectory, params IEnumerable<IResourceProvider> providers)
     {
@@ -54,6 +55,21 @@ public sealed class ResourceStore
         if (resource is null) return false;
         cache[key] = resource;
         return true;
+    }
+
+    /// <summary>
+    /// The numbered resources <paramref name="prefix"/> + "0" … + (<paramref name="count"/> − 1), each
+    /// loaded as by <see cref="Load{T}"/>. The list is kept: an animation started again and again (an
+    /// effect per match) names its frames once.
+    /// </summary>
+    public IReadOnlyList<T> LoadNumbered<T>(string prefix, int count) where T : class
+    {
+        var key = (prefix, count, typeof(T));
+        if (numbered.TryGetValue(key, out var kept)) return (T[])kept;
+        var items = new T[Math.Max(0, count)];
+        for (var i = 0; i < items.Length; i++) items[i] = Load<T>(prefix + i);
+        numbered[key] = items;
+        return items;
     }
 
     /// <summary>
@@ -113,7 +129,11 @@ public sealed class ResourceStore
         foreach (var provider in providers.OfType<IPreparingProvider>()) provider.PrepareInBackground(wanted, typeof(T));
     }
 
-    public void ClearCache() => cache.Clear();
+    public void ClearCache()
+    {
+        cache.Clear();
+        numbered.Clear();
+    }
 
     static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 

@@ -64,13 +64,16 @@ public sealed partial class Node
 
     void PropagateActivity(bool nowActive)
     {
-        foreach (var c in components.ToArray())
-        {
-            if (c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
-            if (nowActive) c.OnEnable(); else c.OnDisable();
-        }
-        foreach (var child in children.ToArray())
-            if (child.activeSelf) child.PropagateActivity(nowActive);
+        using (var snapshot = new ListSnapshot<Component>(components))
+            for (var i = 0; i < snapshot.Count; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed || c is Behaviour { Enabled: false }) continue;
+                if (nowActive) c.OnEnable(); else c.OnDisable();
+            }
+        using (var snapshot = new ListSnapshot<Node>(children))
+            for (var i = 0; i < snapshot.Count; i++)
+                if (snapshot[i].activeSelf) snapshot[i].PropagateActivity(nowActive);
     }
 
     // ---- hierarchy ----
@@ -169,14 +172,17 @@ public sealed partial class Node
 
     void DestroyTree(bool wasActive)
     {
-        foreach (var child in children.ToArray()) child.DestroyTree(wasActive && child.activeSelf);
-        foreach (var c in components.ToArray())
-        {
-            if (c.IsDestroyed) continue;
-            if (wasActive && c is not Behaviour { Enabled: false }) c.OnDisable();
-            c.MarkDestroyed();
-            c.OnDestroy();
-        }
+        using (var snapshot = new ListSnapshot<Node>(children))
+            for (var i = 0; i < snapshot.Count; i++) snapshot[i].DestroyTree(wasActive && snapshot[i].activeSelf);
+        using (var snapshot = new ListSnapshot<Component>(components))
+            for (var i = 0; i < snapshot.Count; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsDestroyed) continue;
+                if (wasActive && c is not Behaviour { Enabled: false }) c.OnDisable();
+                c.MarkDestroyed();
+                c.OnDestroy();
+            }
         IsDestroyed = true;
         children.Clear();
     }
@@ -184,7 +190,8 @@ public sealed partial class Node
     /// <summary>Destroys every child (the node itself stays).</summary>
     public void DestroyChildren()
     {
-        foreach (var c in children.ToArray()) c.Destroy();
+        using var snapshot = new ListSnapshot<Node>(children);
+        for (var i = 0; i < snapshot.Count; i++) snapshot[i].Destroy();
     }
 
     // ---- components ----

@@ -10,7 +10,7 @@ public readonly record struct SizeSpec(float Value, bool IsPercent)
 }
 
 /// <summary>A stretch of text with one style, or one inline sprite (then <see cref="Text"/> is empty).</summary>
-public sealed record RichSpan(string Text, Color? Color = null, bool Bold = false, bool Italic = false, bool Underline = false, SizeSpec? Size = null, string? Sprite = null)
+public readonly record struct RichSpan(string Text, Color? Color = null, bool Bold = false, bool Italic = false, bool Underline = false, SizeSpec? Size = null, string? Sprite = null)
 {
     public bool IsSprite => Sprite is not null;
 }
@@ -34,7 +34,13 @@ public static class RichText
     {
         // Text without a tag (numbers counting up, most labels) is one plain span, read without the
         // styling machinery.
-        if (!text.Contains('<')) return text.Length == 0 ? new List<RichSpan>() : new List<RichSpan>(1) { new(text) };
+        if (!text.Contains('<')) return text.Length == 0 ? [] : new[] { new RichSpan(text) };
+        return ParseTags(text);
+    }
+
+    // Apart, so that the plain path above does not make the closure the tags need.
+    static List<RichSpan> ParseTags(string text)
+    {
         var spans = new List<RichSpan>();
         var style = new Style();
         var buffer = new StringBuilder();

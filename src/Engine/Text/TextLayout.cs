@@ -27,7 +27,7 @@ public sealed record TextLayoutSettings
 /// A laid-out run: <see cref="X"/> from the rectangle's left edge and <see cref="Top"/> down from its
 /// top edge to the top of the run's line box. Sprite runs are <see cref="FontSize"/> tall.
 /// </summary>
-public sealed record LaidOutRun(string Text, float X, float Top, float Width, float FontSize, Color? Color, bool Bold, bool Italic, bool Underline, string? Sprite, int Line);
+public readonly record struct LaidOutRun(string Text, float X, float Top, float Width, float FontSize, Color? Color, bool Bold, bool Italic, bool Underline, string? Sprite, int Line);
 
 public sealed record TextLayoutResult(IReadOnlyList<LaidOutRun> Runs, int LineCount, float FontSize, float Width, float Height, bool Fits)
 {
@@ -49,31 +49,87 @@ public static class TextLayout
         public float X, Width, Size;
     }
 
+    /// <summary>
+    /// The working lists of a layout, kept for the next one on this thread: a changing number is laid
+    /// out again at every change, and only the runs it ends with are its own.
+    /// </summary>
+    sealed class Scratch
+    {
+        public readonly List<Token> Tokens = [];
+        public readonly List<LaidOutRun> Runs = [];
+        public readonly List<List<Placed>> Lines = [];
+        // Every line list made so far, handed out again in order.
+        readonly List<List<Placed>> spare = [];
+        int used;
+
+        /// <summary>Starts the lines of a layout again with one empty line.</summary>
+        public void ClearLines()
+        {
+            foreach (var line in Lines) line.Clear();
+            Lines.Clear();
+            used = 0;
+            AddLine();
+        }
+
+        public void AddLine()
+        {
+            if (used == spare.Count) spare.Add([]);
+            Lines.Add(spare[used++]);
+        }
+
+        /// <summary>Lets go of the texts of the last layout (the lists keep their room).</summary>
+        public void Release()
+        {
+            Tokens.Clear();
+            Runs.Clear();
+            foreach (var line in Lines) line.Clear();
+            Lines.Clear();
+        }
+    }
+
+    [ThreadStatic] static Scratch? idle;
+
     public static TextLayoutResult Layout(IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect = null)
     {
-        var tokens = Tokenize(spans);
-        if (!settings.AutoSize) return LayoutAt(settings.FontSize, tokens, spans, settings, metrics, spriteAspect);
+        // Taken while in use: a sprite's aspect asked for mid-layout could lay out text of its own.
+        var scratch = idle ?? new Scratch();
+        idle = null;
+        try
+        {
+            return Layout(spans, settings, metrics, spriteAspect, scratch);
+        }
+        finally
+        {
+            scratch.Release();
+            idle = scratch;
+        }
+    }
+
+    static TextLayoutResult Layout(IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect, Scratch scratch)
+    {
+        var tokens = Tokenize(spans, scratch.Tokens);
+        if (!settings.AutoSize) return LayoutAt(settings.FontSize, tokens, spans, settings, metrics, spriteAspect, scratch);
 
         var lo = Math.Min(settings.MinSize, settings.MaxSize);
         var hi = Math.Max(settings.MinSize, settings.MaxSize);
-        var best = LayoutAt(hi, tokens, spans, settings, metrics, spriteAspect);
+        var best = LayoutAt(hi, tokens, spans, settings, metrics, spriteAspect, scratch);
         if (best.Fits) return best;
-        var smallest = LayoutAt(lo, tokens, spans, settings, metrics, spriteAspect);
+        var smallest = LayoutAt(lo, tokens, spans, settings, metrics, spriteAspect, scratch);
         if (!smallest.Fits) return smallest;
         best = smallest;
         for (var i = 0; i < 10 && hi - lo > 0.25f; i++)
         {
             var mid = (lo + hi) / 2f;
-            var attempt = LayoutAt(mid, tokens, spans, settings, metrics, spriteAspect);
+            var attempt = LayoutAt(mid, tokens, spans, settings, metrics, spriteAspect, scratch);
             if (attempt.Fits) { best = attempt; lo = mid; }
             else hi = mid;
         }
         return best;
     }
 
-    static List<Token> Tokenize(IReadOnlyList<RichSpan> spans)
+    static List<Token> Tokenize(IReadOnlyList<RichSpan> spans, List<Token> tokens)
     {
-        var tokens = new List<Token>();
+        tokens.Clear();
         for (var s = 0; s < spans.Count; s++)
         {
             var span = spans[s];
@@ -88,15 +144,18 @@ public static class TextLayout
                 var space = c == ' ' || c == '\t';
                 var start = i;
                 while (i < text.Length && text[i] != '\n' && text[i] != '\r' && (text[i] == ' ' || text[i] == '\t') == space) i++;
-                tokens.Add(new Token(s, text[start..i], space ? Kind.Space : Kind.Word));
+                // A span of one word (a number, most labels) is its own token: no copy of its text.
+                var piece = start == 0 && i == text.Length ? text : text[start..i];
+                tokens.Add(new Token(s, piece, space ? Kind.Space : Kind.Word));
             }
         }
         return tokens;
     }
 
-    static TextLayoutResult LayoutAt(float baseSize, List<Token> tokens, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect)
+    static TextLayoutResult LayoutAt(float baseSize, List<Token> tokens, IReadOnlyList<RichSpan> spans, TextLayoutSettings settings, IFontMetrics metrics, Func<string, float>? spriteAspect, Scratch scratch)
     {
-        var lines = new List<List<Placed>> { new() };
+        scratch.ClearLines();
+        var lines = scratch.Lines;
         var x = 0f;
         var wrapWidth = settings.Wrap ? settings.Width : float.PositiveInfinity;
 
@@ -109,7 +168,7 @@ public static class TextLayout
         while (i < tokens.Count)
         {
             var t = tokens[i];
-            if (t.Kind == Kind.Break) { lines.Add([]); x = 0; i++; continue; }
+            if (t.Kind == Kind.Break) { scratch.AddLine(); x = 0; i++; continue; }
             if (t.Kind == Kind.Space)
             {
                 var size = SizeOf(t);
@@ -130,7 +189,7 @@ public static class TextLayout
             if (hasWord && x + wordWidth > wrapWidth + 0.01f)
             {
                 TrimTrailingSpaces(lines[^1]);
-                lines.Add([]);
+                scratch.AddLine();
                 x = 0;
             }
             for (; i < end; i++)
@@ -172,7 +231,8 @@ public static class TextLayout
 
         var (hAlign, vAlign) = Factors(settings.Alignment);
         var top = (settings.Height - blockHeight) * vAlign;
-        var runs = new List<LaidOutRun>();
+        var runs = scratch.Runs;
+        runs.Clear();
         var widest = 0f;
         for (var l = 0; l < kept; l++)
         {
@@ -182,7 +242,8 @@ public static class TextLayout
             top += lineHeights[l];
             if (l == 0 || lineWidths[l] > widest) widest = lineWidths[l];
         }
-        return new TextLayoutResult(runs, kept, baseSize, widest, blockHeight, fits);
+        // The runs are gathered in the kept list and handed over in one array of their own.
+        return new TextLayoutResult(runs.ToArray(), kept, baseSize, widest, blockHeight, fits);
     }
 
     static bool HasWord(List<Placed> line)
@@ -235,19 +296,28 @@ public static class TextLayout
                 i++;
                 continue;
             }
-            var text = first.Token.Text;
             var width = first.Width;
+            var length = first.Token.Text.Length;
             var j = i + 1;
             while (j < line.Count && line[j].Token.Span == first.Token.Span && line[j].Token.Kind != Kind.Sprite)
             {
-                text += line[j].Token.Text;
+                length += line[j].Token.Text.Length;
                 width += line[j].Width;
                 j++;
             }
+            // A run that holds its whole span (the usual case) is the span's own text.
+            var text = j == i + 1 ? first.Token.Text : length == span.Text.Length ? span.Text : Join(line, i, j);
             runs.Add(new LaidOutRun(text, offsetX + first.X, runTop, width, first.Size, span.Color,
                 span.Bold || settings.Bold, span.Italic || settings.Italic, span.Underline, null, lineIndex));
             i = j;
         }
+    }
+
+    static string Join(List<Placed> line, int from, int to)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var k = from; k < to; k++) text.Append(line[k].Token.Text);
+        return text.ToString();
     }
 
     /// <summary>Where an alignment puts content: 0 left/top, 0.5 centre, 1 right/bottom.</summary>

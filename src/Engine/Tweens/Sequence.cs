@@ -61,7 +61,9 @@ public sealed class Sequence : Tween
 
     void Place(float at, Tween? tween, Action? callback)
     {
-        var index = items.FindLastIndex(i => i.At <= at) + 1;
+        // After the last item due no later (a plain loop: a predicate would capture the time).
+        var index = items.Count;
+        while (index > 0 && !(items[index - 1].At <= at)) index--;
         items.Insert(index, (at, tween, callback));
     }
 

@@ -9,42 +9,51 @@ namespace Engine.Tweens;
 /// </summary>
 public static class TweenShortcuts
 {
-    static Tweener<Vector2> Vec(Node node, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        Tween.To(get, set, end, duration).SetTarget(node);
+    // The shortcuts read and write their owner through accessors that capture nothing: a tween
+    // started with every match or every pill makes no closures. They add up as Tween.To's do.
+    static readonly Func<Vector2, Vector2, Vector2> AddVectors = (a, b) => a + b;
+    static readonly Func<float, float, float> AddFloats = (a, b) => a + b;
+    static readonly Func<Color, Color, Color> AddColors = (a, b) => a + b;
 
-    static Tweener<float> Num(Node node, Func<float> get, Action<float> set, float end, float duration) =>
-        Tween.To(get, set, end, duration).SetTarget(node);
+    static Tweener<Vector2> Vec(Node node, object owner, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) =>
+        Tween.Add(new Tweener<Vector2>(owner, get, set, end, duration, Lerp.Vector, AddVectors)).SetTarget(node);
+
+    static Tweener<float> Num(Node node, object owner, Func<object, float> get, Action<object, float> set, float end, float duration) =>
+        Tween.Add(new Tweener<float>(owner, get, set, end, duration, Lerp.Float, AddFloats)).SetTarget(node);
+
+    static Tweener<Color> Col(Node node, object owner, Func<object, Color> get, Action<object, Color> set, Color end, float duration) =>
+        Tween.Add(new Tweener<Color>(owner, get, set, end, duration, Lerp.Color, AddColors)).SetTarget(node);
 
     // ---- moves ----
     public static Tweener<Vector2> DOAnchorPos(this Node n, Vector2 end, float duration) =>
-        Vec(n, () => n.AnchoredPosition, v => n.AnchoredPosition = v, end, duration);
+        Vec(n, n, static o => ((Node)o).AnchoredPosition, static (o, v) => ((Node)o).AnchoredPosition = v, end, duration);
     public static Tweener<float> DOAnchorPosX(this Node n, float end, float duration) =>
-        Num(n, () => n.AnchoredPosition.X, v => n.AnchoredPosition = n.AnchoredPosition with { X = v }, end, duration);
+        Num(n, n, static o => ((Node)o).AnchoredPosition.X, static (o, v) => { var m = (Node)o; m.AnchoredPosition = m.AnchoredPosition with { X = v }; }, end, duration);
     public static Tweener<float> DOAnchorPosY(this Node n, float end, float duration) =>
-        Num(n, () => n.AnchoredPosition.Y, v => n.AnchoredPosition = n.AnchoredPosition with { Y = v }, end, duration);
+        Num(n, n, static o => ((Node)o).AnchoredPosition.Y, static (o, v) => { var m = (Node)o; m.AnchoredPosition = m.AnchoredPosition with { Y = v }; }, end, duration);
     public static Tweener<Vector2> DOLocalMove(this Node n, Vector2 end, float duration) =>
-        Vec(n, () => n.LocalPosition, v => n.LocalPosition = v, end, duration);
+        Vec(n, n, static o => ((Node)o).LocalPosition, static (o, v) => ((Node)o).LocalPosition = v, end, duration);
     public static Tweener<float> DOLocalMoveX(this Node n, float end, float duration) =>
-        Num(n, () => n.LocalPosition.X, v => n.LocalPosition = n.LocalPosition with { X = v }, end, duration);
+        Num(n, n, static o => ((Node)o).LocalPosition.X, static (o, v) => { var m = (Node)o; m.LocalPosition = m.LocalPosition with { X = v }; }, end, duration);
     public static Tweener<float> DOLocalMoveY(this Node n, float end, float duration) =>
-        Num(n, () => n.LocalPosition.Y, v => n.LocalPosition = n.LocalPosition with { Y = v }, end, duration);
+        Num(n, n, static o => ((Node)o).LocalPosition.Y, static (o, v) => { var m = (Node)o; m.LocalPosition = m.LocalPosition with { Y = v }; }, end, duration);
     /// <summary>Moves the pivot to a canvas-space position.</summary>
     public static Tweener<Vector2> DOMove(this Node n, Vector2 end, float duration) =>
-        Vec(n, () => n.WorldPosition, v => n.WorldPosition = v, end, duration);
+        Vec(n, n, static o => ((Node)o).WorldPosition, static (o, v) => ((Node)o).WorldPosition = v, end, duration);
     public static Tweener<Vector2> DOSizeDelta(this Node n, Vector2 end, float duration) =>
-        Vec(n, () => n.SizeDelta, v => n.SizeDelta = v, end, duration);
+        Vec(n, n, static o => ((Node)o).SizeDelta, static (o, v) => ((Node)o).SizeDelta = v, end, duration);
 
     // ---- scale and rotation ----
     public static Tweener<Vector2> DOScale(this Node n, float end, float duration) => n.DOScale(new Vector2(end), duration);
     public static Tweener<Vector2> DOScale(this Node n, Vector2 end, float duration) =>
-        Vec(n, () => n.LocalScale, v => n.LocalScale = v, end, duration);
+        Vec(n, n, static o => ((Node)o).LocalScale, static (o, v) => ((Node)o).LocalScale = v, end, duration);
     public static Tweener<float> DOScaleX(this Node n, float end, float duration) =>
-        Num(n, () => n.LocalScale.X, v => n.LocalScale = n.LocalScale with { X = v }, end, duration);
+        Num(n, n, static o => ((Node)o).LocalScale.X, static (o, v) => { var m = (Node)o; m.LocalScale = m.LocalScale with { X = v }; }, end, duration);
     public static Tweener<float> DOScaleY(this Node n, float end, float duration) =>
-        Num(n, () => n.LocalScale.Y, v => n.LocalScale = n.LocalScale with { Y = v }, end, duration);
+        Num(n, n, static o => ((Node)o).LocalScale.Y, static (o, v) => { var m = (Node)o; m.LocalScale = m.LocalScale with { Y = v }; }, end, duration);
     /// <summary>Turns to <paramref name="degrees"/> (counter-clockwise).</summary>
     public static Tweener<float> DORotate(this Node n, float degrees, float duration) =>
-        Num(n, () => n.Rotation, v => n.Rotation = v, degrees, duration);
+        Num(n, n, static o => ((Node)o).Rotation, static (o, v) => ((Node)o).Rotation = v, degrees, duration);
 
     /// <summary>Kicks the scale by <paramref name="punch"/> and lets it swing back to where it was.</summary>
     public static Tweener<Vector2> DOPunchScale(this Node n, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
@@ -88,19 +97,19 @@ public static class TweenShortcuts
 
     // ---- colours and fades ----
     public static Tweener<Color> DOColor(this Graphic g, Color end, float duration) =>
-        Tween.To(() => g.Color, c => g.Color = c, end, duration).SetTarget(g.Node);
+        Col(g.Node, g, static o => ((Graphic)o).Color, static (o, c) => ((Graphic)o).Color = c, end, duration);
     public static Tweener<float> DOFade(this Graphic g, float alpha, float duration) =>
-        Num(g.Node, () => g.Color.A, a => g.Color = g.Color with { A = a }, alpha, duration);
+        Num(g.Node, g, static o => ((Graphic)o).Color.A, static (o, a) => { var h = (Graphic)o; h.Color = h.Color with { A = a }; }, alpha, duration);
     public static Tweener<float> DOFade(this CanvasGroup group, float alpha, float duration) =>
-        Num(group.Node, () => group.Alpha, a => group.Alpha = a, alpha, duration);
+        Num(group.Node, group, static o => ((CanvasGroup)o).Alpha, static (o, a) => ((CanvasGroup)o).Alpha = a, alpha, duration);
     public static Tweener<float> DOFillAmount(this Image image, float end, float duration) =>
-        Num(image.Node, () => image.FillAmount, v => image.FillAmount = v, end, duration);
+        Num(image.Node, image, static o => ((Image)o).FillAmount, static (o, v) => ((Image)o).FillAmount = v, end, duration);
     public static Tweener<float> DOBlur(this BlurPanel panel, float strength, float duration) =>
-        Num(panel.Node, () => panel.Strength, v => panel.Strength = v, strength, duration);
+        Num(panel.Node, panel, static o => ((BlurPanel)o).Strength, static (o, v) => ((BlurPanel)o).Strength = v, strength, duration);
     public static Tweener<Color> DOColor(this BlurPanel panel, Color end, float duration) =>
-        Tween.To(() => panel.Tint, c => panel.Tint = c, end, duration).SetTarget(panel.Node);
+        Col(panel.Node, panel, static o => ((BlurPanel)o).Tint, static (o, c) => ((BlurPanel)o).Tint = c, end, duration);
     public static Tweener<float> DONormalizedPos(this ScrollView view, float vertical, float duration) =>
-        Num(view.Node, () => view.VerticalNormalizedPosition, v => view.VerticalNormalizedPosition = v, vertical, duration);
+        Num(view.Node, view, static o => ((ScrollView)o).VerticalNormalizedPosition, static (o, v) => ((ScrollView)o).VerticalNormalizedPosition = v, vertical, duration);
 
     // ---- control ----
     /// <summary>Kills every tween targeting the node (completing them first when asked); returns how many.</summary>

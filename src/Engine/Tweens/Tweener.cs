@@ -2,12 +2,16 @@ namespace Engine.Tweens;
 
 /// <summary>
 /// Tweens one value from where it stands when the tween begins (after its delay) to an end value,
-/// through a getter and a setter.
+/// through a getter and a setter: delegates of their own, or an owner with accessors that capture
+/// nothing (the shortcuts' way: a tween of a node's scale then makes no closures).
 /// </summary>
 public sealed class Tweener<T> : Tween
 {
-    readonly Func<T> getter;
-    readonly Action<T> setter;
+    readonly Func<T>? getter;
+    readonly Action<T>? setter;
+    readonly object? owner;
+    readonly Func<object, T>? ownerGetter;
+    readonly Action<object, T>? ownerSetter;
     readonly Func<T, T, float, T> interpolate;
     readonly Func<T, T, T>? add;
     T endValue;
@@ -26,6 +30,26 @@ public sealed class Tweener<T> : Tween
         this.add = add;
     }
 
+    /// <summary>A tween of a value of <paramref name="owner"/>, read and written through accessors given the owner.</summary>
+    internal Tweener(object owner, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, Func<T, T, float, T> interpolate, Func<T, T, T>? add = null)
+        : base(duration)
+    {
+        this.owner = owner;
+        ownerGetter = getter;
+        ownerSetter = setter;
+        this.endValue = endValue;
+        this.interpolate = interpolate;
+        this.add = add;
+    }
+
+    T Get() => getter is not null ? getter() : ownerGetter!(owner!);
+
+    void Set(T value)
+    {
+        if (setter is not null) setter(value);
+        else ownerSetter!(owner!, value);
+    }
+
     public T StartValue => startValue;
     public T EndValue => endValue;
 
@@ -34,7 +58,7 @@ public sealed class Tweener<T> : Tween
     {
         startValue = from;
         hasFrom = true;
-        setter(from);
+        Set(from);
         return this;
     }
 
@@ -48,10 +72,10 @@ public sealed class Tweener<T> : Tween
 
     protected override void OnBegin()
     {
-        if (!hasFrom) startValue = getter();
+        if (!hasFrom) startValue = Get();
         if (relative) endValue = add!(startValue, endValue);
     }
 
     protected override void ApplyLocal(float time, float progress, bool forward, int loopIndex) =>
-        setter(interpolate(startValue, endValue, Easing.Evaluate(Ease, progress)));
+        Set(interpolate(startValue, endValue, Easing.Evaluate(Ease, progress)));
 }

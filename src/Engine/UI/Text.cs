@@ -13,13 +13,21 @@ public sealed class Text : Graphic
 {
     string value = "";
     IReadOnlyList<RichSpan> spans = [];
+    RichSpan[]? plain;
     TextLayoutResult? layout;
     (TextLayoutSettings Settings, IFontMetrics Metrics)? layoutKey;
     // The last frame's commands, reused while nothing that shapes them changed.
     readonly List<DrawCommand> drawn = [];
     (TextLayoutResult Layout, Matrix3x2 World, Color Color, Vector2 Size, float Alpha)? drawnKey;
 
-    public Text() => RaycastTarget = false;
+    // Made once: a text laid out again at every change of a counting number would make it each time.
+    readonly Func<string, float> spriteAspect;
+
+    public Text()
+    {
+        RaycastTarget = false;
+        spriteAspect = SpriteAspect;
+    }
 
     /// <summary>Resolves &lt;sprite name="..."&gt; tags for every text without its own <see cref="SpriteSet"/>.</summary>
     public static Func<string, Sprite?>? DefaultSpriteSet { get; set; }
@@ -35,7 +43,14 @@ public sealed class Text : Graphic
             value ??= "";
             if (this.value == value) return;
             this.value = value;
-            spans = RichText.Parse(value);
+            if (value.Length > 0 && !value.Contains('<'))
+            {
+                // Plain text (a number counting up) keeps its one span in the same array from change to change.
+                plain ??= new RichSpan[1];
+                plain[0] = new RichSpan(value);
+                spans = plain;
+            }
+            else spans = RichText.Parse(value);
             layout = null;
         }
     }
@@ -63,12 +78,13 @@ public sealed class Text : Graphic
     {
         metrics ??= Hosting.GameLoop.CurrentOrNull?.Services.Fonts ?? FixedAdvanceFontMetrics.Instance;
         if (layout is not null && layoutKey is { } last && last.Metrics == metrics && Unchanged(last.Settings, size)) return layout;
-        var settings = new TextLayoutSettings
+        // The same settings with a new text (a number counting up) are the last layout's own.
+        var settings = layoutKey is { } kept && Unchanged(kept.Settings, size) ? kept.Settings : new TextLayoutSettings
         {
             Width = size.X, Height = size.Y, FontSize = FontSize, Alignment = Alignment, Wrap = Wrap, LineSpacing = LineSpacing,
             AutoSize = AutoSize, MinSize = MinSize, MaxSize = MaxSize, Overflow = Overflow, Bold = Bold, Italic = Italic,
         };
-        layout = TextLayout.Layout(spans, settings, metrics, SpriteAspect);
+        layout = TextLayout.Layout(spans, settings, metrics, spriteAspect);
         layoutKey = (settings, metrics);
         return layout;
     }
@@ -95,6 +111,8 @@ public sealed class Text : Graphic
         if (drawnKey != key)
         {
             drawn.Clear();
+            // Room for exactly its runs: a label made per match would otherwise grow the list by doubling.
+            if (drawn.Capacity < l.Runs.Count) drawn.Capacity = l.Runs.Count;
             Emit(l, context, color);
             drawnKey = key;
         }

@@ -43,6 +43,8 @@ public static class ContentDump
         ("effect-layers-60", "Sprites/Effects/Layers", p => p.EndsWith("_0") || p.EndsWith("_4"), 60, 10, false),
         ("achievements", "Images/Achievements", _ => true, 128, 7, false),
         ("tutorial-slides", "Images/Tutorial Slides", _ => true, 450, 3, false),
+        ("colour-symbols", "Sprites/Colour Symbols", _ => true, 64, 15, false),
+        ("colour-symbols-16", "Sprites/Colour Symbols", _ => true, 16, 15, false),
         ("boosters", "Sprites/Boosters", _ => true, 96, 7, false),
         ("boosters-tinted", "Sprites/Boosters", _ => true, 64, 7, true),
         ("hit-effects", "Sprites/Visual FX", _ => true, 96, 8, true),

@@ -111,6 +111,8 @@ public sealed partial class TutorialPainter
         canvas.Scale(size / Portrait.FaceSize);
         Portrait.Face(canvas, look, Mood.Happy);
         canvas.Restore();
+        // A sidekick's symbol on the upper right of its panel or frame.
+        Symbol(look.Color, new SKPoint(centre.X + size * 0.42f, centre.Y - size * 0.42f), size * 0.3f);
     }
 
     /// <summary>A green tick (this works) or a red cross (this does not), with an ink outline.</summary>

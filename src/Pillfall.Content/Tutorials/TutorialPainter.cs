@@ -76,8 +76,11 @@ public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, flo
         canvas.DrawRoundRect(frame, 22, 22, rim);
     }
 
-    public void Germ(GermArt art, SKColor colour, float col, float row, float grow = 1f) =>
+    public void Germ(GermArt art, SKColor colour, float col, float row, float grow = 1f)
+    {
         InCell(CellRect(col, row), colour, grow, () => art.Draw(canvas, GermPose.Rest));
+        GermSymbol(colour, col, row, grow);
+    }
 
     /// <summary>A pill lying across two cells (left half at col) or standing (top half at row).</summary>
     public void Pill(SKColor first, SKColor second, float col, float row, bool standing = false, byte alpha = 255)
@@ -101,9 +104,14 @@ public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, flo
         canvas.RotateDegrees(degrees, rect.MidX, rect.MidY);
         InCell(rect, colour.WithAlpha(alpha), 1f, () => PillArt.LeftHalf(canvas));
         canvas.Restore();
+        HalfSymbol(colour.WithAlpha(alpha), col, row);
     }
 
-    public void Loose(SKColor colour, float col, float row) => InCell(CellRect(col, row), colour, 1f, () => PillArt.Loose(canvas));
+    public void Loose(SKColor colour, float col, float row)
+    {
+        InCell(CellRect(col, row), colour, 1f, () => PillArt.Loose(canvas));
+        HalfSymbol(colour, col, row);
+    }
 
     /// <summary>The dashed outline where a dropped pill will land.</summary>
     public void Ghost(float col, float row, int width, int height)
@@ -212,6 +220,8 @@ public sealed partial class TutorialPainter(SKCanvas canvas, SKPoint origin, flo
         var gauge = SKRect.Create(rect.Left + faceSize + 14, rect.MidY - 14, rect.Width - faceSize - 32, 28);
         if (passive) Ring(new SKPoint(gauge.MidX, rect.MidY), rect.Height * 0.32f, fill, look.Color);
         else Bar(gauge, fill, look.Color);
+        // A sidekick's symbol on the upper right of its panel or frame.
+        Symbol(look.Color, new SKPoint(rect.Right - rect.Height * 0.2f, rect.Top + rect.Height * 0.2f), rect.Height * 0.34f);
     }
 
     void Bar(SKRect rect, float fill, SKColor colour)

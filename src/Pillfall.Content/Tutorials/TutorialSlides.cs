@@ -34,8 +34,18 @@ public static class TutorialSlides
         ("tuto-ninjoo", GermTrickSlides.NinjooDodges),
     ];
 
+    /// <summary>The same slides in the colour-assist look: every germ and half carries its colour's symbol.</summary>
+    public const string AssistFolder = Folder + "Colour Assist/";
+
     public static IEnumerable<Picture> Pictures =>
-        All.Select(s => new Picture(Folder + s.Name, Width, Height, c => { Backdrop(c, Width, Height); s.Draw(c); }));
+    [
+        .. All.Select(s => new Picture(Folder + s.Name, Width, Height, c => { Backdrop(c, Width, Height); s.Draw(c); })),
+        .. All.Select(s => new Picture(AssistFolder + s.Name, Width, Height, c => WithSymbols(c, Width, Height, symbols =>
+        {
+            Backdrop(symbols, Width, Height);
+            s.Draw(symbols);
+        }))),
+    ];
 
     static readonly GermArt BasicOne = new BasicGermOne(), BasicTwo = new BasicGermTwo(), Spike = new SpikeGerm();
     static readonly SidekickLook Charger = Roster.Sidekicks[5], Waiter = Roster.Sidekicks[6];

@@ -31,47 +31,51 @@ public sealed partial class LevelController
         obj.onFocus.Add(TrackFocus);
     }
 
+    SteeringCallbacks? steering;
+
+    // Bound to the object the inputs follow (set by TrackFocus, last of the focus handlers): every
+    // callback goes to it, and all of them are let go of together when it loses the focus.
+    SteeringCallbacks Steering => steering ??= new SteeringCallbacks(() => plugged);
+
     void PlugJoystick(ControllableObject obj)
     {
-        joystick.OnJoystickDisabled = obj.StopMovingDown;
-        joystick.OnDraggedLeft = obj.MoveLeft;
-        joystick.OnDraggedRight = obj.MoveRight;
-        joystick.OnDraggedDown = obj.MoveDown;
-        joystick.OnDraggedUp = () =>
-        {
-            obj.StopMovingDown();
-            obj.MoveUp();
-        };
+        var to = Steering;
+        joystick.OnJoystickDisabled = to.StopMovingDown;
+        joystick.OnDraggedLeft = to.MoveLeft;
+        joystick.OnDraggedRight = to.MoveRight;
+        joystick.OnDraggedDown = to.MoveDown;
+        joystick.OnDraggedUp = to.DraggedUp;
     }
 
-    static void PlugKeyboard(ControllableObject obj)
+    void PlugKeyboard(ControllableObject obj)
     {
+        var to = Steering;
         // A side key's press and release bound too: a tap moves the pill exactly one column.
-        KeyBinding.LeftKey.onKeyPressed = obj.StartMovingLeft;
-        KeyBinding.LeftKey.onKeyHeld = obj.MoveLeft;
-        KeyBinding.LeftKey.onKeyReleased = obj.StopMovingLeft;
-        KeyBinding.RightKey.onKeyPressed = obj.StartMovingRight;
-        KeyBinding.RightKey.onKeyHeld = obj.MoveRight;
-        KeyBinding.RightKey.onKeyReleased = obj.StopMovingRight;
-        KeyBinding.DownKey.onKeyHeld = obj.MoveDown;
-        KeyBinding.DownKey.onKeyReleased = obj.StopMovingDown;
-        KeyBinding.DefaultFlipKey.onKeyPressed = obj.FlipContinuously;
-        KeyBinding.DefaultFlipKey.onKeyReleased = obj.StopFlipping;
-        KeyBinding.FlipCcwKey.onKeyPressed = () => obj.FlipContinuously(Rotation.CounterClockwise);
-        KeyBinding.FlipCcwKey.onKeyReleased = obj.StopFlipping;
-        KeyBinding.FlipKey.onKeyPressed = () => obj.FlipContinuously(Rotation.Clockwise);
-        KeyBinding.FlipKey.onKeyReleased = obj.StopFlipping;
-        KeyBinding.DropKey.onKeyPressed = obj.Drop;
+        KeyBinding.LeftKey.onKeyPressed = to.StartMovingLeft;
+        KeyBinding.LeftKey.onKeyHeld = to.MoveLeft;
+        KeyBinding.LeftKey.onKeyReleased = to.StopMovingLeft;
+        KeyBinding.RightKey.onKeyPressed = to.StartMovingRight;
+        KeyBinding.RightKey.onKeyHeld = to.MoveRight;
+        KeyBinding.RightKey.onKeyReleased = to.StopMovingRight;
+        KeyBinding.DownKey.onKeyHeld = to.MoveDown;
+        KeyBinding.DownKey.onKeyReleased = to.StopMovingDown;
+        KeyBinding.DefaultFlipKey.onKeyPressed = to.FlipContinuously;
+        KeyBinding.DefaultFlipKey.onKeyReleased = to.StopFlipping;
+        KeyBinding.FlipCcwKey.onKeyPressed = to.FlipCounterClockwise;
+        KeyBinding.FlipCcwKey.onKeyReleased = to.StopFlipping;
+        KeyBinding.FlipKey.onKeyPressed = to.FlipClockwise;
+        KeyBinding.FlipKey.onKeyReleased = to.StopFlipping;
+        KeyBinding.DropKey.onKeyPressed = to.Drop;
     }
 
     void PlugSwipes(ControllableObject obj)
     {
-        swipeManager.onSimpleClick = position => SplitScreenFlip(obj, position);
-        swipeManager.onSwipeDown = obj.Drop;
+        swipeManager.onSimpleClick = Steering.Tap;
+        swipeManager.onSwipeDown = Steering.Drop;
     }
 
     // Set rather than added: an object that takes the focus again (pressed by the finger) must not slide twice as far.
-    void PlugSlider(ControllableObject obj) => slider.onPointerUpdated = obj.Slide;
+    void PlugSlider(ControllableObject obj) => slider.onPointerUpdated = Steering.Slide;
 
     /// <summary>Remembers the object the inputs now follow; they are detached when it loses the focus.</summary>
     void TrackFocus(ControllableObject obj)

@@ -107,7 +107,9 @@ public sealed partial class LevelController : Behaviour, ILevelInput
         if (locked || level is null) return;
         KeyBinding.PauseKey.ProcessInputs();
         if (paused) return;
-        foreach (var binding in KeyBinding.AllKeys) binding.ProcessInputs();
+        // By index: a loop over the read-only list would make an enumerator every frame.
+        var keys = KeyBinding.AllKeys;
+        for (var i = 0; i < keys.Count; i++) keys[i].ProcessInputs();
         if (joystick.IsActive) joystick.ProcessAngle();
     }
 

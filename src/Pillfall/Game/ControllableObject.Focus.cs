@@ -101,10 +101,10 @@ public abstract partial class ControllableObject
         if (!ShowsPreview) return;
         if (preview.IsPresent() && GhostStillFits(ImplicitObj, preview.Get(), gameGrid.ImplicitGrid)) return;
         HidePreview();
-        var copy = ImplicitObj.Copy();
+        var copy = ReusedGhost() ?? ImplicitObj.Copy();
         while (copy.TryShifting(Direction.Down, gameGrid.ImplicitGrid)) { }
         preview.Set(copy);
-        copy.Apply(gameGrid.ShowPreview);
+        gameGrid.ShowPreviewOf(copy);
     }
 
     /// <summary>
@@ -139,6 +139,19 @@ public abstract partial class ControllableObject
     {
         if (preview.IsEmpty()) return;
         gameGrid.HidePreview(preview.Get());
+        spareGhost = preview.Get();
         preview.Clear();
+    }
+
+    // The last ghost hidden: a pill moved sideways or turned looks the same, so its ghost is that one moved.
+    IPillObject? spareGhost;
+
+    /// <summary>The hidden ghost set where the object is now, when it looks the same; null otherwise.</summary>
+    Pill? ReusedGhost()
+    {
+        if (spareGhost is not Pill ghost || ImplicitObj is not Pill pill) return null;
+        spareGhost = null;
+        if (!SameLook(pill.main, ghost.main) || !SameLook(pill.main.linked, ghost.main.linked)) return null;
+        return ghost.MovedTo(pill);
     }
 }

@@ -12,7 +12,8 @@ public class GameFrag : GameGridObject
     public static GameFrag Create(Node parent, PillFrag frag, float tileSize) => (GameFrag)GameGridObject.Create(parent, frag, tileSize);
 
     public PillFrag frag = null!;
-    public Image imgIcon = null!;
+    /// <summary>The bonus icon; null on a plain half.</summary>
+    public Image? imgIcon;
 
     /// <summary>Run after every frame's updates: a bonus half turns its icon upright, a plain half does nothing.</summary>
     public Action lockRotation = () => { };
@@ -21,19 +22,30 @@ public class GameFrag : GameGridObject
     {
         frag = (PillFrag)obj;
         base.Init(obj);
+        // Only a bonus half has an icon: the plain halves of every pill need no hidden one.
+        if (frag.bonus.IsEmpty()) return;
         var icon = new Node("Bonus Icon", Node).Stretch();
         imgIcon = icon.AddComponent<Image>();
         imgIcon.RaycastTarget = false;
-        if (frag.bonus.IsPresent())
-        {
-            imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
-            imgIcon.Color = image.Color;
-            lockRotation = KeepIconUpright;
-        }
-        else
-        {
-            icon.SetActive(false);
-        }
+        imgIcon.Sprite = GridSprites.Load("Sprites/Bonus/" + frag.bonus.Get().SpriteName);
+        imgIcon.Color = image.Color;
+        lockRotation = KeepIconUpright;
+        ColourSymbol.Refresh();
+    }
+
+    /// <summary>
+    /// Whether this picture can show <paramref name="other"/> in place, as a new picture of it would
+    /// look: both plain halves of one kind, and nothing happened to the picture since it was made.
+    /// </summary>
+    public bool CanShowInPlace(PillFrag other) =>
+        AsMade && imgIcon is null && other.bonus.IsEmpty() && other.GetType() == frag.GetType() && other.SpritePath == frag.SpritePath;
+
+    /// <summary>Shows <paramref name="other"/> (see <see cref="CanShowInPlace"/>): its colour on the same picture.</summary>
+    public void ShowInPlace(PillFrag other)
+    {
+        frag = other;
+        gridObj = other;
+        UpdateColor();
     }
 
     public override void UpdateColor()
@@ -47,7 +59,7 @@ public class GameFrag : GameGridObject
     // The icon stays upright whatever the pill's rotation.
     void KeepIconUpright()
     {
-        if (!imgIcon.Node.ActiveSelf) return;
+        if (imgIcon is null || !imgIcon.Node.ActiveSelf) return;
         var total = 0f;
         for (var n = Node; n is not null; n = n.Parent) total += n.Rotation;
         imgIcon.Node.Rotation = -total;

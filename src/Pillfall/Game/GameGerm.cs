@@ -87,7 +87,13 @@ public class GameGerm : GameGridObject
         else if (effect is FogEffect)
         {
             image.Enabled = false;
-            effect.onComplete.Add(_ => { if (!IsDestroyed) image.Enabled = true; });
+            ColourSymbol.SetHidden(true);
+            effect.onComplete.Add(_ =>
+            {
+                if (IsDestroyed) return;
+                image.Enabled = true;
+                ColourSymbol.SetHidden(false);
+            });
         }
     }
 

@@ -332,12 +332,20 @@ public sealed class GameGrid : Behaviour, IAttackBoard
         tilesLayer.EnableFlash(half.X);
     }
 
-    public void HidePreview(IPillObject copy) => copy.Apply(half =>
+    /// <summary>Shows the ghost of every half of <paramref name="copy"/>.</summary>
+    public void ShowPreviewOf(IPillObject copy) => copy.Apply(showPreview ??= ShowPreview);
+
+    public void HidePreview(IPillObject copy) => copy.Apply(hidePreview ??= HidePreview);
+
+    // Made once: the ghost is hidden and shown again at every move of the falling pill.
+    Action<PillFrag>? showPreview, hidePreview;
+
+    void HidePreview(PillFrag half)
     {
         if (!ImplicitGrid.IsInBounds(half.Coordinates)) return;
         tilesLayer.HidePreview(half.Coordinates);
         tilesLayer.DisableFlash(half.X);
-    });
+    }
 
     public void ResetPitch() => feedback.ResetPitch();
 }

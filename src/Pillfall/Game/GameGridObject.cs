@@ -13,8 +13,15 @@ public class GameGridObject : Behaviour
     public Image image = null!;
     public GridObject gridObj = null!;
     protected IObjectEffectStack? effectStack;
+    // The stack of badges and layers is made with the first effect (most pieces never carry one),
+    // in the place among the children it would have taken when the object was made.
+    Func<GameGridObject, IObjectEffectStack?>? makeEffectStack;
+    int effectStackPlace;
     protected Tween? mvtTween;
     protected Tween? fadingTween;
+
+    /// <summary>The colour-assist symbol over the picture.</summary>
+    public ColourSymbolMark ColourSymbol { get; private set; } = null!;
 
     public GridObject GridObj => gridObj;
 
@@ -41,13 +48,34 @@ public class GameGridObject : Behaviour
     {
         gridObj = obj;
         image.Sprite = GridSprites.Load(obj.SpritePath + SpriteName);
-        effectStack = LevelParts.Current.EffectStack(this);
+        makeEffectStack = LevelParts.Current.EffectStack;
+        effectStackPlace = Node.ChildCount;
+        ColourSymbol = ColourSymbolMark.Attach(this);
         UpdateColor();
+    }
+
+    /// <summary>Nothing has happened to the picture since it was made: no effect stack, no move, no fade.</summary>
+    protected bool AsMade => effectStack is null && mvtTween is null && fadingTween is null;
+
+    /// <summary>The object's effect stack, made now if it was not yet (null when the level shows none).</summary>
+    protected IObjectEffectStack? EffectStack()
+    {
+        if (makeEffectStack is not { } make) return effectStack;
+        makeEffectStack = null;
+        var before = Node.ChildCount;
+        effectStack = make(this);
+        var place = Math.Min(effectStackPlace, before);
+        for (var i = before; i < Node.ChildCount; i++) Node.GetChild(i).SiblingIndex = place++;
+        return effectStack;
     }
 
     protected virtual string SpriteName => "unlinked";
 
-    public virtual void UpdateColor() => image.Color = GridSprites.ToEngine(gridObj.Color.ColorValue);
+    public virtual void UpdateColor()
+    {
+        image.Color = GridSprites.ToEngine(gridObj.Color.ColorValue);
+        ColourSymbol.Refresh();
+    }
 
     public virtual void Fade()
     {
@@ -65,8 +93,9 @@ public class GameGridObject : Behaviour
 
     public virtual void StackEffect(Effect effect)
     {
-        if (effect is not FogEffect) effectStack?.AddBadge(effect);
-        effectStack?.AddLayer(effect);
+        var stack = EffectStack();
+        if (effect is not FogEffect) stack?.AddBadge(effect);
+        stack?.AddLayer(effect);
     }
 
     /// <summary>Moves in from an offset to the tile's centre (a swap of tiles).</summary>

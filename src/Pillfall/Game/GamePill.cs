@@ -25,6 +25,15 @@ public sealed class GamePill
         return visual;
     }
 
+    /// <summary>Shows <paramref name="pill"/> on these pictures when both halves can be (see <see cref="GameFrag.CanShowInPlace"/>).</summary>
+    public bool TryShowInPlace(Pill pill)
+    {
+        if (!main.CanShowInPlace(pill.main) || !slave.CanShowInPlace(pill.main.linked)) return false;
+        main.ShowInPlace(pill.main);
+        slave.ShowInPlace(pill.main.linked);
+        return true;
+    }
+
     public void SetAlpha(float alpha)
     {
         main.SetAlpha(alpha);

@@ -88,6 +88,11 @@ public sealed class TileBackground : Behaviour
     public Image flash = null!;
     public Color color;
     Tween? seq;
+    // The ghost's last picture: it is shown again at every move of the falling pill.
+    (string Path, bool Linked, Engine.Resources.Sprite? Sprite) ghost;
+
+    /// <summary>The ghost's colour symbol, made once colour assist has shown one here.</summary>
+    public GhostColourSymbol? GhostSymbol { get; private set; }
 
     public bool PreviewShown => preview.Node.ActiveSelf;
     public bool FlashShown => flash.Node.ActiveSelf;
@@ -124,11 +129,15 @@ public sealed class TileBackground : Behaviour
     public void ShowPreview(PillFrag half)
     {
         var linked = half as LinkedPillFrag;
-        preview.Sprite = GridSprites.Load(half.SpritePath + (linked is null ? "unlinked" : "left"));
+        var path = half.SpritePath;
+        if (ghost.Path != path || ghost.Linked != linked is not null)
+            ghost = (path, linked is not null, GridSprites.Load(path + (linked is null ? "unlinked" : "left")));
+        preview.Sprite = ghost.Sprite;
         var c = half.Color.ColorValue;
         preview.Color = new Color(c.R, c.G, c.B, 0.35f);
         preview.Node.Rotation = linked is null ? 0 : (int)linked.orientation;
         preview.Node.SetActive(true);
+        if (GhostSymbol is not null || Services.ColourAssist.Current.Enabled) (GhostSymbol ??= new GhostColourSymbol(preview)).Show(half);
     }
 
     public void HidePreview() => preview.Node.SetActive(false);

@@ -67,9 +67,13 @@ public partial class Grid
     {
         get
         {
-            foreach (var column in columns)
-                foreach (var tile in column.Tiles)
-                    if (tile.IsPresent()) yield return tile.Get();
+            // By index: the columns' tiles are read-only lists, whose enumerators would be boxed.
+            for (var x = 0; x < columns.Count; x++)
+            {
+                var tiles = columns[x].Tiles;
+                for (var y = 0; y < tiles.Count; y++)
+                    if (tiles[y].IsPresent()) yield return tiles[y].Get();
+            }
         }
     }
 

@@ -27,6 +27,9 @@ public class PillFrag : GridObject, IPillObject
     public override int Score => 10;
     public override SoundLabel DestructionSound => SoundLabel.Match;
     protected override string Folder => "pills/";
+    // Joined once: the ghost and every view of a pill ask for it.
+    const string PillSprites = BasePath + "pills/";
+    public override string SpritePath => PillSprites;
     protected override string FileName => "unlinked";
 
     /// <summary>A new loose frag at a copy of the position, sharing the bonus optional.</summary>

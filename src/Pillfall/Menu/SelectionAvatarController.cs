@@ -60,6 +60,7 @@ public sealed class SelectionAvatarController : Behaviour
         }
         padlock.SetActive(locked);
         if (locked) image.Color = lockedColor;
+        ColourSymbolBadge.On(Node, new Vector2(0.7f, -0.04f), new Vector2(1.04f, 0.3f)).Show(sidekick.IsRandom ? null : sidekick.Color);
     }
 
     public void SetFavorite(bool favorite) => star.SetActive(favorite);

@@ -66,6 +66,7 @@ public sealed class SidekickBannerManager : Behaviour
         nameText.Value = sidekick.Name;
         parts.NameBackdropText.Value = sidekick.Name;
         parts.NameBackdropText.Color = ToColor(c);
+        ColourSymbolBadge.On(parts.NameBackdropText.Node, new System.Numerics.Vector2(0.86f, 0.1f), new System.Numerics.Vector2(1f, 0.9f)).Show(sidekick.IsRandom ? null : sidekick.Color);
         parts.Quote.Node.SetActive(!sidekick.IsRandom);
         parts.Quote.Color = ToColor(ColorUtils.Add(c, 0.4f));
         parts.Quote.Value = string.Format("« {0} »", sidekick.Quote);

@@ -3,6 +3,7 @@ using Data;
 using Engine;
 using Engine.Tweens;
 using Level.Sidekicks;
+using UI;
 using Utils;
 
 namespace Menu;
@@ -37,6 +38,7 @@ public sealed class SidekickPlaceholder : Behaviour
         icon.Place(new Vector2(0.5f), new Vector2(side));
         // Faces look left; in the slots they turn to face the grid.
         if (!sidekick.IsRandom) SidekickFace.Mirror(icon);
+        ColourSymbolBadge.On(Node, new Vector2(0.66f, 0f), new Vector2(1f, 0.34f)).Show(sidekick.IsRandom ? null : sidekick.Color);
         if (newest)
         {
             animation = icon.DOScale(1.5f, 0.1f).SetLoops(2, LoopType.Yoyo);

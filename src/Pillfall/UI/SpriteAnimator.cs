@@ -20,7 +20,7 @@ public sealed class SpriteAnimator : Behaviour
     public float randomRange;
 
     Image? image;
-    List<Sprite> sprites = [];
+    IReadOnlyList<Sprite> sprites = [];
     Action? onEnd;
     int currentFrame;
     float elapsed;
@@ -39,8 +39,7 @@ public sealed class SpriteAnimator : Behaviour
     /// <param name="onEnd">Runs each time the animation wraps back to its first frame.</param>
     public void Play(string path, int frameCount, Action? onEnd = null)
     {
-        var store = ResourceStore.Current;
-        sprites = [.. CollectionUtils.Range(frameCount).Select(i => store.Load<Sprite>(path + i))];
+        sprites = ResourceStore.Current.LoadNumbered<Sprite>(path, frameCount);
         this.onEnd = onEnd;
         currentFrame = 0;
         elapsed = 0f;

@@ -10,7 +10,9 @@ namespace Utils;
 public sealed class GameEvent
 {
     static readonly Action Nothing = () => { };
-    Action[] handlers = [Nothing];
+    // Shared by every event until its first change: the lists are replaced, never written into.
+    static readonly Action[] Initial = [Nothing];
+    Action[] handlers = Initial;
 
     public int Count => handlers.Length;
 
@@ -47,7 +49,8 @@ public sealed class GameEvent
 public sealed class GameEvent<T>
 {
     static readonly Action<T> Nothing = _ => { };
-    Action<T>[] handlers = [Nothing];
+    static readonly Action<T>[] Initial = [Nothing];
+    Action<T>[] handlers = Initial;
 
     public int Count => handlers.Length;
 
@@ -63,12 +66,17 @@ public sealed class GameEvent<T>
     /// <summary>Appends every callback of another event (its leading no-op and the given ones excepted).</summary>
     public void AddAllFrom(GameEvent<T> other, params ReadOnlySpan<Action<T>> except)
     {
-        var kept = new List<Action<T>>(handlers);
-        foreach (var handler in other.handlers.AsSpan(1))
-        {
-            if (!except.Contains(handler)) kept.Add(handler);
-        }
-        handlers = [.. kept];
+        var taken = other.handlers.AsSpan(1);
+        var count = 0;
+        foreach (var handler in taken)
+            if (!except.Contains(handler)) count++;
+        if (count == 0) return;
+        var joined = new Action<T>[handlers.Length + count];
+        handlers.CopyTo(joined, 0);
+        var next = handlers.Length;
+        foreach (var handler in taken)
+            if (!except.Contains(handler)) joined[next++] = handler;
+        handlers = joined;
     }
 
     public void operator +=(Action<T> handler) => Add(handler);
@@ -91,7 +99,8 @@ public sealed class GameEvent<T>
 public sealed class GameEvent<T1, T2>
 {
     static readonly Action<T1, T2> Nothing = (_, _) => { };
-    Action<T1, T2>[] handlers = [Nothing];
+    static readonly Action<T1, T2>[] Initial = [Nothing];
+    Action<T1, T2>[] handlers = Initial;
 
     public int Count => handlers.Length;
 

@@ -53,6 +53,26 @@ public static class RandomUtils
     public static bool RandomBool => Gamble(0.5f);
 
     /// <summary>The elements in random order: independent random keys, stable sort.</summary>
-    public static List<T> Shuffled<T>(IEnumerable<T> collection) =>
-        collection.Select(e => (key: generator.Next(), e)).OrderBy(p => p.key).Select(p => p.e).ToList();
+    public static List<T> Shuffled<T>(IEnumerable<T> collection)
+    {
+        // One key drawn per element in order, then an insertion sort by key that keeps equal keys in
+        // their order: a pill's two halves are shuffled at every spawn without a sorting pipeline.
+        var items = new List<T>(collection);
+        var keys = items.Count <= 16 ? stackalloc int[items.Count] : new int[items.Count];
+        for (var i = 0; i < keys.Length; i++) keys[i] = generator.Next();
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j] > key; j--)
+            {
+                keys[j + 1] = keys[j];
+                items[j + 1] = items[j];
+            }
+            keys[j + 1] = key;
+            items[j + 1] = item;
+        }
+        return items;
+    }
 }

@@ -23,6 +23,7 @@ static class SpriteFamilies
         ("Images/Illustrations/", 512, 512),
         ("Sprites/Effects/Effects Sprite Asset/", 64, 64),
         ("Images/Tutorial Slides/", 900, 700),
+        ("Sprites/Colour Symbols/", 64, 64),
         ("Images/Achievements/", 256, 256),
     ];
 

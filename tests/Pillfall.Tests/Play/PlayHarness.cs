@@ -88,7 +88,7 @@ public sealed class BlankGridSprites : IResourceProvider
 {
     public bool TryProvide(string path, Type type, out object? resource)
     {
-        resource = type == typeof(Sprite) && (path.StartsWith("Sprites/GridObj/") || path.StartsWith("Sprites/Bonus/"))
+        resource = type == typeof(Sprite) && (path.StartsWith("Sprites/GridObj/") || path.StartsWith("Sprites/Bonus/") || path.StartsWith(ColourSymbolMark.Folder))
             && !path.Contains("spawn_")
             ? new Sprite(path, 1, 1, [255, 255, 255, 255])
             : null;

@@ -22,10 +22,33 @@ public sealed class HudEffectLayer : EffectLayerController
     EffectAnimController New() => EffectAnimController.Create(Node);
 
     public override void SpawnScoreEffect(GridObject obj, int multiplier) =>
-        ScoreEffectController.Create(Node).Init(obj, multiplier, TileSize);
+        ScoreEffect().Init(obj, multiplier, TileSize);
 
     public override void SpawnDroppedScoreEffect(AcceptedControllableInfo info, int bonus) =>
-        ScoreEffectController.Create(Node).InitDropped(info, bonus, GridSprites.ToEngine(dropColor), TileSize);
+        ScoreEffect().InitDropped(info, bonus, GridSprites.ToEngine(dropColor), TileSize);
+
+    // Floating scores come by the dozen with every match: a faded one waits off the layer for the next.
+    readonly Stack<ScoreEffectController> fadedScores = new();
+    Action<ScoreEffectController>? keepScore;
+
+    ScoreEffectController ScoreEffect()
+    {
+        if (fadedScores.TryPop(out var faded))
+        {
+            faded.Reuse(Node);
+            return faded;
+        }
+        var made = ScoreEffectController.Create(Node);
+        made.release = keepScore ??= KeepScore;
+        return made;
+    }
+
+    void KeepScore(ScoreEffectController effect)
+    {
+        effect.Node.SetActive(false);
+        effect.Node.SetParent(null);
+        fadedScores.Push(effect);
+    }
 
     public override void SpawnPopAnim(GridObject obj) => New().InitPop(obj, grid);
 

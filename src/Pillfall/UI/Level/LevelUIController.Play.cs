@@ -29,21 +29,28 @@ public sealed partial class LevelUIController
         scoreTween?.Complete();
         scoreFlashTween?.Complete();
         var target = level.Score;
-        scoreTween = Tween.To(() => displayedScore, v =>
-            {
-                displayedScore = v;
-                // The counter runs every frame of its second: text only for a new number.
-                if (v == groupedScore) return;
-                groupedScore = v;
-                parts.ScoreLabel.Value = HudFormat.Grouped(v);
-            }, target, 1f).SetTarget(parts.ScoreLabel.Node)
-            .OnComplete(onScoreUpdated.Invoke);
+        scoreTween = Tween.To(readScore ??= () => displayedScore, showScore ??= ShowScore, target, 1f).SetTarget(parts.ScoreLabel.Node)
+            .OnComplete(scoreUpdated ??= onScoreUpdated.Invoke);
         var node = parts.ScoreLabel.Node;
         var color = parts.ScoreLabel.Color;
         var punch = 1f + 0.05f * level.ScoreMultiplier;
         scoreFlashTween = Tween.Sequence()
             .Append(parts.ScoreLabel.DOColor(flash, 0.1f)).Append(parts.ScoreLabel.DOColor(color, 0.1f))
             .Insert(0f, node.DOScale(punch, 0.15f)).Insert(0.15f, node.DOScale(1f, 0.15f));
+    }
+
+    // The counter's callbacks, made once: the score changes with every object destroyed.
+    Func<int>? readScore;
+    Action<int>? showScore;
+    Action? scoreUpdated;
+
+    void ShowScore(int v)
+    {
+        displayedScore = v;
+        // The counter runs every frame of its second: text only for a new number.
+        if (v == groupedScore) return;
+        groupedScore = v;
+        parts.ScoreLabel.Value = HudFormat.Grouped(v);
     }
 
     public void UpdateGermCount()

@@ -10,6 +10,9 @@ public sealed class PillImage : Behaviour
 {
     CanvasGroup group = null!;
     Node? halves;
+    // The pictures shown and their size: the next pill is shown on them when it can be.
+    GamePill? shown;
+    float shownSize;
 
     public Pill? Pill { get; private set; }
 
@@ -21,10 +24,12 @@ public sealed class PillImage : Behaviour
     public void Show(Pill pill)
     {
         Pill = pill;
+        var half = MathF.Min(Node.Width / 2f, Node.Height);
+        if (shown is { } pictures && halves is { IsDestroyed: false } && shownSize == half && pictures.TryShowInPlace(pill)) return;
         halves?.Destroy();
         halves = new Node("Halves", Node).Stretch();
-        var half = MathF.Min(Node.Width / 2f, Node.Height);
-        GamePill.Create(halves, pill, half);
+        shown = GamePill.Create(halves, pill, half);
+        shownSize = half;
     }
 
     public void Clear()
@@ -32,5 +37,6 @@ public sealed class PillImage : Behaviour
         Pill = null;
         halves?.Destroy();
         halves = null;
+        shown = null;
     }
 }

@@ -19,6 +19,9 @@ public sealed class ScoreEffectController : Behaviour
     public Text scoreLabel = null!;
     public Text backdrop = null!;
     Sequence? seq;
+    /// <summary>Takes the effect back when it has faded (its layer keeps it for the next); without one it is destroyed.</summary>
+    public Action<ScoreEffectController>? release;
+    Action? finish;
 
     /// <summary>Builds an effect under the grid's effect layer.</summary>
     public static ScoreEffectController Create(Node layer)
@@ -26,11 +29,28 @@ public sealed class ScoreEffectController : Behaviour
         var node = new Node("Score", layer);
         node.AnchorMin = node.AnchorMax = Vector2.Zero;
         node.Pivot = Vector2.Zero;
-        var (front, back) = Kit.Layered(node, "Score", 44f, Color.White, 4f);
+        var (front, back) = Kit.Layered(node, "Score", 44f, Back, 4f);
         var effect = node.AddComponent<ScoreEffectController>();
         effect.scoreLabel = front;
         effect.backdrop = back;
         return effect;
+    }
+
+    static readonly Color Back = Color.White;
+
+    /// <summary>Shows again under <paramref name="layer"/> an effect that had faded, as it was made.</summary>
+    public void Reuse(Node layer)
+    {
+        Node.SetParent(layer);
+        Node.SetActive(true);
+        scoreLabel.Color = Color.White;
+        backdrop.Color = Back;
+    }
+
+    void Finish()
+    {
+        if (release is null) Node.Destroy();
+        else release(this);
     }
 
     void PlaceOnTile(Vector2 coordinates, float tile)
@@ -52,7 +72,7 @@ public sealed class ScoreEffectController : Behaviour
             .Append(Node.DOAnchorPosY(Node.AnchoredPosition.Y + Drift * tile, 1.25f).SetEase(Ease.OutCubic))
             .Join(backdrop.DOFade(0f, 0.75f))
             .Join(scoreLabel.DOFade(0f, 1.25f).SetEase(Ease.InQuad))
-            .OnComplete(Node.Destroy);
+            .OnComplete(finish ??= Finish);
     }
 
     public void InitDropped(AcceptedControllableInfo info, int bonus, Color colour, GameGrid grid) =>
@@ -68,7 +88,7 @@ public sealed class ScoreEffectController : Behaviour
         seq = Tween.Sequence()
             .Append(Node.DOAnchorPosY(Node.AnchoredPosition.Y - Drift * tile, 0.85f).SetEase(Ease.OutCubic))
             .Join(scoreLabel.DOFade(0f, 1f))
-            .OnComplete(Node.Destroy);
+            .OnComplete(finish ??= Finish);
     }
 
     protected override void OnDestroy() => seq?.Kill();

@@ -80,6 +80,8 @@ public sealed class SidekickPanelController : Behaviour, ISidekickPanel
         parts.ManaBubble.Color = Palette.Added(Palette.Of(bound.Color), 0.25f) with { A = 0.8f };
         parts.SdkName.Value = bound.Data.Name;
         parts.SidekickIcon.Init(bound);
+        // The panel's colour says which halves charge it: with colour assist its symbol says it too.
+        ColourSymbolBadge.On(parts.SidekickIcon.Node.Parent ?? parts.SidekickIcon.Node, new Vector2(0.66f), new Vector2(1.02f)).Show(bound.Color);
         parts.SpeechBubble.Init(bound);
         if (bound is Sidekick s) Listen(s);
     }

@@ -6,6 +6,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Game;
 using Player;
+using Services;
 using Utils;
 
 namespace UI.Level;
@@ -60,7 +61,7 @@ public sealed class TutorialManager : CanvasPanelManager
         title.Value = tutorial.Title;
         blurEffect = blur ?? Parent.GetComponent<BlurPanel>();
         var width = Parent.Width;
-        var paths = tutorial.SlidePaths.ToList();
+        var paths = tutorial.SlidePathsFor(ColourAssist.Current.Enabled).ToList();
         for (var n = 0; n < maxSlides; n++)
         {
             var slide = slideTemplate(slides);
@@ -94,7 +95,7 @@ public sealed class TutorialManager : CanvasPanelManager
     /// a picture already being made in the background is waited for, not made again.</summary>
     public static void Prepare(TutorialData tutorial)
     {
-        foreach (var path in tutorial.SlidePaths) ResourceStore.Current.TryLoad<Sprite>(path, out _);
+        foreach (var path in tutorial.SlidePathsFor(ColourAssist.Current.Enabled)) ResourceStore.Current.TryLoad<Sprite>(path, out _);
     }
 
     static Sprite? LoadSlide(string path)

@@ -122,7 +122,7 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
         levelLoad = SceneLabelUtils.IsLevel(label);
         if (levelLoad) PrepareLevelLook();
         // The doors take seconds: the tutorial's slides are made meanwhile, not when they first show.
-        if (levelLoad) TutorialData.PrepareSlidesOf(PlayerDataContainer.PlayerData.CurrentMissionNum, Engine.Resources.ResourceStore.Current);
+        if (levelLoad) TutorialData.PrepareSlidesOf(PlayerDataContainer.PlayerData.CurrentMissionNum, Engine.Resources.ResourceStore.Current, Services.ColourAssist.Current.Enabled);
         if (onReveal is not null) onSceneReveal.Add(onReveal);
         animator.SetTrigger(CloseTrigger);
         sceneToLoad = name;
