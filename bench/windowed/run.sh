@@ -46,8 +46,11 @@ results="$work/results"
 probe() {
     local label=$1 kind=$2
     shift 2
-    timeout 300 "$@" 2>"$work/err" >/dev/null || true
-    grep '^probe ' "$work/err" | while read -r _ name value; do
+    local status=0
+    timeout 300 "$@" 2>"$work/err" >/dev/null || status=$?
+    # A run that ended early (a crash) is left out of the medians and said, rather than ending the series.
+    if [ "$status" -ne 0 ]; then echo "  $label $kind run ended with status $status; left out" >&2; fi
+    { grep '^probe ' "$work/err" || true; } | while read -r _ name value; do
         echo "$label $kind.$name $value" >>"$results"
     done
 }

@@ -57,9 +57,8 @@ static class Program
     static int Run(DesktopOptions options)
     {
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
-        IResourceProvider[] providers = [new ProceduralSprites(), sounds];
-        var store = new ResourceStore(resources, providers);
+        // The catalogues of drawn pictures and sounds are made on the start-up worker (StartupLoad).
+        var store = new ResourceStore(resources);
         var window = new WindowSettings { Fullscreen = options.Fullscreen };
         if (options.WindowSize is var (width, height)) window = window with { Width = width, Height = height };
         var dataDirectory = GameStart.DataDirectory(options);
@@ -70,7 +69,8 @@ static class Program
         // team asked for on the command line is checked first, before any window opens.
         var game = GameStart.NewGame(dataDirectory);
         game.MakeCurrent();
-        var load = StartupLoad.Start(store, game);
+        var load = StartupLoad.Start(store, game,
+            () => new StartupContent(new ProceduralSprites(), new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() }));
         if (options.Level is not null || options.Team is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -88,6 +88,8 @@ static class Program
                 Vibration = new NoVibrator(),
             });
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            var content = load.Content;
+            IResourceProvider[] providers = content.Providers;
             if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
             var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
             GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
@@ -99,7 +101,7 @@ static class Program
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
-            SoundWarmUp.Start(sounds, host.SoundIsOn);
+            SoundWarmUp.Start(content.Sounds, host.SoundIsOn);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));
             host.Run(options.Frames, options.ScreenshotFile);

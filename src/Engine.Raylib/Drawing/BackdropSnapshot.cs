@@ -11,92 +11,55 @@ using Color = Raylib_cs.Color;
 /// Keeps what the canvas held after the commands that stayed the same from one frame to the next
 /// (a pause screen over a stopped level, a dialog and its blurred backdrop, the backdrop and frames
 /// of a level under a moving grid): the next frame starts from that picture instead of drawing
-/// them, and blurring them, again. Commands are compared by value, so any change (a germ blinking,
-/// a tween) simply draws from that point on.
+/// them, and blurring them, again. <see cref="KeptPictures"/> decides; this holds the pictures.
+/// Render textures are only made or unloaded between canvas passes: unloading one binds the
+/// window's own framebuffer, and the rest of the pass would be drawn there.
 /// </summary>
 public sealed class BackdropSnapshot : IDisposable
 {
-    readonly List<DrawCommand> previous = [];
-    RenderTexture2D picture;
-    bool loaded;
-    /// <summary>The command the picture was taken just after; -1 when there is none.</summary>
-    int takenAfter = -1;
+    readonly KeptPictures plans;
+    readonly RenderTexture2D?[] pictures = new RenderTexture2D?[KeptPictures.Slots];
+
+    /// <param name="canvas">The canvas in canvas units: what lies outside it never counts as a change.</param>
+    public BackdropSnapshot(Rect canvas) => plans = new KeptPictures(canvas);
+
+    /// <inheritdoc cref="KeptPictures.Plan"/>
+    public KeptPlan Plan(IReadOnlyList<DrawCommand> commands, int pixelWidth, int pixelHeight) =>
+        plans.Plan(commands, pixelWidth, pixelHeight);
 
     /// <summary>
-    /// Compares this frame's commands with the last frame's and answers the index of the last
-    /// command the kept picture stands for (everything up to it can be skipped), or -1 to draw from
-    /// the start; and the command after which a picture should be taken this frame (-1: none).
+    /// Lays slot <paramref name="slot"/>'s picture over the whole canvas (the canvas pass must be on,
+    /// in canvas units); the canvas's blending must be begun again after it.
     /// </summary>
-    public (int Reuse, int Take) Plan(IReadOnlyList<DrawCommand> commands, int pixelWidth, int pixelHeight)
+    public void Draw(int slot, float canvasWidth, float canvasHeight)
     {
-        var same = 0;
-        var limit = Math.Min(commands.Count, previous.Count);
-        while (same < limit && commands[same].Equals(previous[same])) same++;
-        previous.Clear();
-        previous.AddRange(commands);
-
-        if (loaded && (picture.Texture.Width != pixelWidth || picture.Texture.Height != pixelHeight)) Forget();
-        // The picture holds while every command up to its blur is the same as last frame's.
-        if (takenAfter >= same) takenAfter = -1;
-
-        // The unchanged part has held still one frame: keep it when it is worth more than the copy.
-        var take = same - 1;
-        if (take <= takenAfter || Cost(commands, take) < WorthKeeping) take = -1;
-        return (takenAfter, take);
-    }
-
-    /// <summary>Keeping a picture pays when what it stands for costs more than a few full-canvas copies.</summary>
-    const float WorthKeeping = 3f;
-
-    /// <summary>About how many full canvases commands 0 to <paramref name="last"/> paint (a blur counts as several).</summary>
-    static float Cost(IReadOnlyList<DrawCommand> commands, int last)
-    {
-        var canvases = 0f;
-        for (var i = 0; i <= last; i++)
-        {
-            var c = commands[i];
-            canvases += c.Kind switch
-            {
-                DrawKind.Blur => 4f,
-                DrawKind.Quad => Area(c.Quad.Bounds),
-                DrawKind.RoundedRect => Area(c.Rect),
-                _ => 0f,
-            };
-        }
-        return canvases;
-    }
-
-    static float Area(Rect r) => MathF.Max(r.Width, 0f) * MathF.Max(r.Height, 0f) / (1080f * 1920f);
-
-    /// <summary>
-    /// Lays the kept picture over the whole canvas (the canvas pass must be on, in canvas units);
-    /// the canvas's blending must be begun again after it.
-    /// </summary>
-    public void Draw(float canvasWidth, float canvasHeight)
-    {
-        var t = picture.Texture;
+        var t = pictures[slot]!.Value.Texture;
         Overwrite();
         DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, canvasWidth, canvasHeight), Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         EndBlendMode();
     }
 
-    /// <summary>Keeps what <paramref name="canvas"/> holds now, as the picture after command <paramref name="index"/> (between passes only).</summary>
-    public void Take(Texture2D canvas, int index)
+    /// <summary>Keeps what <paramref name="canvas"/> holds now in slot <paramref name="slot"/>, as the picture after command <paramref name="index"/> (between passes only).</summary>
+    public void Take(Texture2D canvas, int slot, int index)
     {
-        if (loaded && (picture.Texture.Width != canvas.Width || picture.Texture.Height != canvas.Height)) Forget();
-        if (!loaded)
+        if (pictures[slot] is { } old && (old.Texture.Width != canvas.Width || old.Texture.Height != canvas.Height))
+        {
+            UnloadRenderTexture(old);
+            pictures[slot] = null;
+        }
+        if (pictures[slot] is not { } picture)
         {
             picture = LoadRenderTexture(canvas.Width, canvas.Height);
             SetTextureFilter(picture.Texture, TextureFilter.Point);
-            loaded = true;
+            pictures[slot] = picture;
         }
         BeginTextureMode(picture);
         Overwrite();
         DrawTexturePro(canvas, new Rectangle(0, 0, canvas.Width, -canvas.Height), new Rectangle(0, 0, canvas.Width, canvas.Height), Vector2.Zero, 0, Color.White);
         EndBlendMode();
         EndTextureMode();
-        takenAfter = index;
+        plans.Taken(slot, index);
     }
 
     static void Overwrite()
@@ -106,12 +69,12 @@ public sealed class BackdropSnapshot : IDisposable
         BeginBlendMode(BlendMode.Custom);
     }
 
-    void Forget()
+    public void Dispose()
     {
-        if (loaded) UnloadRenderTexture(picture);
-        loaded = false;
-        takenAfter = -1;
+        for (var s = 0; s < pictures.Length; s++)
+        {
+            if (pictures[s] is { } picture) UnloadRenderTexture(picture);
+            pictures[s] = null;
+        }
     }
-
-    public void Dispose() => Forget();
 }

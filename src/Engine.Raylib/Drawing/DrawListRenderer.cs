@@ -16,7 +16,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly SpriteTextures textures = new();
     readonly TextPainter text;
     readonly BackdropBlur blur;
-    readonly BackdropSnapshot snapshot = new();
+    readonly BackdropSnapshot snapshot;
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
     readonly ClipRegion whole;
@@ -26,6 +26,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         this.target = target;
         space = new CanvasSpace(target.Width, target.Height);
+        snapshot = new BackdropSnapshot(new Rect(0, 0, target.Width, target.Height));
         whole = ClipRegion.Whole(target.Width, target.Height);
         Fonts = fonts;
         text = new TextPainter(fonts, space);
@@ -42,15 +43,15 @@ public sealed class DrawListRenderer : IDisposable
         scissor = null;
         PrepareState();
         var commands = list.Commands;
-        var (reuse, take) = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
+        var plan = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
         var start = 0;
-        if (reuse >= 0)
+        if (plan.Reuse >= 0)
         {
-            // Everything up to the kept blur is already in the picture: only the clips are followed.
-            snapshot.Draw(space.Width, space.Height);
+            // Everything up to the kept picture's last command is already in it: only the clips are followed.
+            snapshot.Draw(plan.ReuseSlot, space.Width, space.Height);
             target.BlendAsCanvas();
             PrepareState();
-            for (; start <= reuse; start++) _ = FollowClip(commands[start]);
+            for (; start <= plan.Reuse; start++) _ = FollowClip(commands[start]);
         }
         for (var i = start; i < commands.Count; i++)
         {
@@ -60,7 +61,7 @@ public sealed class DrawListRenderer : IDisposable
                 if (command.Kind == DrawKind.Blur) DrawBlur(command);
                 else EachClipBox(command, Draw);
             }
-            if (i == take) TakeSnapshot(i);
+            if (i == plan.Take) TakeSnapshot(plan.TakeSlot, i);
         }
         SetScissor(null);
     }
@@ -86,12 +87,12 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>What is drawn so far held still since last frame: keep the picture for the next.</summary>
-    void TakeSnapshot(int index)
+    void TakeSnapshot(int slot, int index)
     {
         var kept = scissor;
         SetScissor(null);
         target.EndPass();
-        snapshot.Take(target.Texture, index);
+        snapshot.Take(target.Texture, slot, index);
         target.ResumePass();
         PrepareState();
         SetScissor(kept);
@@ -116,28 +117,7 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Where the command can draw, in target pixels (generous for text); null when unknown.</summary>
-    PixelRect? Bounds(in DrawCommand command)
-    {
-        switch (command.Kind)
-        {
-            case DrawKind.Quad:
-                var q = command.Quad.Bounds;
-                return space.ToTarget(q with { X = q.X - 1, Y = q.Y - 1, Width = q.Width + 2, Height = q.Height + 2 });
-            case DrawKind.RoundedRect:
-                return space.ToTarget(command.Rect);
-            case DrawKind.Text when command.Text is { } run:
-                // A glyph is never wider than its size, nor a run taller than two sizes; a turned run
-                // stays within that reach of its corner.
-                var size = run.FontSize;
-                var reach = size * (run.Glyphs.Length + 2);
-                var p = run.Position;
-                return space.ToTarget(run.Rotation == 0
-                    ? new Rect(p.X - size, p.Y - 2 * size, reach, 3 * size)
-                    : new Rect(p.X - reach, p.Y - reach, 2 * reach, 2 * reach));
-            default:
-                return null;
-        }
-    }
+    PixelRect? Bounds(in DrawCommand command) => CommandReach.Of(command) is { } reach ? space.ToTarget(reach) : null;
 
     delegate void DrawAction(in DrawCommand command);
 

@@ -1,3 +1,4 @@
+using Engine.Raylib.Textures;
 using Engine.Resources;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -23,8 +24,11 @@ public sealed class SpriteTextures : IDisposable
 
     static unsafe Texture2D Upload(Sprite sprite)
     {
-        var pixels = (byte[])sprite.Pixels.Clone();
+        // The mipmaps are made here rather than by the driver: a software one takes milliseconds a texture.
+        var pixels = new byte[MipChain.TotalBytes(sprite.Width, sprite.Height, 4)];
+        sprite.Pixels.CopyTo(pixels, 0);
         AlphaBleed.Apply(pixels, sprite.Width, sprite.Height);
+        fixed (byte* data = pixels) MipChain.Fill(data, sprite.Width, sprite.Height, 4);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
@@ -33,12 +37,11 @@ public sealed class SpriteTextures : IDisposable
                 Data = data,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.Levels(sprite.Width, sprite.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(image);
         }
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

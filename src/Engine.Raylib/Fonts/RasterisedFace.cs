@@ -57,6 +57,6 @@ public sealed unsafe class RasterisedFace
             MemFree(recs);
             return null;
         }
-        return new RasterisedFace(family, file, glyphs, recs, codepoints.Length, atlas);
+        return new RasterisedFace(family, file, glyphs, recs, codepoints.Length, AtlasMipmaps.Build(atlas));
     }
 }

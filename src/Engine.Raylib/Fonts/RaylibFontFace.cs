@@ -96,7 +96,8 @@ public sealed unsafe class RaylibFontFace : IDisposable
     static void Smooth(ref Font font)
     {
         var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
+        // The atlas usually arrives with its mipmaps made on the rasterising worker.
+        if (texture.Mipmaps <= 1) GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
     }

@@ -23,10 +23,16 @@ public sealed class RaylibFonts : IFontMetrics, IDisposable
     public static RaylibFonts Load(FontLocator locator) =>
         new(RaylibFontFace.Load(locator, bold: false), RaylibFontFace.Load(locator, bold: true));
 
-    /// <summary>Both faces rasterised on a worker: start it before the window opens, <see cref="Upload"/> once it is.</summary>
-    public static Task<(RasterisedFace? Regular, RasterisedFace? Bold)> RasteriseInBackground(FontLocator locator) =>
-        Task.Run(() => (RasterisedFace.Rasterise(locator, bold: false, RaylibFontFace.AtlasSize),
-            RasterisedFace.Rasterise(locator, bold: true, RaylibFontFace.AtlasSize)));
+    /// <summary>
+    /// Both faces rasterised on workers, one each, side by side: start it before the window opens,
+    /// <see cref="Upload"/> once it is.
+    /// </summary>
+    public static async Task<(RasterisedFace? Regular, RasterisedFace? Bold)> RasteriseInBackground(FontLocator locator)
+    {
+        var regular = Task.Run(() => RasterisedFace.Rasterise(locator, bold: false, RaylibFontFace.AtlasSize));
+        var bold = Task.Run(() => RasterisedFace.Rasterise(locator, bold: true, RaylibFontFace.AtlasSize));
+        return (await regular.ConfigureAwait(false), await bold.ConfigureAwait(false));
+    }
 
     public static RaylibFonts Upload((RasterisedFace? Regular, RasterisedFace? Bold) faces) =>
         new(RaylibFontFace.Upload(faces.Regular), RaylibFontFace.Upload(faces.Bold));

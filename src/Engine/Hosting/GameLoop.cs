@@ -13,7 +13,8 @@ namespace Engine.Hosting;
 /// <see cref="BuildDrawList"/>; it stops when <see cref="ExitRequested"/> turns true.
 /// </summary>
 /// <remarks>
-/// One frame: input events are applied and pointer events routed; behaviours that have not started
+/// One frame: input events are applied and pointer events routed; the focus navigator reads the
+/// keys and the pad for the topmost open screen; behaviours that have not started
 /// get Start; every live behaviour gets Update; tweens advance; every live behaviour gets LateUpdate;
 /// layouts are applied. Behaviours run in tree order, the scene before the kept nodes.
 /// </remarks>
@@ -33,6 +34,7 @@ public sealed class GameLoop
         CanvasSize = canvasSize ?? PortraitCanvas;
         Scenes = new SceneManager(CanvasSize);
         Pointers = new PointerRouter(this);
+        Focus = new UI.FocusNavigator(() => CanvasSize);
         drawer = new DrawListBuilder(new DrawList(), Services.Fonts);
         MakeCurrent();
     }
@@ -49,6 +51,8 @@ public sealed class GameLoop
     public InputFeed Feed { get; } = new();
     public InputState Input { get; } = new();
     public PointerRouter Pointers { get; }
+    /// <summary>Keyboard and gamepad focus over the topmost open screen's controls.</summary>
+    public UI.FocusNavigator Focus { get; }
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; } = new();
     public TweenManager Tweens { get; } = new();
@@ -89,6 +93,7 @@ public sealed class GameLoop
                 default: Pointers.Handle(e); break;
             }
         }
+        Focus.Update(Input, Clock.UnscaledDeltaTime);
 
         CollectLive();
         foreach (var b in live)
@@ -113,6 +118,7 @@ public sealed class GameLoop
     public DrawList BuildDrawList()
     {
         drawer.Build(Scenes.Root, Scenes.KeptRoot);
+        Focus.DrawRing(drawer.List);
         return drawer.List;
     }
 

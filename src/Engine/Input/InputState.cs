@@ -46,6 +46,23 @@ public sealed class InputState
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>
+    /// The interface acted on this press (the focus navigator, before the behaviours update): it no
+    /// longer reads as pressed this frame, so the screen's own code does not act on it twice. The key
+    /// still reads as held.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        pressed.Remove(key);
+        pressCounts.Remove(key);
+    }
+
+    public void Consume(GamepadButton button)
+    {
+        padPressed.Remove(button);
+        padPressCounts.Remove(button);
+    }
+
     internal void BeginFrame()
     {
         pressed.Clear(); released.Clear(); pressCounts.Clear();

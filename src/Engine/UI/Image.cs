@@ -57,7 +57,8 @@ public sealed class Image : Graphic
         }
     }
 
-    Rect Fit(Rect rect)
+    /// <summary>The part of <paramref name="rect"/> the picture covers (all of it unless the aspect is kept).</summary>
+    internal Rect Fit(Rect rect)
     {
         if (!PreserveAspect || Sprite is null || rect.Width <= 0 || rect.Height <= 0) return rect;
         var aspect = Sprite.Width / (float)Sprite.Height;

@@ -108,7 +108,68 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         MoveContent(vertical ? new Vector2(0, shift) : new Vector2(shift, 0));
     }
 
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public void StopMovement()
+    {
+        Velocity = Vector2.Zero;
+        glide = null;
+    }
+
+    /// <summary>How fast a glide closes on its target: most of the way in a tenth of a second.</summary>
+    const float GlideRate = 22f;
+
+    /// <summary>What is left of the move bringing a control into view (viewport space), or null.</summary>
+    Vector2? glide;
+
+    /// <summary>
+    /// Glides the content, with the least movement, until <paramref name="world"/> (canvas space) shows
+    /// whole with <paramref name="padding"/> around it, never past the content's ends. A drag, a press
+    /// or the wheel takes over.
+    /// </summary>
+    public void ScrollToShow(Rect world, float padding = 24f)
+    {
+        if (Content is null) return;
+        var m = ViewportNode;
+        var corners = Quad.FromRect(world);
+        var target = Rect.Bounds(m.WorldToLocal(corners.P0), m.WorldToLocal(corners.P1), m.WorldToLocal(corners.P2), m.WorldToLocal(corners.P3));
+        var (content, view) = Bounds();
+        var shift = new Vector2(
+            Horizontal ? AxisShow(target.X, target.XMax, view.X, view.XMax, content.X, content.XMax, padding) : 0f,
+            Vertical ? AxisShow(target.Y, target.YMax, view.Y, view.YMax, content.Y, content.YMax, padding) : 0f);
+        Velocity = Vector2.Zero;
+        glide = shift == Vector2.Zero ? null : shift;
+    }
+
+    /// <summary>Glides the content by <paramref name="views"/> view heights (or widths): positive shows what is below (or to the right).</summary>
+    public void ScrollByViews(float views)
+    {
+        if (Content is null) return;
+        var (content, view) = Bounds();
+        var shift = Vertical
+            ? new Vector2(0, Math.Clamp(views * view.Height, view.YMax - content.YMax, view.Y - content.Y))
+            : new Vector2(Math.Clamp(-views * view.Width, view.XMax - content.XMax, view.X - content.X), 0);
+        if (content.Height <= view.Height && Vertical || content.Width <= view.Width && !Vertical) return;
+        Velocity = Vector2.Zero;
+        glide = shift == Vector2.Zero ? null : shift;
+    }
+
+    /// <summary>The content shift that shows [tMin, tMax] inside [vMin, vMax], kept so that the content still covers the view.</summary>
+    static float AxisShow(float tMin, float tMax, float vMin, float vMax, float cMin, float cMax, float padding)
+    {
+        var shift = 0f;
+        if (tMax + padding > vMax) shift = vMax - (tMax + padding);
+        if (tMin - padding + shift < vMin) shift = vMin - (tMin - padding);
+        if (cMax - cMin <= vMax - vMin) return 0f;
+        return Math.Clamp(shift, vMax - cMax, vMin - cMin);
+    }
+
+    void Glide(float dt)
+    {
+        if (glide is not { } left) return;
+        var k = 1f - MathF.Exp(-GlideRate * dt);
+        var step = left.Length() < 1f ? left : left * k;
+        MoveContent(step);
+        glide = left - step == Vector2.Zero ? null : left - step;
+    }
 
     /// <summary>Moves the content by a viewport-space offset.</summary>
     void MoveContent(Vector2 delta)
@@ -133,6 +194,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content is null) return;
         dragging = true;
+        glide = null;
         Velocity = Vector2.Zero;
         dragStartPointer = PointerLocal(e);
         dragStartContent = Content.AnchoredPosition;
@@ -170,6 +232,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         // Wheel up shows what is above: the content moves down. A horizontal-only view scrolls sideways.
         var delta = Vertical ? new Vector2(0, -e.ScrollDelta * ScrollSensitivity) : new Vector2(e.ScrollDelta * ScrollSensitivity, 0);
         Velocity = Vector2.Zero;
+        glide = null;
         MoveContent(delta);
         if (Movement != ScrollMovement.Unrestricted) MoveContent(Overshoot());
     }
@@ -178,6 +241,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content is null) return;
         var dt = GameLoop.Current.Clock.UnscaledDeltaTime;
+        if (!dragging && dt > 0f) Glide(dt);
         if (!dragging && dt > 0f)
         {
             var over = Overshoot();

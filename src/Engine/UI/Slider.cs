@@ -6,9 +6,10 @@ namespace Engine.UI;
 /// <summary>
 /// A horizontal value picker: pressing or dragging on its rectangle sets the value from the
 /// pointer's place between the left and right edges. The fill's right anchor and the handle's
-/// anchors follow the value.
+/// anchors follow the value. Focused, Left and Right step it (by one for whole numbers, else a tenth
+/// of its range).
 /// </summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler
+public sealed class Slider : Behaviour, IFocusable, IPointerDownHandler, IBeginDragHandler, IDragHandler
 {
     float value;
 
@@ -63,13 +64,30 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IBeginDragHandler, 
         NormalizedValue = rect.Width <= 0 ? 0f : (local.X - rect.X) / rect.Width;
     }
 
+    bool CanChange => Interactable && GetComponentInParent<CanvasGroup>() is not { Interactable: false };
+
+    /// <summary>One key step: one for whole numbers, else a tenth of the range.</summary>
+    public float KeyStep => WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+
+    bool IFocusable.CanFocus => CanChange && FocusOutline.Reachable(this);
+    Rect IFocusable.FocusRect => Node.WorldRect;
+    float IFocusable.FocusCornerRadius => MathF.Min(Node.WorldRect.Height, Node.WorldRect.Width) / 2f;
+    void IFocusable.Submit() { }
+
+    bool IFocusable.Steer(int dx, int dy, bool repeat)
+    {
+        if (dx == 0) return false;
+        Value += dx * KeyStep;
+        return true;
+    }
+
     public void OnPointerDown(PointerEventData e) => FollowPointer(e);
     public void OnBeginDrag(PointerEventData e) => FollowPointer(e);
     public void OnDrag(PointerEventData e) => FollowPointer(e);
 }
 
-/// <summary>An on/off switch: a click flips it (or, in a group, turns it on and its neighbours off).</summary>
-public sealed class Toggle : Behaviour, IPointerClickHandler
+/// <summary>An on/off switch: a click, or Enter while focused, flips it (or, in a group, turns it on and its neighbours off).</summary>
+public sealed class Toggle : Behaviour, IFocusable, IPointerClickHandler
 {
     bool isOn;
     ToggleGroup? group;
@@ -110,11 +128,19 @@ public sealed class Toggle : Behaviour, IPointerClickHandler
         if (notify) OnValueChanged.Invoke(on);
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Flip();
+
+    void Flip()
     {
         if (!IsActiveAndEnabled || !Interactable || GetComponentInParent<CanvasGroup>() is { Interactable: false }) return;
         IsOn = !isOn;
     }
+
+    bool IFocusable.CanFocus => Interactable && FocusOutline.Reachable(this);
+    Rect IFocusable.FocusRect => Node.WorldRect;
+    float IFocusable.FocusCornerRadius => FocusOutline.RadiusOf(GetComponent<Graphic>());
+    void IFocusable.Submit() => Flip();
+    bool IFocusable.Steer(int dx, int dy, bool repeat) => false;
 
     protected internal override void OnEnable() => Checkmark?.SetActive(isOn);
     protected internal override void OnDestroy() => group?.Remove(this);

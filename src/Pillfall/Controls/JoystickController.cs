@@ -26,10 +26,9 @@ public sealed class JoystickController : Behaviour
     /// <summary>How much of the radius the drag must cover before the stick shows, and beyond its dead zone (0.25–1).</summary>
     public float activationPercent = 0.5f;
 
-    public Node joystick = null!;
-    public Node joystickButton = null!;
-    public Image? joystickSprite;
-    public Image? buttonSprite;
+    Node joystickButton = null!;
+    Image? joystickSprite;
+    Image? buttonSprite;
     Vector2 origin;
     Vector2 direction;
 
@@ -42,6 +41,9 @@ public sealed class JoystickController : Behaviour
     public bool IsActive { get; private set; }
     public Vector2 Origin => origin;
     public Vector2 Direction => direction;
+    /// <summary>The knob, for what inspects it.</summary>
+    internal Node Knob => joystickButton;
+
     public bool Shown => joystickSprite?.Enabled ?? false;
 
     static float ScreenWidth => GameLoop.CurrentOrNull?.CanvasSize.X ?? DefaultScreenWidth;
@@ -51,7 +53,6 @@ public sealed class JoystickController : Behaviour
     /// <summary>Takes the base (this node) and its knob (the first child), sizes them and hides them.</summary>
     protected override void Awake()
     {
-        joystick = Node;
         joystickButton = Node.FirstChild ?? new Node("Knob", Node);
         joystickSprite = Node.GetComponent<Image>();
         buttonSprite = joystickButton.GetComponent<Image>();
@@ -61,7 +62,7 @@ public sealed class JoystickController : Behaviour
 
     public void Layout()
     {
-        joystick.SizeDelta = new Vector2(2 * Radius);
+        Node.SizeDelta = new Vector2(2 * Radius);
         joystickButton.AnchorMin = joystickButton.AnchorMax = joystickButton.Pivot = new Vector2(0.5f);
         joystickButton.SizeDelta = new Vector2(0.5f * Radius);
         Show(false);
@@ -77,7 +78,7 @@ public sealed class JoystickController : Behaviour
     public void SetOrigin(Vector2 position)
     {
         origin = position;
-        joystick.WorldPosition = position;
+        Node.WorldPosition = position;
         IsActive = true;
     }
 

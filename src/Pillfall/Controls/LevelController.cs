@@ -42,7 +42,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
     {
         level = driver;
         slider = touchZone.Slider;
-        joystick = touchZone.joystick;
+        joystick = touchZone.Joystick;
         level.Grid.onObjectSpawned.Add(PlugControls);
         level.Grid.onControllableAccepted.Add(_ =>
         {

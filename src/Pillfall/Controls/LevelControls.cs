@@ -52,10 +52,7 @@ public static class LevelControls
         baseImage.CornerRadius = joystick.Radius;
         knobImage.CornerRadius = joystick.Radius * 0.25f;
 
-        var zone = node.AddComponent<TouchZone>();
-        zone.joystick = joystick;
-        zone.swipes = swipes;
-        return zone;
+        return node.AddComponent(new TouchZone(joystick, swipes));
     }
 
     static BadgedButton BuildPauseButton(Node root)

@@ -11,8 +11,18 @@ namespace Controls;
 /// </summary>
 public sealed class TouchZone : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    public JoystickController joystick = null!;
-    public SwipeManager? swipes;
+    readonly JoystickController joystick;
+    readonly SwipeManager? swipes;
+
+    /// <param name="joystick">The stick a touch places, when the setting asks for it.</param>
+    /// <param name="swipes">The screen-wide swipe detector that shares the zone's touches.</param>
+    public TouchZone(JoystickController joystick, SwipeManager? swipes)
+    {
+        this.joystick = joystick;
+        this.swipes = swipes;
+    }
+
+    public JoystickController Joystick => joystick;
 
     public ScreenSlider Slider { get; } = new();
 

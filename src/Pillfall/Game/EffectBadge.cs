@@ -19,37 +19,39 @@ public sealed class EffectBadge : Behaviour
     public const string ToggleTrigger = "Toggle";
     const float GaugeEnlargement = 1.5f;
 
-    public Image icon = null!;
-    public Image fillGauge = null!;
-    public Text text = null!;
-    public Animator? animator;
-    Effect effect = null!;
+    readonly EffectBadgeParts parts;
+    Effect? effect;
 
-    public Effect Effect => effect;
+    EffectBadge(EffectBadgeParts made) => parts = made;
+
+    /// <summary>The pieces, for what inspects them.</summary>
+    internal EffectBadgeParts Parts => parts;
+
+    /// <summary>The effect shown (set by <see cref="Init"/>).</summary>
+    public Effect Effect => effect ?? throw new InvalidOperationException("The effect badge shows no effect yet.");
 
     /// <summary>A badge drawn with plain shapes: a dark disc, the coloured ring, the icon and the count.</summary>
     public static EffectBadge Create(Node parent)
     {
         var node = new Node("Effect Badge", parent);
-        var badge = node.AddComponent<EffectBadge>();
         var disc = node.AddComponent<Image>();
         disc.Color = new Color(0.08f, 0.1f, 0.22f, 0.85f);
         disc.CornerRadius = 1000f;
         disc.RaycastTarget = false;
 
-        badge.fillGauge = Child(node, "Gauge").AddComponent<Image>();
-        badge.fillGauge.Type = ImageType.Filled;
-        badge.fillGauge.FillMethod = FillMethod.Radial360;
-        badge.fillGauge.RaycastTarget = false;
-        badge.icon = Child(node, "Icon").AddComponent<Image>();
-        badge.icon.PreserveAspect = true;
-        badge.icon.RaycastTarget = false;
-        badge.text = Child(node, "Count").AddComponent<Text>();
-        badge.text.Alignment = TextAlignment.Center;
-        badge.text.Bold = true;
-        badge.text.AutoSize = true;
-        badge.animator = node.AddComponent<Animator>();
-        return badge;
+        var gauge = Child(node, "Gauge").AddComponent<Image>();
+        gauge.Type = ImageType.Filled;
+        gauge.FillMethod = FillMethod.Radial360;
+        gauge.RaycastTarget = false;
+        var icon = Child(node, "Icon").AddComponent<Image>();
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var count = Child(node, "Count").AddComponent<Text>();
+        count.Alignment = TextAlignment.Center;
+        count.Bold = true;
+        count.AutoSize = true;
+        var animator = node.AddComponent<Animator>();
+        return node.AddComponent(new EffectBadge(new EffectBadgeParts(icon, gauge, count, animator)));
     }
 
     static Node Child(Node parent, string name) => new Node(name, parent).Stretch();
@@ -57,15 +59,15 @@ public sealed class EffectBadge : Behaviour
     public void Init(Effect shown)
     {
         effect = shown;
-        fillGauge.Node.LocalScale = new Vector2(GaugeEnlargement);
-        fillGauge.Node.SetAsFirstSibling();
-        var info = EffectRecord.Get().Effects.GetValueOrDefault(effect.Name);
+        parts.FillGauge.Node.LocalScale = new Vector2(GaugeEnlargement);
+        parts.FillGauge.Node.SetAsFirstSibling();
+        var info = EffectRecord.Get().Effects.GetValueOrDefault(shown.Name);
         var color = info is null ? new Rgba(1, 1, 1) : info.Color;
-        fillGauge.Color = GridSprites.ToEngine(ColorUtils.SetAlpha(color, 0.9f));
-        icon.Sprite = GridSprites.Load($"{EffectRecord.SpriteAssetPath}/{effect.Name}");
-        if (effect is LimitedEffect or TimedEffect) animator?.SetTrigger(ToggleTrigger);
-        effect.onTick.Add(_ => Refresh());
-        effect.onStack.Add(Refresh);
+        parts.FillGauge.Color = GridSprites.ToEngine(ColorUtils.SetAlpha(color, 0.9f));
+        parts.Icon.Sprite = GridSprites.Load($"{EffectRecord.SpriteAssetPath}/{shown.Name}");
+        if (shown is LimitedEffect or TimedEffect) parts.Animator?.SetTrigger(ToggleTrigger);
+        shown.onTick.Add(_ => Refresh());
+        shown.onStack.Add(Refresh);
         Refresh();
     }
 
@@ -73,13 +75,17 @@ public sealed class EffectBadge : Behaviour
     public void Refresh()
     {
         if (Node.IsDestroyed) return;
-        fillGauge.FillAmount = effect.Cooldown.Max == 0 ? 1f : effect.Cooldown.Ratio;
-        text.Value = effect switch
+        var effect = Effect;
+        parts.FillGauge.FillAmount = effect.Cooldown.Max == 0 ? 1f : effect.Cooldown.Ratio;
+        parts.Text.Value = effect switch
         {
             LimitedEffect limited => limited.OccurrencesLeft.ToString(CultureInfo.InvariantCulture),
             TimedEffect timed => timed.remainingTurns.ToString(),
             _ => "",
         };
-        text.Node.SetActive(text.Value.Length > 0);
+        parts.Text.Node.SetActive(parts.Text.Value.Length > 0);
     }
 }
+
+/// <summary>The pieces of an <see cref="EffectBadge"/>: the icon, the ring, the count and what plays the toggle.</summary>
+public sealed record EffectBadgeParts(Image Icon, Image FillGauge, Text Text, Animator? Animator);

@@ -19,16 +19,19 @@ public sealed class EffectStackController : Behaviour, IObjectEffectStack
     const float ShrinkSeconds = 0.2f;
     const float LayerFadeSeconds = 0.75f;
 
-    public Func<Node, EffectBadge> badgeTemplate = EffectBadge.Create;
-    public Func<Node, (Node frame, EffectBadge badge)> sidekickBadgeTemplate = SidekickBadgeFrame;
-    public Func<Node, GameEffectLayer> layerTemplate = GameEffectLayer.Create;
-    public Node effectLayers = null!;
+    readonly Func<Node, EffectBadge> badgeTemplate = EffectBadge.Create;
+    readonly Func<Node, (Node frame, EffectBadge badge)> sidekickBadgeTemplate = SidekickBadgeFrame;
+    readonly Func<Node, GameEffectLayer> layerTemplate = GameEffectLayer.Create;
+    readonly Node effectLayers;
     readonly Dictionary<Effect, EffectBadge> badges = [];
     readonly Dictionary<Effect, GameEffectLayer> layers = [];
     readonly Dictionary<Effect, Node> sdkBadges = [];
     Tween? layerSeq;
     Tween? badgeSeq;
     Tween? sdkSeq;
+
+    /// <summary>A stack whose effect layers are drawn under <paramref name="effectLayers"/>.</summary>
+    public EffectStackController(Node effectLayers) => this.effectLayers = effectLayers;
 
     public IReadOnlyDictionary<Effect, EffectBadge> Badges => badges;
     public IReadOnlyDictionary<Effect, GameEffectLayer> Layers => layers;
@@ -47,9 +50,7 @@ public sealed class EffectStackController : Behaviour, IObjectEffectStack
         node.Pivot = new Vector2(0.5f, 1f);
         node.SizeDelta = Vector2.Zero;
         node.AddComponent<VerticalLayoutGroup>();
-        var stack = node.AddComponent<EffectStackController>();
-        stack.effectLayers = layersNode;
-        return stack;
+        return node.AddComponent(new EffectStackController(layersNode));
     }
 
     float Side => Node.Size.X;
@@ -101,7 +102,7 @@ public sealed class EffectStackController : Behaviour, IObjectEffectStack
         if (!layers.Remove(effect, out var layer) || layer.Node.IsDestroyed) return;
         layerSeq?.Complete();
         layer.Node.DOKill();
-        layerSeq = layer.image.DOFade(0f, LayerFadeSeconds).SetTarget(layer.Node).OnComplete(layer.Node.Destroy);
+        layerSeq = layer.Image.DOFade(0f, LayerFadeSeconds).SetTarget(layer.Node).OnComplete(layer.Node.Destroy);
     }
 
     // The previous pulse ends at once so two badges added together each get their own.

@@ -11,9 +11,6 @@ namespace Game;
 /// <summary>A cooldown germ's picture: its countdown gauge, and a blink while it is ready to attack.</summary>
 public sealed class GameCooldownGerm : GameGerm
 {
-    public Image cooldownGauge = null!;
-    public Text turnsLabel = null!;
-    public CooldownGerm cooldownGerm = null!;
     float baseSpeed;
     float blinkTime;
 
@@ -21,7 +18,7 @@ public sealed class GameCooldownGerm : GameGerm
 
     public override void Init(GridObject obj)
     {
-        cooldownGerm = (CooldownGerm)obj;
+        var cooldownGerm = (CooldownGerm)obj;
         base.Init(obj);
         baseSpeed = spriteAnimator.FrameTime;
         // A round badge in the top-right corner: a ring that empties with the countdown and the turns left.
@@ -34,30 +31,29 @@ public sealed class GameCooldownGerm : GameGerm
         disc.Color = new Color(0.1f, 0.12f, 0.25f, 0.9f);
         disc.CornerRadius = 100f;
         var ring = new Node("Ring", gauge).Stretch();
-        cooldownGauge = ring.AddComponent<Image>();
+        var cooldownGauge = ring.AddComponent<Image>();
         cooldownGauge.RaycastTarget = false;
         cooldownGauge.Type = ImageType.Filled;
         cooldownGauge.FillMethod = FillMethod.Radial360;
         cooldownGauge.Color = new Color(1f, 0.8f, 0.35f, 0.5f);
         var label = new Node("Turns", gauge).Stretch();
-        turnsLabel = label.AddComponent<Text>();
+        var turnsLabel = label.AddComponent<Text>();
         turnsLabel.Alignment = TextAlignment.Center;
         turnsLabel.Bold = true;
         turnsLabel.FontSize = 28f;
         turnsLabel.Color = Color.White;
         // Showing the germ fills its countdown: it enters play with all its turns to go.
-        cooldownGerm.Cooldown.OnValueUpdated.Add(() => UpdateGauge());
+        void UpdateGauge()
+        {
+            if (IsDestroyed) return;
+            cooldownGauge.FillAmount = cooldownGerm.Cooldown.Ratio;
+            turnsLabel.Value = cooldownGerm.Cooldown.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        cooldownGerm.Cooldown.OnValueUpdated.Add(UpdateGauge);
         cooldownGerm.Cooldown.Fill();
         UpdateGauge();
         cooldownGerm.onGermReady.Add(StartBlinking);
         cooldownGerm.onGermActivation.Add(StopBlinking);
-    }
-
-    void UpdateGauge()
-    {
-        if (IsDestroyed) return;
-        cooldownGauge.FillAmount = cooldownGerm.Cooldown.Ratio;
-        turnsLabel.Value = cooldownGerm.Cooldown.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void StartBlinking()
@@ -85,6 +81,6 @@ public sealed class GameCooldownGerm : GameGerm
     protected override void AfterFadeOut()
     {
         base.AfterFadeOut();
-        if (cooldownGerm.IsReady) StartBlinking();
+        if (GridObj is CooldownGerm { IsReady: true }) StartBlinking();
     }
 }

@@ -18,15 +18,19 @@ public sealed class GameEffectLayer : Behaviour
     const float BurnAlpha = 0.8f;
     const float PulseAlpha = 0.35f;
 
-    public Image image = null!;
+    readonly Image image;
+
+    GameEffectLayer(Image image) => this.image = image;
+
+    /// <summary>The overlay's picture, for what inspects it.</summary>
+    internal Image Image => image;
 
     public static GameEffectLayer Create(Node parent)
     {
         var node = new Node("Effect Layer", parent).Stretch();
-        var layer = node.AddComponent<GameEffectLayer>();
-        layer.image = node.AddComponent<Image>();
-        layer.image.RaycastTarget = false;
-        return layer;
+        var image = node.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return node.AddComponent(new GameEffectLayer(image));
     }
 
     public void Init(Effect effect)

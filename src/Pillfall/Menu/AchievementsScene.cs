@@ -23,7 +23,6 @@ public static class AchievementsScene
     public static void Build(Node root)
     {
         Kit.Backdrop(root, Kit.Icon("Trophy"));
-        root.AddComponent<EscapeToMainMenu>();
         var column = ScreenFrame.BuildColumn(root, new TranslatableText("Trophies", "Trophées"));
         var list = new Node("Achievement List", root).AddComponent<AchievementListManager>();
         list.record = AchievementRecord.Get();

@@ -12,7 +12,8 @@ namespace Menu;
 /// The level selection: one box per campaign level dealt into the columns by level number, a box
 /// announcing more levels once the last one is beaten, and the list scrolled to the current level.
 /// The secret level 100 only appears once it is reached. The list scrolls by dragging, by the wheel
-/// and by the keyboard, whose focus starts on the current level; boxes out of sight are not drawn.
+/// and by following the keyboard's focus (arrows, pages, Home and End), which starts on the current
+/// level and can rest on locked levels too; boxes out of sight are not drawn.
 /// </summary>
 public sealed class LevelGridController : Behaviour
 {
@@ -22,21 +23,18 @@ public sealed class LevelGridController : Behaviour
     /// <summary>Its children are the columns.</summary>
     public Node scroller = null!;
 
-    /// <summary>How fast a key's scroll closes on its target: most of the way in a tenth of a second.</summary>
-    const float GlideRate = 22f;
     /// <summary>Room kept between a focused box and the view's edge.</summary>
     const float FocusPadding = 24f;
 
     readonly List<LevelPreviewBoxController> boxes = [];
     LevelListViewport viewport = null!;
-    LevelListKeys keys = null!;
-    float? glideTarget;
-    float glideLast;
 
     public IReadOnlyList<LevelPreviewBoxController> Boxes => boxes;
     public Node? ComingSoonBox { get; private set; }
     public LevelListViewport Viewport => viewport;
-    public LevelListKeys Keys => keys;
+
+    /// <summary>The box the keyboard's focus is on, or null.</summary>
+    public LevelPreviewBoxController? Focused => boxes.Find(b => b.ShowsFocus);
 
     protected override void Start()
     {
@@ -67,44 +65,18 @@ public sealed class LevelGridController : Behaviour
         scrollView.VerticalNormalizedPosition = n > 1 ? 1f - current / (float)(n - 1) : 1f;
 
         viewport = new LevelListViewport(scrollView, boxes.Select(b => (b.Node, b.Parts.Face)));
-        keys = new LevelListKeys(boxes, columns.Count);
-        keys.FocusLevel(current);
+        foreach (var box in boxes) box.Parts.Button.FocusableWhenDisabled = true;
+        var first = FirstFocus(current);
+        if (first is not null && GetComponentInParent<FocusScope>() is { } scope) scope.DefaultFocus = first.Parts.Button;
         // The proportional position can leave the current box cut by an edge of the view: bring it in whole.
-        if (boxes.Count > 0) viewport.Scrolled = viewport.ScrollShowing(keys.Focus, FocusPadding);
+        if (first is not null) viewport.Scrolled = viewport.ScrollShowing(boxes.IndexOf(first), FocusPadding);
         viewport.Cull();
     }
 
-    protected override void Update()
-    {
-        var input = GameLoop.Current.Input;
-        var rowHeight = boxes.Count == 0 ? 0f : boxes[0].Node.WorldRect.Height;
-        if (keys.Move(input, viewport.RowsInView(rowHeight)))
-        {
-            scrollView.StopMovement();
-            glideTarget = viewport.ScrollShowing(keys.Focus, FocusPadding);
-            glideLast = viewport.Scrolled;
-        }
-        keys.Confirm(input);
-    }
+    /// <summary>The box of <paramref name="levelNum"/>, or of the nearest level below it that is listed.</summary>
+    LevelPreviewBoxController? FirstFocus(int levelNum) => boxes.LastOrDefault(b => b.LevelNum <= levelNum) ?? boxes.FirstOrDefault();
 
-    protected override void LateUpdate()
-    {
-        Glide();
-        viewport.Cull();
-    }
-
-    /// <summary>Eases the list toward the key's target; a drag or the wheel in between takes over.</summary>
-    void Glide()
-    {
-        if (glideTarget is not { } target) return;
-        var now = viewport.Scrolled;
-        if (MathF.Abs(now - glideLast) > 1f) { glideTarget = null; return; }
-        var k = 1f - MathF.Exp(-GlideRate * GameLoop.Current.Clock.UnscaledDeltaTime);
-        var next = MathF.Abs(target - now) < 1f ? target : now + (target - now) * k;
-        viewport.Scrolled = next;
-        glideLast = viewport.Scrolled;
-        if (next == target) glideTarget = null;
-    }
+    protected override void LateUpdate() => viewport.Cull();
 
     /// <summary>Columns fit their boxes and the list is as tall as its tallest column, at once, so the scroll position lands.</summary>
     void LayOut(List<Node> columns)

@@ -95,9 +95,8 @@ public sealed class LevelPreviewBoxController : Behaviour, IPointerDownHandler, 
         parts.Button.OnClick.AddListener(() => { if (!launched) Launch(); });
     }
 
-    public bool ShowsFocus => parts.FocusGlow.ActiveSelf;
-
-    public void ShowFocus(bool focused) => parts.FocusGlow.SetActive(focused);
+    /// <summary>The keyboard's focus is on this box (the game's focus ring goes round it once keys are used).</summary>
+    public bool ShowsFocus => Engine.Hosting.GameLoop.Current.Focus.Focused == parts.Button;
 
     void Launch()
     {

@@ -28,7 +28,6 @@ public static class LevelSelectionScene
     public static void Build(Node root)
     {
         Kit.Backdrop(root);
-        root.AddComponent<EscapeToMainMenu>();
 
         var (scroll, scroller) = ScreenFrame.Build(root, Title, FooterHeight);
         var row = scroller.AddComponent<HorizontalLayoutGroup>();
@@ -148,16 +147,7 @@ public static class LevelSelectionScene
         // A mortarboard, not a star: a star on a box means the level was cleared.
         Kit.Picture(tutorialIcon, "Icon", Kit.Icon("Tutorial"), Color.White).Node.Stretch();
 
-        // A gold rim round the box the keyboard points at, its inside left nearly clear.
-        var focus = new Node("Focus Glow", face).Stretch(-12, -12, -12, -12);
-        var glow = focus.AddComponent<Image>();
-        glow.Sprite = Kit.Art("next_box");
-        glow.Type = ImageType.Sliced;
-        glow.Color = Palette.Gold;
-        glow.RaycastTarget = false;
-        focus.SetActive(false);
-
-        box.Init(new LevelPreviewBoxParts(face, focus, background, button, number, tutorialLabel, tutorialIcon, score, star, zone, padlock,
+        box.Init(new LevelPreviewBoxParts(face, background, button, number, tutorialLabel, tutorialIcon, score, star, zone, padlock,
             preview, teamSlots));
         return box;
     }

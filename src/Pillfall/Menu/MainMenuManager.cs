@@ -131,11 +131,9 @@ public sealed class MainMenuManager : Behaviour
         parts.LanguageSelection.Icon.Sprite = TextTranslator.Icon;
     }
 
-    protected override void Update()
+    /// <summary>Escape on the menu: the exit question, one at a time.</summary>
+    public void AskToQuit()
     {
-        if (!GameLoop.Current.Input.IsPressed(Key.Escape)) return;
-        if (sdkMenuCanvas.Active) return;
-        // One exit question at a time.
         if (SceneNavigationManager.SceneRoot.GetComponentInChildren<DialogController>() is not null) return;
         SceneNavigationManager.ExitGame();
     }

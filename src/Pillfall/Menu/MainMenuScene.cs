@@ -39,6 +39,7 @@ public static class MainMenuScene
         var sidekicks = Canvas(root, "Sidekick Canvas");
         menu.Init(new MainMenuParts(keys.History, team, keys.Current, version, keys.Record, keys.RecordText, language, keys.Endless,
             achievements, profile, discord, money, research, parameters, sidekicks));
+        FocusScreens.Scope(root, menu.AskToQuit, keys.Play.Button);
     }
 
     /// <summary>A full-screen sliding panel over a dimmed screen.</summary>
@@ -152,7 +153,7 @@ public static class MainMenuScene
         return zone;
     }
 
-    sealed record ModeKeys(Text Current, Node History, BadgedButton Endless, Node Record, Text RecordText);
+    sealed record ModeKeys(Text Current, Node History, BadgedButton Endless, Node Record, Text RecordText, BadgedButton Play);
 
     static ModeKeys BuildKeys(Node root, SceneNavigationManager navigation)
     {
@@ -197,7 +198,7 @@ public static class MainMenuScene
         var score = Kit.Label(record, "Score", 38f, TextAlignment.Left, Color.White, bold: true);
         score.Node.Stretch(80, 0, 10, 0);
         Kit.ShrinkToFit(score);
-        return new ModeKeys(current, levels.Node, endless, record, score);
+        return new ModeKeys(current, levels.Node, endless, record, score, play);
     }
 
     static (BadgedButton Achievements, BadgedButton Profile, BadgedButton Discord) BuildScreenKeys(Node root, MainMenuManager menu, SceneNavigationManager navigation)

@@ -53,6 +53,7 @@ public static class ScreenFrame
         home.Node.Place(new Vector2(0f, 0.5f), new Vector2(150, 150), new Vector2(Margin, -10));
         Kit.Picture(home.Node, "Icon", Kit.Art("home"), Color.White).Node.Stretch(30, 34, 30, 26);
         home.OnClick.AddListener(() => SceneNavigationManager.MainMenu(false));
+        FocusScreens.Scope(root, home.Press);
         var text = Kit.Label(header, "Title", 84f, TextAlignment.Center, Palette.Gold, bold: true);
         // The title keeps clear of the home key on both sides, so a long one shrinks instead of running under it.
         const float beside = Margin + 150 + 24;

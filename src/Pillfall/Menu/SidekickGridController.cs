@@ -74,6 +74,9 @@ public sealed class SidekickGridController : Behaviour
 
     public void RefreshLabel() => sortLabel.Value = CriterionMethods.Label(PlayerDataContainer.Preferences.sidekickSortCriterion);
 
+    /// <summary>The first avatar's key, where the keyboard starts, or null before the rows are filled.</summary>
+    public Button? FirstAvatarKey => rows.Count == 0 ? null : rows[0].GetComponentInChildren<SelectionAvatarController>()?.button;
+
     /// <summary>Rebuilds every avatar in the current criterion's order.</summary>
     public void RefillRows()
     {

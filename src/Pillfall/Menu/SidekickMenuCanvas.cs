@@ -96,6 +96,8 @@ public sealed class SidekickMenuCanvas : Behaviour
         onNewTeamConfirmed = newTeamCallback ?? Exit;
         onExit = [exitCallback];
         grid.Init(this);
+        // The keys start on the first sidekick: picking is what the menu is for.
+        if (GetComponent<FocusScope>() is { } keys && grid.FirstAvatarKey is { } first) keys.DefaultFocusChoices = [first, parts.LaunchButton];
     }
 
     /// <summary>Leaves the menu; the slots' changes are forgotten unless they were confirmed.</summary>
@@ -125,11 +127,6 @@ public sealed class SidekickMenuCanvas : Behaviour
         parts.BannerZone.AnchoredPosition = bannerStart;
         bannerSlide?.Kill();
         bannerSlide = parts.BannerZone.DOAnchorPos(bannerRest, BannerSlideSeconds).SetEase(Ease.OutBack);
-    }
-
-    protected override void Update()
-    {
-        if (Active && GameLoop.Current.Input.IsPressed(Engine.Input.Key.Escape)) Exit();
     }
 
     protected override void OnDestroy()

@@ -56,6 +56,7 @@ public static class SidekickMenuTemplate
         canvas.Init(new SidekickMenuParts(exit, launch, emptyState, illustration, bannerZone));
         exit.OnClick.AddListener(canvas.Exit);
         launch.OnClick.AddListener(canvas.Launch);
+        FocusScreens.Scope(root, exit.Press, launch, () => canvas.Active);
         grid.menu = canvas;
         return canvas;
     }
@@ -430,6 +431,8 @@ public static class SidekickMenuTemplate
         var controller = root.AddComponent<CriteriaListController>();
         controller.list = list;
         controller.grid = grid;
+        // Open, the list has the keys; going back closes it.
+        FocusScreens.Scope(list, controller.Toggle);
         controller.buttonTemplate = parent =>
         {
             var node = new Node("Criterion", parent) { SizeDelta = new Vector2(480, 72) };

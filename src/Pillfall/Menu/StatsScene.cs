@@ -19,7 +19,6 @@ public static class StatsScene
     public static void Build(Node root)
     {
         Kit.Backdrop(root);
-        root.AddComponent<EscapeToMainMenu>();
         var scroller = ScreenFrame.BuildColumn(root, new TranslatableText("Statistics", "Statistiques"));
         var list = new Node("Statistics List", root).AddComponent<StatisticsListManager>();
         list.scroller = scroller;

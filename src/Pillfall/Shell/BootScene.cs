@@ -59,12 +59,14 @@ public static class BootScene
         text.Node.Place(new Vector2(0.5f, 1f), new Vector2(780f, 140f), new Vector2(0f, -60f));
         text.Value = "Language\nLangue";
 
-        Flag(panel, EngButtonName, Language.Eng, -200f, boot.SetLanguageEng);
+        var eng = Flag(panel, EngButtonName, Language.Eng, -200f, boot.SetLanguageEng);
         Flag(panel, FraButtonName, Language.Fra, 200f, boot.SetLanguageFra);
+        // No way back: the game needs a language.
+        FocusScreens.Scope(panel, back: null, first: eng);
         return panel;
     }
 
-    static void Flag(Node panel, string name, Language language, float x, Action press)
+    static Button Flag(Node panel, string name, Language language, float x, Action press)
     {
         var node = new Node(name, panel).Place(new Vector2(0.5f, 0f), FlagSize, new Vector2(x, 90f));
         var image = node.AddComponent<Image>();
@@ -73,5 +75,6 @@ public static class BootScene
         var button = node.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(press);
+        return button;
     }
 }

@@ -70,6 +70,7 @@ public static class PillfallGame
         loop.Quitting += PlayerDataContainer.Release;
         // The player's keys and colour assist, from the controls file when the game has one, before anything reads them.
         Controls.ControlSettings.Of(loop.GameServices);
+        loop.Focus.RingColor = UI.Palette.Gold;
     }
 
     /// <summary>

@@ -19,23 +19,23 @@ public sealed class BadgedButton : Behaviour
     public static readonly Color DefaultBadgeColor = Palette.Badge;
     public static readonly Color DefaultButtonColor = Palette.Sky;
 
-    Node badge = null!, hole = null!;
-    InvertedMask cut = null!;
+    readonly Node badge, hole;
+    readonly InvertedMask cut;
 
     public float BadgeSize { get; set; } = DefaultBadgeSize;
     /// <summary>How much of the hole lies inside the button, on each axis.</summary>
     public float BadgeDistance { get; set; } = DefaultBadgeDistance;
     public Color BadgeColor { get; private set; } = DefaultBadgeColor;
 
-    public Button Button { get; private set; } = null!;
+    public Button Button { get; }
     /// <summary>The button's own image, cut around the badge while it shows.</summary>
-    public Image BadgedImage { get; private set; } = null!;
+    public Image BadgedImage { get; }
     /// <summary>Shorter name of <see cref="BadgedImage"/>, still read by the level screens.</summary>
     public Image Image => BadgedImage;
-    public Image Icon { get; private set; } = null!;
-    public Text Text { get; private set; } = null!;
-    public Image BadgeImage { get; private set; } = null!;
-    public Text BadgeText { get; private set; } = null!;
+    public Image Icon { get; }
+    public Text Text { get; }
+    public Image BadgeImage { get; }
+    public Text BadgeText { get; }
 
     public bool BadgeShown => badge.ActiveSelf;
     /// <summary>The badge's current diameter (0 when hidden).</summary>
@@ -71,12 +71,10 @@ public sealed class BadgedButton : Behaviour
 
         var button = root.AddComponent<Button>();
         button.TargetGraphic = img;
-        var badged = root.AddComponent<BadgedButton>();
-        badged.Bind(button, img, mask, icon.GetComponent<Image>()!, text, holeNode, badgeNode, badgeText);
-        return badged;
+        return root.AddComponent(new BadgedButton(button, img, mask, icon.GetComponent<Image>()!, text, holeNode, badgeNode, badgeText));
     }
 
-    void Bind(Button button, Image image, InvertedMask mask, Image icon, Text text, Node holeNode, Node badgeNode, Text badgeText)
+    BadgedButton(Button button, Image image, InvertedMask mask, Image icon, Text text, Node holeNode, Node badgeNode, Text badgeText)
     {
         Button = button;
         BadgedImage = image;

@@ -70,6 +70,8 @@ public class CanvasPanelManager : Behaviour, IPointerClickHandler
         if (closing) return;
         closing = true;
         if (!bound) StartUp();
+        // A closing panel no longer takes the keys: they go back to the screen under it.
+        if (Parent.GetComponent<FocusScope>() is { } keys) keys.Enabled = false;
         var position = Rect.AnchoredPosition;
         TweenSeq?.Kill();
         var sequence = Tween.Sequence()

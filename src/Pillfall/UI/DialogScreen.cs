@@ -41,6 +41,8 @@ public static class DialogScreen
         confirm.Node.Pivot = new Vector2(0.5f, 0f);
 
         panel.AddComponent<DialogController>();
+        // The keys answer as the cancel button does, and start on it: a stray Enter never confirms.
+        FocusScreens.Scope(backdrop, cancel.Button.Press, cancel.Button);
         return backdrop;
     }
 }

@@ -96,6 +96,7 @@ public static class UpdateScreen
         close.Node.Pivot = new Vector2(0.5f, 0f);
         manager.Track(EngineTextField.Bind(close.Text, Copy(Close)));
         close.AddBehavior(manager.Close);
+        FocusScreens.Scope(backdrop, close.Button.Press, close.Button);
         return backdrop;
     }
 

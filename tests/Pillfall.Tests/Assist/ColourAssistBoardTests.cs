@@ -167,7 +167,7 @@ public class ColourAssistBoardTests
         level.PassCountdown();
         level.Driver.TryHolding();
         level.Run(1f);
-        var boxes = new[] { level.Hud.Parts.NextPreview.preview, level.Hud.Parts.HoldSlot.image };
+        var boxes = new[] { level.Hud.Parts.NextPreview.Preview, level.Hud.Parts.HoldSlot.HeldImage };
         List<GameGridObject> Halves() => [.. boxes.SelectMany(b => b.Node.GetComponentsInChildren<GameGridObject>())];
         Assert.Equal(4, Halves().Count);
         Assert.All(Halves(), p => Assert.False(p.ColourSymbol.Showing));

@@ -129,6 +129,38 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
+    public void The_page_is_driven_by_keys_alone_and_a_key_given_to_a_slot_is_not_also_a_menu_key()
+    {
+        var page = OpenPage();
+        var left = page.rows[0];
+        game.Host.Step();
+        Assert.Same(left.slots[0], game.Host.Loop.Focus.Focused);
+
+        game.Host.TapKey(Key.Enter);
+        Assert.Equal((KeyBinding.LeftKey, 0), page.ListeningTo);
+        game.Host.TapKey(Key.Tab);
+        Assert.Equal([Key.Tab, Key.Q], KeyBinding.LeftKey.keycodes);
+        Assert.Same(left.slots[0], game.Host.Loop.Focus.Focused);
+
+        game.Host.TapKey(Key.Right);
+        Assert.Same(left.slots[1], game.Host.Loop.Focus.Focused);
+        game.Host.TapKey(Key.Enter);
+        game.Host.TapKey(Key.Enter);
+        Assert.Equal([Key.Tab, Key.Enter], KeyBinding.LeftKey.keycodes);
+        Assert.False(page.IsListening);
+
+        game.Host.TapKey(Key.Enter);
+        game.Host.TapKey(Key.Escape);
+        Assert.False(page.IsListening);
+        Assert.True(page.Node.ActiveSelf);
+        game.Host.Step();
+
+        game.Host.TapKey(Key.Escape);
+        Assert.False(page.Node.ActiveSelf);
+        Assert.True(game.Host.FindNode(SettingsPanel.NodeName)!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_key_of_another_action_is_shown_as_a_conflict_and_refused_in_both_languages()
     {
         var page = OpenPage();

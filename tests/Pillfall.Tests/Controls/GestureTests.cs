@@ -133,7 +133,7 @@ public sealed class GestureTests : IDisposable
         joystick.UpdateDirection(new Vector2(527, 500));
         Assert.True(joystick.Shown);
         joystick.UpdateDirection(new Vector2(500, 900));
-        Assert.Equal(joystick.Radius, joystick.joystickButton.AnchoredPosition.Length(), 3);
+        Assert.Equal(joystick.Radius, joystick.Knob.AnchoredPosition.Length(), 3);
 
         joystick.Disable();
         joystick.Disable();

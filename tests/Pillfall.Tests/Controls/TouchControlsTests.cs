@@ -74,7 +74,7 @@ public sealed class TouchControlsTests
     {
         using var game = new ControlsHarness(settings: p => p.additionalControls = ControlType.Joystick);
         var pill = game.Pill;
-        var joystick = game.Controller.touchZone.joystick;
+        var joystick = game.Controller.touchZone.Joystick;
 
         game.Feed.PointerDown(0, High);
         game.Step();

@@ -26,8 +26,14 @@ public class LevelEditorSceneTests
         game.Press(Key.Tab);
         game.Press(Key.Right);
         game.Press(Key.Space);
-        game.Press(Key.Left, 20);
-        game.Press(Key.Down, 20);
+        game.Press(Key.Left, 3);
+        game.Press(Key.Down);
+        // One more push against the edge leaves the board for the keys beside it; the way back returns.
+        var board = game.Host.Loop.Focus.Focused;
+        game.Press(Key.Down);
+        Assert.NotSame(board, game.Host.Loop.Focus.Focused);
+        game.Press(Key.Up);
+        Assert.Same(board, game.Host.Loop.Focus.Focused);
         game.Press(Key.Enter);
         var painted = editor.Document.Draft;
         Assert.Equal([((0, 0), GermType.Block), ((2, 1), GermType.Basic), ((3, 1), GermType.Block)],

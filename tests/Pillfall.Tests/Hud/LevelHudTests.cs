@@ -22,7 +22,7 @@ public class LevelHudTests
         // 3 numbers of 0.5 s (speed ratio 1 at start) plus their 0.15 s shrink.
         while (level.Driver.Grid.Focused.IsEmpty() && seen.Count < 400)
         {
-            if (seen.Count == 0 || seen[^1] != countdown.numberLabel.Value) seen.Add(countdown.numberLabel.Value);
+            if (seen.Count == 0 || seen[^1] != countdown.NumberLabel.Value) seen.Add(countdown.NumberLabel.Value);
             level.Host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen.Distinct().Where(s => s.Length > 0).Take(3));
@@ -123,7 +123,7 @@ public class LevelHudTests
         var pill = (ControllablePill)level.Driver.Grid.Focused.Get();
         level.Driver.TryHolding();
         var slot = level.Hud.Parts.HoldSlot;
-        Assert.Same(pill.implicitPill, slot.image.Pill);
+        Assert.Same(pill.implicitPill, slot.HeldImage.Pill);
         Assert.True(slot.IsLocked);
         Assert.Single(level.Played("hold"));
         Assert.Contains("pop", level.Vibration.Log);
@@ -150,7 +150,7 @@ public class LevelHudTests
         using var level = new HudLevel();
         level.PassCountdown();
         var next = level.Driver.NextPill.Get();
-        Assert.Same(next, level.Hud.Parts.NextPreview.preview.Pill);
+        Assert.Same(next, level.Hud.Parts.NextPreview.Preview.Pill);
         Assert.Same(next, level.Hud.Parts.NextHint.Pill);
         Assert.Equal(UI.Level.LevelUIController.GhostAlpha, level.Hud.Parts.NextHint.Alpha);
     }

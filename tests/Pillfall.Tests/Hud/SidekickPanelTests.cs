@@ -40,7 +40,7 @@ public sealed class SidekickPanelTests : IDisposable
         return (panel, sidekick);
     }
 
-    static string Said(SidekickPanelController panel) => panel.Parts.SpeechBubble.message.Value;
+    static string Said(SidekickPanelController panel) => panel.Parts.SpeechBubble.Message.Value;
 
     static bool From(Utils.TranslatableTextPool pool, string line) => pool.Variants(Language.Eng).Contains(line);
 

@@ -17,10 +17,8 @@ public sealed class TargetPickerTests : IDisposable
 
     public TargetPickerTests()
     {
-        picker = new Node("Targets", play.Host.SceneRoot).AddComponent<TargetPicker>();
-        picker.grid = play.Grid;
-        picker.markerTemplate = () => TargetEffectController.Create(play.Grid.Node);
-        picker.paused = () => paused;
+        picker = new Node("Targets", play.Host.SceneRoot).AddComponent(
+            new TargetPicker(play.Grid, () => TargetEffectController.Create(play.Grid.Node), () => paused));
     }
 
     public void Dispose() => play.Dispose();

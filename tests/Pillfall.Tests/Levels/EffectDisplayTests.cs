@@ -36,9 +36,9 @@ public sealed class EffectDisplayTests : IDisposable
 
         var badge = Assert.Single(Stack.Badges).Value;
         Assert.Single(Stack.Layers);
-        Assert.Equal("5", badge.text.Value);
+        Assert.Equal("5", badge.Parts.Text.Value);
         effect.Tick();
-        Assert.Equal("4", badge.text.Value);
+        Assert.Equal("4", badge.Parts.Text.Value);
     }
 
     [Fact]

@@ -288,25 +288,34 @@ public sealed class FullCampaignListTests : IDisposable
         menu.Open(SceneLabel.LevelMenu);
         var columns = LevelSelectionScene.Columns;
 
+        // Up from the top row leaves the list for the home key, down from the last row for the play
+        // key; the other way comes back in.
+        const int Home = -1, Play = -2;
         (Key Key, int Level)[] presses =
         [
             (Key.Down, 10 + columns), (Key.Up, 10), (Key.Right, 11), (Key.Left, 10),
-            (Key.End, 99), (Key.Down, 99), (Key.Home, 0), (Key.Up, 0), (Key.Right, 1), (Key.Up, 1), (Key.Left, 0),
+            (Key.End, 99), (Key.Down, Play), (Key.Up, 99), (Key.Home, 0), (Key.Right, 1), (Key.Left, 0), (Key.Up, Home), (Key.Down, 0),
         ];
         foreach (var (key, level) in presses)
         {
             menu.Host.PressKey(key);
             menu.Host.Run(0.5f);
-            Assert.Equal(level, Grid.Keys.Focused!.LevelNum);
+            if (level is Home or Play)
+            {
+                Assert.Null(Grid.Focused);
+                Assert.Equal(level == Home ? "Home Button" : "Play Button", menu.Host.Loop.Focus.Focused!.Node.Name);
+                continue;
+            }
+            Assert.Equal(level, Grid.Focused!.LevelNum);
             Assert.True(InView(level), $"after {key}, level {level} is out of view");
         }
         Assert.Equal(1f, Grid.scrollView.VerticalNormalizedPosition, 2);
 
         menu.Host.PressKey(Key.PageDown);
-        var paged = Grid.Keys.Focused!.LevelNum;
+        var paged = Grid.Focused!.LevelNum;
         Assert.True(paged >= 2 * columns && paged % columns == 0, $"a page down from level 0 went to {paged}");
         menu.Host.PressKey(Key.PageUp);
-        Assert.Equal(0, Grid.Keys.Focused!.LevelNum);
+        Assert.Equal(0, Grid.Focused!.LevelNum);
     }
 
     [Fact]
@@ -314,16 +323,19 @@ public sealed class FullCampaignListTests : IDisposable
     {
         ReachLevel(5);
         menu.Open(SceneLabel.LevelMenu);
-        menu.Host.PressKey(Key.Right);
+        // Level 8, below, is locked: the focus may rest on it, Enter does nothing.
+        menu.Host.PressKey(Key.Down);
+        Assert.Equal(8, Grid.Focused!.LevelNum);
         menu.Host.PressKey(Key.Enter);
         menu.Host.Step(30);
         Assert.Empty(menu.Loads);
 
         menu.Host.PressKey(Key.Up);
+        menu.Host.PressKey(Key.Left);
         menu.Host.PressKey(Key.Enter);
         menu.FinishTransition();
         Assert.Equal(["Level Grid"], menu.Loads);
-        Assert.Equal(3, menu.Profile.CurrentMissionNum);
+        Assert.Equal(4, menu.Profile.CurrentMissionNum);
     }
 
     [Fact]

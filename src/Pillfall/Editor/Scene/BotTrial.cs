@@ -11,13 +11,14 @@ namespace Editor.Scene;
 /// </summary>
 public sealed class BotTrial : Behaviour
 {
-    LevelBot? bot;
-    GridManager driver = null!;
+    readonly LevelBot bot;
+    readonly GridManager driver;
     // The profile as the save file holds it: a copy, since the live record shares its parts.
-    byte[]? before;
+    readonly byte[] before;
     bool restored;
 
-    public void Init(GridManager level)
+    /// <summary>A bot for <paramref name="level"/>; the profile as it stands now is what it puts back.</summary>
+    public BotTrial(GridManager level)
     {
         driver = level;
         before = Serializable.SaveFileFormat.ToBytes(PlayerDataContainer.PlayerData.ToSerializedData);
@@ -26,18 +27,18 @@ public sealed class BotTrial : Behaviour
     }
 
     /// <summary>Pills the bot played.</summary>
-    public int Pills => bot?.PillsPlayed ?? 0;
+    public int Pills => bot.PillsPlayed;
 
     protected override void Update()
     {
-        if (!driver.IsOver) bot?.Update();
+        if (!driver.IsOver) bot.Update();
     }
 
     protected override void OnDestroy() => Restore();
 
     void Restore()
     {
-        if (restored || before is null) return;
+        if (restored) return;
         restored = true;
         PlayerDataContainer.PlayerData.LoadDataFrom(Serializable.SaveFileFormat.Read(before));
         PlayerDataContainer.Save();

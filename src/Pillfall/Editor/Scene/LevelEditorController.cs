@@ -53,6 +53,7 @@ public sealed class LevelEditorController : Behaviour
     protected override void OnDestroy()
     {
         if (session is not null) session.Document.Changed -= Refresh;
+        typing?.Dispose();
     }
 
     /// <summary>The name being typed (title or author), or null while the keys edit the board.</summary>
@@ -61,6 +62,8 @@ public sealed class LevelEditorController : Behaviour
     /// <summary>The keys type the level's title (or author) until Enter, Escape or Tab; the whole name is one step of undo.</summary>
     public void StartNaming(NameField field)
     {
+        // Every key types while naming, Enter and Escape included.
+        typing ??= GameLoop.Current.Focus.Suspend();
         Naming = field;
         typed = field == NameField.Title ? Document.Draft.Title : Document.Draft.Author;
         Document.BeginStroke();
@@ -69,6 +72,7 @@ public sealed class LevelEditorController : Behaviour
 
     // What the player typed so far: the level's name is the same without its outer spaces.
     string typed = "";
+    IDisposable? typing;
 
     protected override void Update()
     {
@@ -87,17 +91,7 @@ public sealed class LevelEditorController : Behaviour
             if (input.IsPressed(Key.S)) Save();
             return;
         }
-        if (input.IsPressed(Key.Escape))
-        {
-            SceneNavigationManager.MainMenu(false);
-            return;
-        }
-        if (input.IsPressed(Key.Left)) MoveCursorTo(x - 1, y);
-        if (input.IsPressed(Key.Right)) MoveCursorTo(x + 1, y);
-        if (input.IsPressed(Key.Up)) MoveCursorTo(x, y + 1);
-        if (input.IsPressed(Key.Down)) MoveCursorTo(x, y - 1);
-        (x, y) = Tools.Cursor;
-        if (input.IsPressed(Key.Enter) || input.IsPressed(Key.KeypadEnter) || input.IsPressed(Key.Space)) Document.Paint(x, y, Tools.Brush);
+        // Escape, the arrows, Enter and Space come through the focus: the board (BoardFocus) and the keys around it.
         if (input.IsPressed(Key.Delete) || input.IsPressed(Key.Backspace)) Document.Erase(x, y);
         if (input.IsPressed(Key.Tab))
             PickKind((Tools.KindIndex + (input.IsHeld(Key.LeftShift) ? GermBrush.Kinds.Count - 1 : 1)) % GermBrush.Kinds.Count);
@@ -113,6 +107,8 @@ public sealed class LevelEditorController : Behaviour
         {
             Document.EndStroke();
             Naming = null;
+            typing?.Dispose();
+            typing = null;
             if (input.IsPressed(Key.Tab) && field == NameField.Title) StartNaming(NameField.Author);
             RefreshNames();
             return;
@@ -135,6 +131,9 @@ public sealed class LevelEditorController : Behaviour
         .. Enumerable.Range(0, 10).Select(i => (Key.Alpha0 + i, (char)('0' + i))),
         (Key.Space, ' '), (Key.Minus, '-'), (Key.Period, '.'), (Key.Comma, ','), (Key.Apostrophe, '\''),
     ];
+
+    /// <summary>Paints the cell under the cursor with the brush.</summary>
+    public void PaintAtCursor() => Document.Paint(Tools.Cursor.X, Tools.Cursor.Y, Tools.Brush);
 
     public void MoveCursorTo(int x, int y)
     {

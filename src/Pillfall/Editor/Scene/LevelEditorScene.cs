@@ -28,7 +28,7 @@ public static class LevelEditorScene
     {
         Kit.Backdrop(root);
         var editor = new Node("Level Editor", root).AddComponent<LevelEditorController>();
-        BuildHeader(root);
+        var home = BuildHeader(root);
 
         var titleNode = At(root, "Level Title", new Vector2(1000, 80), 262);
         editor.titleLabel = Kit.ShrinkToFit(Kit.Label(titleNode, "Text", 56f, TextAlignment.Center, Color.White, bold: true));
@@ -40,6 +40,8 @@ public static class LevelEditorScene
         editor.board = new Node("Board", boardArea).Stretch(14, 14, 14, 14).AddComponent<BoardView>();
         var boardCatcher = editor.board.Node.AddComponent<Image>();
         boardCatcher.Color = Color.Clear;
+        var boardKeys = editor.board.Node.AddComponent<BoardFocus>();
+        boardKeys.editor = editor;
 
         BuildSidePanel(root, editor);
         BuildPalette(root, editor);
@@ -49,6 +51,7 @@ public static class LevelEditorScene
         editor.messageLabel = message;
 
         BuildActions(root, editor);
+        FocusScreens.Scope(root, home.Press, boardKeys);
     }
 
     /// <summary>A node hanging from the top centre of the screen: <paramref name="y"/> down to its centre, <paramref name="x"/> from the middle.</summary>
@@ -61,7 +64,7 @@ public static class LevelEditorScene
         return node;
     }
 
-    static void BuildHeader(Node root)
+    static Button BuildHeader(Node root)
     {
         var home = Kit.Key(root, "Home Button", new Vector2(150, 150), Palette.Violet, out var homeLabel);
         homeLabel.Value = "";
@@ -72,6 +75,7 @@ public static class LevelEditorScene
         var title = Kit.Label(At(root, "Title", new Vector2(600, 150), 120), "Text", 84f, TextAlignment.Center, Palette.Gold, bold: true);
         Kit.ShrinkToFit(title);
         EngineTextField.Bind(title, EditorTexts.Title, s => s.ToUpperInvariant());
+        return home;
     }
 
     static void BuildSidePanel(Node root, LevelEditorController editor)

@@ -30,8 +30,8 @@ public static class OwnLevelScene
         var best = play.FileName is { } file && !play.TestPlay && EditorSession.Folder is { } folder ? folder.Scores().Best(file) : 0;
         driver.ownLevel = new LevelManager.OwnLevel(play.Level.ToGridInfo(), play.Level.Title, best,
             score => OnCleared(session, play, score, driver), () => OnLost(session, play, driver));
-        if (play.Bot) root.AddComponent<BotTrial>().Init(driver);
-        if (!play.TestPlay) root.AddComponent<FinalScore>().driver = driver;
+        if (play.Bot) root.AddComponent(new BotTrial(driver));
+        if (!play.TestPlay) root.AddComponent(new FinalScore(driver));
         RewireButtons(root, play);
     }
 
@@ -65,10 +65,8 @@ public static class OwnLevelScene
     /// The points of the match that cleared the level still come in after the clear (its accolades, the
     /// end of its deletion): the score the end screen counts up to is kept when the scene is left.
     /// </summary>
-    sealed class FinalScore : Behaviour
+    sealed class FinalScore(GridManager driver) : Behaviour
     {
-        public GridManager driver = null!;
-
         protected override void OnDestroy()
         {
             if (driver.IsOver && driver.GermCount == 0 && EditorSession.Instance.Playing is { TestPlay: false } play)

@@ -22,7 +22,6 @@ public static class OwnLevelsScene
     public static void Build(Node root)
     {
         Kit.Backdrop(root);
-        root.AddComponent<EscapeToMainMenu>();
         var column = ScreenFrame.BuildColumn(root, EditorTexts.MyLevels);
         var list = new Node("Own Levels", root).AddComponent<OwnLevelsList>();
         list.column = column;

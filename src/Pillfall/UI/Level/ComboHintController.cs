@@ -14,10 +14,10 @@ public sealed class ComboHintController : Behaviour
 {
     public const float MaxTilt = 12.5f;
 
-    ComboHintParts parts = null!;
+    readonly ComboHintParts parts;
 
     /// <summary>Takes the pieces from the builder that made them.</summary>
-    public void Init(ComboHintParts made) => parts = made;
+    public ComboHintController(ComboHintParts made) => parts = made;
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal ComboHintParts Parts => parts;

@@ -19,8 +19,8 @@ public sealed class CountdownNumber : Behaviour
     public const float MessageFontRatio = 0.3f;
     public const float PitchStep = 0.15f;
 
-    public Text numberLabel = null!;
-    public CanvasGroup fade = null!;
+    readonly Text numberLabel;
+    readonly CanvasGroup fade;
     /// <summary>The start messages; each is a ", "-separated list of variants in both languages.</summary>
     public TranslatableText startMessages = new("Go !, Let's go !, Cure them all !, Pill time !", "C'est parti !, Allez !, Au boulot !, À vous de jouer !");
     float fontSize;
@@ -30,19 +30,16 @@ public sealed class CountdownNumber : Behaviour
 
     public bool IsCounting => sequence is { IsActive: true };
 
-    protected override void Awake()
-    {
-        fontSize = numberLabel?.FontSize ?? 0f;
-    }
-
-    /// <summary>Notes the field's font size; the builder calls it once the label is set.</summary>
-    public void Bind(Text label, CanvasGroup group)
+    /// <summary>Counts in <paramref name="label"/> at its present font size and fades with <paramref name="group"/>.</summary>
+    public CountdownNumber(Text label, CanvasGroup group)
     {
         numberLabel = label;
         fade = group;
         fontSize = label.FontSize;
-        Node.SetActive(false);
     }
+
+    /// <summary>The number's label, for what inspects it.</summary>
+    internal Text NumberLabel => numberLabel;
 
     /// <summary>Counts from <paramref name="startNumber"/> down to 1, <paramref name="speed"/> seconds a number, then runs <paramref name="onComplete"/>.</summary>
     public void Begin(int startNumber, float speed, bool levelStart, Action onComplete)

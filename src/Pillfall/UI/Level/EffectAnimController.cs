@@ -25,9 +25,16 @@ public sealed class EffectAnimController : Behaviour
     public const float GermShakeSeconds = 0.5f, GermShakeForce = 15f;
     public const string DashPath = SidekickClassMethods.VisualsFolder + "dash_";
 
-    public SpriteAnimator player = null!;
-    public ShakeManager shake = null!;
-    public Image image = null!;
+    readonly SpriteAnimator player;
+    readonly ShakeManager shake;
+    readonly Image image;
+
+    EffectAnimController(Image image, SpriteAnimator player, ShakeManager shake)
+    {
+        this.image = image;
+        this.player = player;
+        this.shake = shake;
+    }
 
     public static EffectAnimController Create(Node parent)
     {
@@ -37,11 +44,8 @@ public sealed class EffectAnimController : Behaviour
         image.PreserveAspect = true;
         var player = node.AddComponent<SpriteAnimator>();
         player.framesPerSeconds = FramesPerSecond;
-        var controller = node.AddComponent<EffectAnimController>();
-        controller.image = image;
-        controller.player = player;
-        controller.shake = node.AddComponent<ShakeManager>();
-        return controller;
+        var shake = node.AddComponent<ShakeManager>();
+        return node.AddComponent(new EffectAnimController(image, player, shake));
     }
 
     /// <summary>Where it was made (over the next pill), half as large again.</summary>

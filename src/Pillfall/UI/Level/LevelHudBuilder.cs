@@ -238,16 +238,14 @@ public static class LevelHudBuilder
         var preview = new Node("Preview", next).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var previewImage = preview.AddComponent<PillImage>();
         var sparkles = new Node("Sparkles", next).Place(new Vector2(0.5f, 0.4f), new Vector2(130, 130));
-        var nextPreview = next.AddComponent<NextPlaceholderController>();
-        nextPreview.Bind(previewImage, sparkles);
+        var nextPreview = next.AddComponent(new NextPlaceholderController(previewImage, sparkles));
 
         var hold = SlotBox(hud, "Hold Box", new Vector2(1f, 1f), new Vector2(-ColumnX, top), HoldCaption);
         var held = new Node("Held", hold).Place(new Vector2(0.5f, 0.4f), new Vector2(100, 50));
         var heldImage = held.AddComponent<PillImage>();
-        var holdSlot = hold.AddComponent<PillHolder>();
         var holdButton = hold.AddComponent<Button>();
         holdButton.TargetGraphic = hold.GetComponent<Image>();
-        holdSlot.Bind(heldImage, holdButton);
+        var holdSlot = hold.AddComponent(new PillHolder(heldImage, holdButton));
 
         var speed = BuildFlames(hud, top - 200f);
 
@@ -341,9 +339,8 @@ public static class LevelHudBuilder
         var label = Kit.Label(node, "Label", 30f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         label.Node.Place(new Vector2(0.5f, 0f), new Vector2(220, 40), new Vector2(0, 0));
         label.Color = Palette.Scaled(accent, 1.3f);
-        var hint = node.AddComponent<ComboHintController>();
-        hint.Init(new ComboHintParts(front, back, label, node.AddComponent<ShakeManager>(), group));
-        return hint;
+        var shake = node.AddComponent<ShakeManager>();
+        return node.AddComponent(new ComboHintController(new ComboHintParts(front, back, label, shake, group)));
     }
 
     sealed record ControlZoneParts(Node Zone, Image BottomPanel, Node SidekickZone, BoosterDeck Deck, Node ReadyHints);
@@ -402,9 +399,9 @@ public static class LevelHudBuilder
         group.BlocksRaycasts = false;
         var (front, shadow) = Kit.Layered(count, "Number", 300f, Palette.TitleShadow.WithAlpha(0.9f), 14f);
         shadow.Node.SizeDelta = front.Node.SizeDelta = Vector2.Zero;
-        var countdown = count.AddComponent<CountdownNumber>();
-        countdown.Bind(front, group);
-        count.AddComponent<TextMirror>().Bind(front, shadow);
+        var countdown = count.AddComponent(new CountdownNumber(front, group));
+        count.SetActive(false);
+        count.AddComponent(new TextMirror(front, shadow));
         return (message, countdown);
     }
 }
@@ -412,9 +409,9 @@ public static class LevelHudBuilder
 /// <summary>Keeps a shadow copy of a text in step with it (value and size).</summary>
 public sealed class TextMirror : Behaviour
 {
-    Text source = null!, copy = null!;
+    readonly Text source, copy;
 
-    public void Bind(Text from, Text to)
+    public TextMirror(Text from, Text to)
     {
         source = from;
         copy = to;

@@ -19,13 +19,9 @@ public sealed partial class LevelUIController : IAttackHud
 
     TargetPicker MakeTargetPicker()
     {
-        var picker = Node.AddComponent<TargetPicker>();
-        picker.grid = level.Grid;
-        picker.countdownImage = FocusScreen;
-        picker.paused = () => parts.PauseScreen.Node.ActiveSelf;
         var layer = level.Grid.FXLayer is Component effects ? effects.Node : level.Grid.Node;
-        picker.markerTemplate = () => TargetEffectController.Create(layer);
-        return picker;
+        return Node.AddComponent(new TargetPicker(level.Grid, () => TargetEffectController.Create(layer),
+            () => parts.PauseScreen.Node.ActiveSelf, FocusScreen));
     }
 
     public void AddTargets(IReadOnlyList<Coordinates> filter, Action<Coordinates> action) => Targeting.AddTargets(filter, action);

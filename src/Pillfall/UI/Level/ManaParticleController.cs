@@ -13,9 +13,15 @@ namespace UI.Level;
 /// </summary>
 public sealed class ManaParticleController : Behaviour
 {
-    public Image outline = null!;
-    public Image core = null!;
+    readonly Image outline;
+    readonly Image core;
     Sequence? sequence;
+
+    ManaParticleController(Image outline, Image core)
+    {
+        this.outline = outline;
+        this.core = core;
+    }
 
     /// <summary>Builds a particle under <paramref name="parent"/> (the layer over the grid).</summary>
     public static ManaParticleController Create(Node parent, float tileSize)
@@ -32,10 +38,7 @@ public sealed class ManaParticleController : Behaviour
         var core = heart.AddComponent<Image>();
         core.Sprite = Kit.SoftDot;
         core.RaycastTarget = false;
-        var particle = node.AddComponent<ManaParticleController>();
-        particle.outline = outline;
-        particle.core = core;
-        return particle;
+        return node.AddComponent(new ManaParticleController(outline, core));
     }
 
     /// <param name="obj">The destroyed object (its colour and tile).</param>

@@ -10,18 +10,21 @@ namespace UI.Level;
 /// <summary>The next-pill box: the coming pill, swapped with a pop, and a sparkle when it is special.</summary>
 public sealed class NextPlaceholderController : Behaviour
 {
-    public PillImage preview = null!;
+    readonly PillImage preview;
     /// <summary>Where sparkles are drawn (over the preview).</summary>
-    public Node effectHolder = null!;
-    Vector2 initialScale = Vector2.One;
+    readonly Node effectHolder;
+    readonly Vector2 initialScale;
     Sequence? sequence;
 
-    public void Bind(PillImage image, Node holder)
+    public NextPlaceholderController(PillImage image, Node holder)
     {
         preview = image;
         effectHolder = holder;
         initialScale = image.Node.LocalScale;
     }
+
+    /// <summary>The coming pill's image, for what inspects it.</summary>
+    internal PillImage Preview => preview;
 
     public void UpdateContent(Pill pill)
     {

@@ -11,15 +11,18 @@ public sealed class PillHolder : Behaviour
 {
     public const float LockedAlpha = 0.5f;
 
-    public PillImage image = null!;
+    readonly PillImage image;
     public readonly GameEvent onClick = new();
+
+    /// <summary>The held pill's image, for what inspects it.</summary>
+    internal PillImage HeldImage => image;
 
     public bool IsLocked => image.Alpha < 1f;
 
     public void Init(IHudLevel level) => onClick.Add(level.TryHolding);
 
-    /// <summary>Binds the slot's button to <see cref="Press"/>.</summary>
-    public void Bind(PillImage pillImage, Button button)
+    /// <summary>Shows the held pill in <paramref name="pillImage"/>; the slot's <paramref name="button"/> presses it.</summary>
+    public PillHolder(PillImage pillImage, Button button)
     {
         image = pillImage;
         button.OnClick.AddListener(Press);

@@ -19,10 +19,14 @@ public sealed class ScoreAccoladeController : Behaviour
     public const float FadeSeconds = 0.5f;
     public static readonly Vector2 Size = new(760, 250);
 
-    ScoreAccoladeParts parts = null!;
+    readonly ScoreAccoladeParts parts;
 
     /// <summary>Takes the pieces from the builder that made them.</summary>
-    public void Init(ScoreAccoladeParts made) => parts = made;
+    ScoreAccoladeController(ScoreAccoladeParts made)
+    {
+        parts = made;
+        baseFontSize = made.Label.FontSize;
+    }
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal ScoreAccoladeParts Parts => parts;
@@ -30,7 +34,7 @@ public sealed class ScoreAccoladeController : Behaviour
     readonly List<Text> texts = [];
     public readonly GameEvent onHide = new();
     Sequence? seq;
-    float baseFontSize;
+    readonly float baseFontSize;
     bool hidden;
 
     /// <summary>The records of every accolade type and the exclamation pools: the running game's own, or the shipped ones.</summary>
@@ -58,10 +62,7 @@ public sealed class ScoreAccoladeController : Behaviour
         desc.Color = Palette.Soft;
         var points = Kit.Label(root, "Points", 48f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
         points.Node.Place(new Vector2(0.5f, 0f), new Vector2(Size.X, 64), new Vector2(0, 30));
-        var accolade = root.AddComponent<ScoreAccoladeController>();
-        accolade.Init(new ScoreAccoladeParts(front, back, desc, points));
-        accolade.baseFontSize = front.FontSize;
-        return accolade;
+        return root.AddComponent(new ScoreAccoladeController(new ScoreAccoladeParts(front, back, desc, points)));
     }
 
     public int ComputeScore(AccoladeType type, int amount) => Records().ComputeScore(type, amount);

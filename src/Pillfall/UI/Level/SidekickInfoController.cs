@@ -19,10 +19,10 @@ public sealed class SidekickInfoController : Behaviour
     public static readonly Rgba DamageColor = Palette.ToRgba(Palette.HudDamage);
     public static readonly Rgba CountColor = Palette.ToRgba(Palette.HudCount);
 
-    SidekickInfoParts parts = null!;
+    readonly SidekickInfoParts parts;
 
     /// <summary>Takes the pieces from the builder that made them.</summary>
-    public void Init(SidekickInfoParts made) => parts = made;
+    SidekickInfoController(SidekickInfoParts made) => parts = made;
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal SidekickInfoParts Parts => parts;
@@ -87,8 +87,6 @@ public sealed class SidekickInfoController : Behaviour
         desc.Node.Stretch(left, 16, 20, 80);
         desc.Color = Palette.Frost;
 
-        var info = root.AddComponent<SidekickInfoController>();
-        info.Init(new SidekickInfoParts(face, name, grade, desc, background, placeholder));
-        return info;
+        return root.AddComponent(new SidekickInfoController(new SidekickInfoParts(face, name, grade, desc, background, placeholder)));
     }
 }

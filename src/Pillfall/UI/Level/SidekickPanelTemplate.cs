@@ -104,8 +104,7 @@ public static class SidekickPanelTemplate
         var row = badges.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8f;
         row.ChildAlignment = TextAlignment.Right;
-        var effectStack = badges.AddComponent<Game.EffectStackController>();
-        effectStack.effectLayers = badges;
+        var effectStack = badges.AddComponent(new Game.EffectStackController(badges));
 
         var speech = BuildBubble(root, size);
 
@@ -135,9 +134,7 @@ public static class SidekickPanelTemplate
         back.RaycastTarget = false;
         var message = Kit.Label(node, "Message", 36f, TextAlignment.Center, Color.White, bold: false, oneLine: true).ShrinkingTo(18f).Wrapping();
         message.Node.Stretch(30, 34, 30, 22);
-        var bubble = node.AddComponent<SpeechBubbleController>();
-        bubble.message = message;
-        bubble.images = [back];
+        var bubble = node.AddComponent(new SpeechBubbleController(message, [back]));
         node.LocalScale = Vector2.Zero;
         return bubble;
     }

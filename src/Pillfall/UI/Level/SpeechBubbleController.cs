@@ -8,8 +8,19 @@ namespace UI.Level;
 /// <summary>The sidekick's speech bubble: its text in a dark shade of the sidekick's colour on a light one.</summary>
 public sealed class SpeechBubbleController : Behaviour
 {
-    public Text message = null!;
-    public List<Image> images = [];
+    readonly Text message;
+    readonly IReadOnlyList<Image> images;
+
+    /// <param name="message">Where the text is written.</param>
+    /// <param name="images">The bubble's shapes, tinted in a light shade of the sidekick's colour.</param>
+    public SpeechBubbleController(Text message, IReadOnlyList<Image> images)
+    {
+        this.message = message;
+        this.images = images;
+    }
+
+    /// <summary>The text shown, for what inspects it.</summary>
+    internal Text Message => message;
 
     public void Init(ISidekick sidekick)
     {

@@ -20,11 +20,12 @@ public sealed class TargetEffectController : Behaviour
     public const string SpriteName = "target";
     public const float FadeSeconds = 0.3f;
 
-    public Animator animator = null!;
-    public Image image = null!;
+    readonly Animator animator;
     public Coordinates coordinates = Coordinates.Zero;
     public readonly GameEvent onClick = new();
     bool offered;
+
+    TargetEffectController(Animator animator) => this.animator = animator;
 
     public bool Offered => offered;
 
@@ -35,9 +36,7 @@ public sealed class TargetEffectController : Behaviour
         image.Sprite = Kit.TryArt(SpriteName);
         image.CornerRadius = image.Sprite is null ? 50f : 0f;
         image.Color = Palette.Target;
-        var marker = node.AddComponent<TargetEffectController>();
-        marker.image = image;
-        marker.animator = Animate(node);
+        var marker = node.AddComponent(new TargetEffectController(Animate(node)));
         node.AddComponent<Button>().OnClick.AddListener(marker.Press);
         return marker;
     }

@@ -17,12 +17,22 @@ public sealed class TargetPicker : Behaviour
 {
     public const float CountdownSeconds = 5f;
 
-    /// <summary>Makes a marker in the grid's effect layer.</summary>
-    public Func<TargetEffectController> markerTemplate = null!;
-    public GameGrid grid = null!;
-    public Image? countdownImage;
-    /// <summary>True while the game is paused.</summary>
-    public Func<bool> paused = () => false;
+    readonly GameGrid grid;
+    readonly Func<TargetEffectController> markerTemplate;
+    readonly Func<bool> paused;
+    readonly Image? countdownImage;
+
+    /// <param name="grid">Where the targets stand.</param>
+    /// <param name="markerTemplate">Makes a marker in the grid's effect layer.</param>
+    /// <param name="paused">True while the game is paused.</param>
+    /// <param name="countdownImage">Drains while the countdown runs; without it the countdown is only a delay.</param>
+    public TargetPicker(GameGrid grid, Func<TargetEffectController> markerTemplate, Func<bool> paused, Image? countdownImage = null)
+    {
+        this.grid = grid;
+        this.markerTemplate = markerTemplate;
+        this.paused = paused;
+        this.countdownImage = countdownImage;
+    }
 
     readonly List<TargetEffectController> targets = [];
     Tween? countdown;

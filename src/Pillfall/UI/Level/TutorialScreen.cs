@@ -50,6 +50,8 @@ public static class TutorialScreen
         next.OnClick.AddListener(manager.NextSlide);
         skip.OnClick.AddListener(manager.StartLevel);
         done.OnClick.AddListener(manager.StartLevel);
+        // The keys start on the next arrow, then on done once it shows; going back skips, as the skip key does.
+        FocusScreens.Scope(backdrop, manager.StartLevel, [next, done, skip]);
         return backdrop;
     }
 

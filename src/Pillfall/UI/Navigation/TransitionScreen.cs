@@ -57,6 +57,8 @@ public static class TransitionScreen
             .OnTrigger(TransitionScreenManager.CloseTrigger, TransitionScreenManager.CloseTrigger)
             .OnTrigger(TransitionScreenManager.OpenTrigger, TransitionScreenManager.OpenTrigger);
         PoseDoors(left.Node, right.Node, 0f);
+        // While the doors run, the keys reach no screen: a second Enter cannot press the leaving one's keys again.
+        FocusScreens.Scope(root, back: null, open: () => manager.Locked);
         return root;
     }
 

@@ -56,6 +56,8 @@ public sealed class ControlsPage : Behaviour
     ControlSettings settings = null!;
     (Row Row, int Slot)? listening;
     int listeningSince;
+    /// <summary>While listening, the menus' keyboard focus leaves every key to the page.</summary>
+    IDisposable? navigationHeld;
     (Row Row, int Slot)? conflict;
     Func<string> statusText = () => Idle.ToString();
 
@@ -95,6 +97,7 @@ public sealed class ControlsPage : Behaviour
         listeningSince = GameLoop.Current.FrameCount;
         conflict = null;
         KeyCapture.Current.Begin();
+        navigationHeld ??= GameLoop.Current.Focus.Suspend();
         statusText = () => string.Format(Listening.ToString(), KeyNames.ActionOf(row.binding));
         Refresh();
     }
@@ -104,6 +107,8 @@ public sealed class ControlsPage : Behaviour
         if (listening is null) return;
         listening = null;
         KeyCapture.Current.End();
+        navigationHeld?.Dispose();
+        navigationHeld = null;
     }
 
     /// <summary>Stops listening without changing anything.</summary>

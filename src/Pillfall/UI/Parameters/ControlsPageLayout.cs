@@ -55,6 +55,8 @@ public static class ControlsPageLayout
         var half = (Width - 16) / 2;
         page.resetButton = TextButton(buttons, "Reset Button", new Vector2(0, 0.5f), new Vector2(half, 110), ResetColor);
         page.backButton = TextButton(buttons, "Back Button", new Vector2(1, 0.5f), new Vector2(half, 110), BackColor);
+        // Escape or the pad's back button goes back to the settings; the first key slot has the focus first.
+        FocusScreens.Scope(card, page.backButton.Press, page.rows[0].slots[0]);
         card.SetActive(false);
         return page.Init(controls);
     }

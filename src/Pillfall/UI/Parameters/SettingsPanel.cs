@@ -55,6 +55,7 @@ public static class SettingsPanel
         panel.labels.Add((doneLabel, SettingsItems.Done));
         panel.Init();
         SettingsExtras.AddTo(panel, card);
+        FocusScreens.Scope(card, button.Press);
         return panel;
     }
 }

@@ -76,6 +76,7 @@ public static class ScreenBuilder
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: false));
 
         var controller = screen.AddComponent<T>();
+        FocusScreens.Scope(screen, home.Button.Press);
         TeamButton(screen, new Vector2(1f, 1f), new Vector2(220, 110), new Vector2(-40, -24), controller.ShowSidekickMenu);
         return (controller, new EndScreenParts(panel, row, home.Node, front, blur, group, titleGroup));
     }
@@ -107,6 +108,9 @@ public static class ScreenBuilder
     /// </summary>
     static void LineUpButtons(EndScreenParts screen)
     {
+        // Next (or the levels, after the last), else retry: the row's last key that shows.
+        if (screen.ButtonsRow.Parent?.GetComponent<Engine.UI.FocusScope>() is { } scope)
+            scope.DefaultFocusChoices = [.. screen.ButtonsRow.GetComponentsInChildren<Button>(includeInactive: true).AsEnumerable().Reverse()];
         var buttons = screen.ButtonsRow.Children.Where(c => !c.IsDestroyed).ToList();
         var count = buttons.Count + 1;
         var width = MathF.Min(RowButton.X, (ButtonLine - (count - 1) * ButtonGap) / count);
@@ -209,6 +213,9 @@ public static class ScreenBuilder
         home.AddBehavior(() => ScreenNavigation.Home(levelRunning: true));
 
         var team = TeamButton(page, new Vector2(0.5f, 0f), new Vector2(260, 130), new Vector2(150, 200), controller.ShowSidekickMenu);
+
+        // Going back resumes, as does Start; the settings page has its own way back.
+        FocusScreens.Scope(screen, controller.Resume, resume.Button).StartAction = controller.Resume;
 
         controller.Init(new PauseScreenParts(content, zone, home.Node, team.Node, title.Node, blur, background, settings, infoBoxes));
         return controller;
