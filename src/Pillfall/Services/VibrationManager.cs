@@ -26,8 +26,8 @@ public sealed class VibrationManager : Behaviour
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 
-    /// <summary>The running game has a motor to drive: the platform's vibration service is not <see cref="NoVibrator"/>.</summary>
-    public static bool DeviceVibrates => GameLoop.Current.Services.Vibration is not NoVibrator;
+    /// <summary>The running game has a motor to drive: the platform's vibration service is not <see cref="NoVibrator"/> (with no game running, one is assumed).</summary>
+    public static bool DeviceVibrates => GameLoop.CurrentOrNull?.Services.Vibration is not NoVibrator;
 
     static IVibration Service
     {
