@@ -59,5 +59,5 @@ public sealed class DisplayProbeTests
 
     [Fact]
     public void Without_any_display_named_nothing_answers() =>
-        Assert.False(DisplayProbe.AnyAnswers(null, "", null, Short));
+        Assert.False(DisplayProbe.AnyAnswers(null, "", null, Short, out _));
 }

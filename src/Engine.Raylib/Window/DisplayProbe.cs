@@ -24,33 +24,53 @@ public static class DisplayProbe
     /// <summary>
     /// True when one of the displays named in the environment answers within <paramref name="timeout"/>.
     /// An X11 server that answers must also let us in, as the windowing library will ask it to (with
-    /// the user's credentials): one that refuses us would crash it just the same.
+    /// the user's credentials): one that refuses us would crash it just the same. The X connection
+    /// that proved it is handed back in <paramref name="keepOpen"/>, to be let go of once the window is
+    /// open: a server whose last client leaves starts over (Xvfb does, by default), and a window
+    /// asked for while it does so cannot connect — the windowing library then crashes.
     /// </summary>
-    public static bool AnyAnswers(string? x11Display, string? waylandDisplay, string? runtimeDirectory, TimeSpan timeout) =>
-        (!string.IsNullOrEmpty(waylandDisplay) && WaylandEndPoint(waylandDisplay, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout))
-        || (!string.IsNullOrEmpty(x11Display)
-            && X11EndPoints(x11Display).Any(endpoint => Answers(endpoint, X11Hello, timeout))
-            && X11Opens(x11Display, timeout) != false);
+    public static bool AnyAnswers(string? x11Display, string? waylandDisplay, string? runtimeDirectory, TimeSpan timeout, out IDisposable? keepOpen)
+    {
+        keepOpen = null;
+        if (!string.IsNullOrEmpty(waylandDisplay) && WaylandEndPoint(waylandDisplay, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout))
+            return true;
+        if (string.IsNullOrEmpty(x11Display) || !X11EndPoints(x11Display).Any(endpoint => Answers(endpoint, X11Hello, timeout)))
+            return false;
+        var opens = X11Opens(x11Display, timeout, out var held);
+        keepOpen = held;
+        return opens != false;
+    }
 
     /// <summary>
-    /// Opens and closes the display through the X library, on a worker thread so that a server that
-    /// stops answering halfway cannot hold the game: true when it opens, false when it refuses or
-    /// takes longer than <paramref name="timeout"/>, null when the library is not installed.
+    /// Opens the display through the X library, on a worker thread so that a server that stops
+    /// answering halfway cannot hold the game: true when it opens (the connection is in
+    /// <paramref name="held"/>, closed when that is disposed), false when it refuses or takes longer
+    /// than <paramref name="timeout"/>, null when the library is not installed. A refusal is asked
+    /// again until the timeout: a server starting over after its last client left refuses for a moment.
     /// </summary>
-    public static unsafe bool? X11Opens(string display, TimeSpan timeout)
+    public static unsafe bool? X11Opens(string display, TimeSpan timeout, out IDisposable? held)
     {
+        held = null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library)) return null;
         if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
             return null;
-        var opened = new TaskCompletionSource<bool>();
+        var opened = new TaskCompletionSource<nint>();
+        var abandoned = 0;
+        var deadline = DateTime.UtcNow + timeout;
         var worker = new Thread(() =>
         {
             var name = Marshal.StringToHGlobalAnsi(display);
             try
             {
                 var connection = ((delegate* unmanaged<nint, nint>)open)(name);
-                if (connection != 0) ((delegate* unmanaged<nint, int>)close)(connection);
-                opened.TrySetResult(connection != 0);
+                while (connection == 0 && DateTime.UtcNow < deadline && Volatile.Read(ref abandoned) == 0)
+                {
+                    Thread.Sleep(50);
+                    connection = ((delegate* unmanaged<nint, nint>)open)(name);
+                }
+                // The game stopped waiting: nobody will close it.
+                if (connection != 0 && Interlocked.Exchange(ref abandoned, 1) == 1) ((delegate* unmanaged<nint, int>)close)(connection);
+                else opened.TrySetResult(connection);
             }
             finally
             {
@@ -58,7 +78,23 @@ public static class DisplayProbe
             }
         }) { IsBackground = true, Name = "Display probe" };
         worker.Start();
-        return opened.Task.Wait(timeout) && opened.Task.Result;
+        if (!opened.Task.Wait(timeout + TimeSpan.FromMilliseconds(100)) && Interlocked.Exchange(ref abandoned, 1) == 0) return false;
+        var connection = opened.Task.Result;
+        if (connection == 0) return false;
+        held = new HeldConnection(connection, close);
+        return true;
+    }
+
+    /// <summary>An X connection kept open until disposed.</summary>
+    sealed unsafe class HeldConnection(nint connection, nint close) : IDisposable
+    {
+        nint open = connection;
+
+        public void Dispose()
+        {
+            var c = Interlocked.Exchange(ref open, 0);
+            if (c != 0) ((delegate* unmanaged<nint, int>)close)(c);
+        }
     }
 
     /// <summary>

@@ -25,10 +25,12 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     public RaylibWindow(WindowSettings settings)
     {
         Settings = settings;
-        EnsureDisplay();
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(settings.Width, settings.Height, settings.Title);
+        using (EnsureDisplay())
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            InitWindow(settings.Width, settings.Height, settings.Title);
+        }
         if (!IsWindowReady())
             throw new NoDisplayException("no window could be opened (no usable display or OpenGL driver)");
         SetWindowMinSize(135, 240);
@@ -166,14 +168,16 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     /// a display that does not answer it crashes; telling the player plainly is kinder. Only Linux
     /// and the BSDs need a display variable.
     /// </summary>
-    static void EnsureDisplay()
+    /// <returns>The connection that proved the display, to be held until the window has its own.</returns>
+    static IDisposable? EnsureDisplay()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!DisplayProbe.AnyAnswers(x11, wayland, runtime, DisplayProbe.DefaultTimeout))
+        if (!DisplayProbe.AnyAnswers(x11, wayland, runtime, DisplayProbe.DefaultTimeout, out var keepOpen))
             throw new NoDisplayException(NoDisplayMessage);
+        return keepOpen;
     }
 
     public const string NoDisplayMessage = "no display available (is DISPLAY set?)";
