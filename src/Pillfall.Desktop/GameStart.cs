@@ -71,8 +71,13 @@ static class GameStart
         return string.Join(", ", runs.Select(r => r.First == r.Last ? $"{r.First}" : $"{r.First}-{r.Last}"));
     }
 
-    /// <summary>The game, its profile in the save file, made before the window so that its data can be read meanwhile.</summary>
-    public static GameServices NewGame(string dataDirectory) => PillfallGame.NewGame(PlayerDataFile.InDataDirectory(dataDirectory));
+    /// <summary>The game, its profile in the save file and its keys in the controls file beside it, made before the window so that its data can be read meanwhile.</summary>
+    public static GameServices NewGame(string dataDirectory)
+    {
+        var game = PillfallGame.NewGame(PlayerDataFile.InDataDirectory(dataDirectory));
+        game.Add<Controls.IControlsStore>(Controls.ControlsFile.InDataDirectory(dataDirectory));
+        return game;
+    }
 
     /// <summary>The game moves into the window's loop, through its composition root.</summary>
     public static void Register(GameLoop loop, GameServices game) => PillfallGame.Start(loop, game);

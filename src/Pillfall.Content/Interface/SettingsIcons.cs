@@ -16,6 +16,7 @@ public static class SettingsIcons
         ("Joystick", Joystick), ("Slider", Slider),
         ("Rotate Clockwise", () => Rotate(clockwise: true)), ("Rotate Counter Clockwise", () => Rotate(clockwise: false)),
         ("Full Screen", FullScreen), ("Split Screen", SplitScreen),
+        ("Colour Assist", ColourAssist),
     ];
 
     static SKPath Line(float x0, float y0, float x1, float y1, float width)
@@ -57,6 +58,15 @@ public static class SettingsIcons
         pen.PathEffect = SKPathEffect.CreateDash([11f, 8f], 0f);
         using var dashes = pen.GetFillPath(landing);
         return Glyphs.Union(split, down, dashes);
+    }
+
+    /// <summary>A circle, a triangle and a square: colours told apart by shapes as well as hues.</summary>
+    static SKPath ColourAssist()
+    {
+        using var circle = Shapes.Circle(38, 40, 24);
+        using var triangle = Shapes.Polygon(new SKPoint(90, 14), new SKPoint(118, 64), new SKPoint(62, 64));
+        using var square = Shapes.RoundRect(new SKRect(42, 74, 86, 118), 6);
+        return Glyphs.Union(circle, triangle, square);
     }
 
     /// <summary>A tilted screen with motion marks on both sides.</summary>

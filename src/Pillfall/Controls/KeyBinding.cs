@@ -4,18 +4,24 @@ using Engine.Input;
 namespace Controls;
 
 /// <summary>
-/// One action of the level's fixed key table: the keys (any of them), the gamepad buttons and the
+/// One action of the level's key table: the keys (any of them), the gamepad buttons and the
 /// stick direction that trigger it, and what its press, hold and release do. Each running game has
 /// its table; the controller re-binds the callbacks at every focus change, so only the latest object
-/// hears keys.
+/// hears keys. The keys can be changed by the player (the controls page); the buttons and the stick
+/// are fixed.
 /// </summary>
 public sealed class KeyBinding
 {
     static readonly Action Nothing = () => { };
 
-    readonly Key[] keys;
+    readonly Key[] defaultKeys;
+    Key[] keys;
     readonly GamepadButton[] buttons;
+
+    /// <summary>The binding's name in the table ("LeftKey"), which the controls file records.</summary>
+    public readonly string name;
     public IReadOnlyList<Key> keycodes => keys;
+    public IReadOnlyList<Key> DefaultKeycodes => defaultKeys;
     public IReadOnlyList<GamepadButton> padButtons => buttons;
     public readonly StickDirection? stick;
     bool stickWasDown;
@@ -24,8 +30,10 @@ public sealed class KeyBinding
     public Action onKeyPressed = Nothing;
     public Action onKeyHeld = Nothing;
 
-    KeyBinding(Key[] keys, GamepadButton[] buttons, StickDirection? stick = null)
+    KeyBinding(string name, Key[] keys, GamepadButton[] buttons, StickDirection? stick = null)
     {
+        this.name = name;
+        defaultKeys = keys;
         this.keys = keys;
         this.buttons = buttons;
         this.stick = stick;
@@ -34,29 +42,37 @@ public sealed class KeyBinding
     /// <summary>The key table of one running game: each game's bindings carry that game's callbacks.</summary>
     sealed class Table
     {
-        public static Table Current => GameServices.Current.GetOrAdd(() => new Table());
+        public static Table Current => Of(GameServices.Current);
 
-        public readonly KeyBinding Left = new([Key.Left, Key.Q], [GamepadButton.DpadLeft], StickDirection.Left);
-        public readonly KeyBinding Right = new([Key.Right, Key.D], [GamepadButton.DpadRight], StickDirection.Right);
-        public readonly KeyBinding Down = new([Key.Down, Key.S], [GamepadButton.DpadDown], StickDirection.Down);
-        public readonly KeyBinding DefaultFlip = new([Key.Up, Key.Z], [GamepadButton.DpadUp]);
-        public readonly KeyBinding FlipCcw = new([Key.C, Key.L], [GamepadButton.West]);
-        public readonly KeyBinding Flip = new([Key.V, Key.M], [GamepadButton.East]);
-        public readonly KeyBinding Drop = new([Key.Space], [GamepadButton.South]);
-        public readonly KeyBinding Hold = new([Key.H], [GamepadButton.North]);
-        public readonly KeyBinding LeftSidekick = new([Key.Keypad1, Key.Alpha1], [GamepadButton.LeftShoulder]);
-        public readonly KeyBinding RightSidekick = new([Key.Keypad2, Key.Alpha2], [GamepadButton.RightShoulder]);
-        public readonly KeyBinding Pause = new([Key.P, Key.Escape], [GamepadButton.Start]);
-        public readonly KeyBinding Debug = new([Key.N, Key.W], []);
+        public static Table Of(GameServices game) => game.GetOrAdd(() => new Table());
+
+        public readonly KeyBinding Left = new("LeftKey", [Key.Left, Key.Q], [GamepadButton.DpadLeft], StickDirection.Left);
+        public readonly KeyBinding Right = new("RightKey", [Key.Right, Key.D], [GamepadButton.DpadRight], StickDirection.Right);
+        public readonly KeyBinding Down = new("DownKey", [Key.Down, Key.S], [GamepadButton.DpadDown], StickDirection.Down);
+        public readonly KeyBinding DefaultFlip = new("DefaultFlipKey", [Key.Up, Key.Z], [GamepadButton.DpadUp]);
+        public readonly KeyBinding FlipCcw = new("FlipCcwKey", [Key.C, Key.L], [GamepadButton.West]);
+        public readonly KeyBinding Flip = new("FlipKey", [Key.V, Key.M], [GamepadButton.East]);
+        public readonly KeyBinding Drop = new("DropKey", [Key.Space], [GamepadButton.South]);
+        public readonly KeyBinding Hold = new("HoldKey", [Key.H], [GamepadButton.North]);
+        public readonly KeyBinding LeftSidekick = new("LeftSidekickKey", [Key.Keypad1, Key.Alpha1], [GamepadButton.LeftShoulder]);
+        public readonly KeyBinding RightSidekick = new("RightSidekickKey", [Key.Keypad2, Key.Alpha2], [GamepadButton.RightShoulder]);
+        public readonly KeyBinding Pause = new("PauseKey", [Key.P, Key.Escape], [GamepadButton.Start]);
+        public readonly KeyBinding Debug = new("DebugKey", [Key.N, Key.W], []);
         public readonly IReadOnlyList<KeyBinding> All;
         public readonly IReadOnlyList<KeyBinding> Pill;
+        public readonly IReadOnlyList<KeyBinding> Rebindable;
 
-        Table()
+        public Table()
         {
             All = [Left, Right, Down, DefaultFlip, FlipCcw, Flip, Drop, Hold, LeftSidekick, RightSidekick, Debug];
             Pill = [.. All.Take(7)];
+            Rebindable = [.. All.Take(10), Pause];
         }
     }
+
+    /// <summary>The rebindable actions' names and default keys, known where no game runs (reading the controls file).</summary>
+    public static readonly IReadOnlyList<(string Name, IReadOnlyList<Key> Keys)> RebindableDefaults =
+        [.. new Table().Rebindable.Select(b => (b.name, (IReadOnlyList<Key>)[.. b.defaultKeys]))];
 
     public static KeyBinding LeftKey => Table.Current.Left;
     public static KeyBinding RightKey => Table.Current.Right;
@@ -76,6 +92,17 @@ public sealed class KeyBinding
 
     /// <summary>The bindings that steer the focused object: the first seven.</summary>
     public static IReadOnlyList<KeyBinding> PillKeys => Table.Current.Pill;
+
+    /// <summary>The actions the player may give other keys, in table order with the pause key last (the debug key is not one).</summary>
+    public static IReadOnlyList<KeyBinding> RebindableKeys => Table.Current.Rebindable;
+
+    /// <summary>The rebindable actions of <paramref name="game"/>'s table.</summary>
+    public static IReadOnlyList<KeyBinding> RebindableKeysOf(GameServices game) => Table.Of(game).Rebindable;
+
+    /// <summary>From now on these keys (any of them) trigger the binding; its buttons and stick stay.</summary>
+    public void SetKeys(IEnumerable<Key> newKeys) => keys = [.. newKeys];
+
+    public void RestoreDefaultKeys() => keys = defaultKeys;
 
     /// <summary>The frame's input of the running loop.</summary>
     public void ProcessInputs() => ProcessInputs(InputState.Current);

@@ -104,7 +104,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
 
     protected override void Update()
     {
-        if (locked || level is null) return;
+        if (locked || level is null || KeyCapture.Current.HoldsKeys) return;
         KeyBinding.PauseKey.ProcessInputs();
         if (paused) return;
         // By index: a loop over the read-only list would make an enumerator every frame.

@@ -26,6 +26,9 @@ public sealed class VibrationManager : Behaviour
 
     static LevelParameters Parameters => PlayerDataContainer.Parameters;
 
+    /// <summary>The running game has a motor to drive: the platform's vibration service is not <see cref="NoVibrator"/> (with no game running, one is assumed).</summary>
+    public static bool DeviceVibrates => GameLoop.CurrentOrNull?.Services.Vibration is not NoVibrator;
+
     static IVibration Service
     {
         get

@@ -68,6 +68,8 @@ public static class PillfallGame
         Editor.Scene.EditorScenes.Register(loop);
         AchievementSetup.Register(loop, ResourceStore.Current);
         loop.Quitting += PlayerDataContainer.Release;
+        // The player's keys and colour assist, from the controls file when the game has one, before anything reads them.
+        Controls.ControlSettings.Of(loop.GameServices);
         loop.Focus.RingColor = UI.Palette.Gold;
     }
 

@@ -216,6 +216,10 @@ public static partial class Palette
     /// <summary>The tag of a setting still being tried out.</summary>
     public static readonly Color Beta = new(1f, 0.55f, 0.2f, 1f);
 
+    /// <summary>The controls page: a key slot waiting for its key, and a key another action already has.</summary>
+    public static readonly Color KeyListening = Gold;
+    public static readonly Color KeyConflict = new(0.95f, 0.32f, 0.32f, 1f);
+
     // ---- the HUD ----
 
     /// <summary>The HUD's keys (pause, home) and a slide without its picture.</summary>

@@ -18,7 +18,7 @@ public sealed class SettingsPanelTests : IDisposable
         "Sounds/Interface/togglebutton",
         "Sprites/UI/sound_off", "Sprites/UI/sound_on", "Sprites/UI/arrow_right", "Sprites/UI/speed", "Sprites/UI/arrow_up", "Sprites/UI/arrow_down",
         .. new[] { "Swipe", "Ghost", "Shake", "Vibration", "Joystick", "Slider",
-            "Rotate Clockwise", "Rotate Counter Clockwise", "Full Screen", "Split Screen" }.Select(ParameterIcons.PathOf)]));
+            "Rotate Clockwise", "Rotate Counter Clockwise", "Full Screen", "Split Screen", "Colour Assist" }.Select(ParameterIcons.PathOf)]));
 
     public void Dispose() => game.Dispose();
 

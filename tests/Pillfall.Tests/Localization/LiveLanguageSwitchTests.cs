@@ -17,7 +17,7 @@ public sealed class LiveLanguageSwitchTests
 {
     /// <summary>Texts the two languages share: the game's name and words both languages spell alike.</summary>
     static readonly HashSet<string> SameInBoth = new(
-        ["Pillfall", "tuto", "ok", "Beta", "Stats", "Discord", "Joystick", "Vibrations", "Missions", "Sidekicks", "Score", "Menu"],
+        ["Pillfall", "tuto", "ok", "Beta", "Stats", "Discord", "Joystick", "Vibrations", "Missions", "Sidekicks", "Score", "Menu", "Volume"],
         StringComparer.OrdinalIgnoreCase);
 
     static bool SameByNature(string text) =>

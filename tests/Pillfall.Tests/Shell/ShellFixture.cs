@@ -18,11 +18,12 @@ public sealed class ShellFixture : IDisposable
 {
     readonly GameDataScope scope;
 
-    public ShellFixture(float step = 0.1f, int seed = 7, params IResourceProvider[] providers)
+    /// <param name="vibration">The device's motor; a recording one (<see cref="Vibration"/>) when none is given.</param>
+    public ShellFixture(float step = 0.1f, int seed = 7, IVibration? vibration = null, params IResourceProvider[] providers)
     {
         Audio = new NullAudioBackend();
         Vibration = new NullVibration();
-        Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = Vibration }, step);
+        Host = new HeadlessHost(new PlatformServices { Audio = Audio, Vibration = vibration ?? Vibration }, step);
         scope = new GameDataScope(seed: seed, loop: Host.Loop);
         ResourceStore.Current = new ResourceStore(null, providers);
         Host.Loop.GameServices.Add(new ErrorLog(Errors.Add));

@@ -9,8 +9,8 @@ public sealed record ToggleParameterData(ParameterLabel label, bool beta, string
 /// <summary>A two-way choice: exactly one of its options is on.</summary>
 public sealed record ChoiceParameterData(TranslatableText title, bool beta, ToggleParameterData choice1, ToggleParameterData choice2);
 
-/// <summary>A ratio between 0 and 1, with an icon at each end.</summary>
-public sealed record SliderParameterData(ParameterLabel label, string left, string right, Action<float> onValueChanged);
+/// <summary>A ratio between 0 and 1, with an icon at each end and its title beside.</summary>
+public sealed record SliderParameterData(ParameterLabel label, string left, string right, Action<float> onValueChanged, TranslatableText? title = null);
 
 /// <summary>An item of the settings panel.</summary>
 public interface IParameter

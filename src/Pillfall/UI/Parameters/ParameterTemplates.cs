@@ -15,6 +15,7 @@ public static class ParameterTemplates
     public const float ChoiceHeight = 172f;
     public const float DividerHeight = 28f;
     const float IconSize = 76f;
+    const float SliderTitleWidth = 230f;
     static readonly Color RowColor = Color.White.WithAlpha(0.06f);
     static readonly Color SwitchOff = Color.White.WithAlpha(0.2f);
     static readonly Color SwitchOn = Palette.SwitchOn;
@@ -71,10 +72,15 @@ public static class ParameterTemplates
     public static SliderParameter Slider(Node parent)
     {
         var node = Sized(new Node("Slider Parameter", parent), RowHeight);
-        var left = Icon(node, "Left Icon", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0));
+        // The title on the left says what the bar sets; the bar sits between its two icons on the right.
+        var title = Kit.ShrinkToFit(Kit.Label(node, "Title", 40f, TextAlignment.Left, Color.White, bold: true, fill: false));
+        title.Node.Place(new Vector2(0, 0.5f), new Vector2(SliderTitleWidth, RowHeight), new Vector2(24, 0));
+        var barLeft = 24 + SliderTitleWidth + 12;
+        var left = Icon(node, "Left Icon", new Vector2(0, 0.5f), new Vector2(barLeft + IconSize / 2, 0));
         var right = Icon(node, "Right Icon", new Vector2(1, 0.5f), new Vector2(-24 - IconSize / 2, 0));
         var bar = new Node("Bar", node);
-        bar.Place(new Vector2(0.5f), new Vector2(Width - 2 * (IconSize + 72), 48));
+        var barWidth = Width - barLeft - 2 * (IconSize + 24) - 24;
+        bar.Place(new Vector2(0.5f), new Vector2(barWidth, 48), new Vector2(barLeft + IconSize + 24 + barWidth / 2 - Width / 2, 0));
         var track = Paint(bar, TrackColor, 24, catchesPointer: true);
         var fill = new Node("Filled Bar", bar);
         fill.AnchorMin = Vector2.Zero;
@@ -94,6 +100,7 @@ public static class ParameterTemplates
         item.rightIcon = right;
         item.filledBar = filled;
         item.slider = slider;
+        item.title = title;
         return item;
     }
 

@@ -37,6 +37,7 @@ public sealed class ParametersController : Behaviour
     SoundPlayer? soundPlayer;
     readonly List<IParameter> items = [];
     readonly List<Node> dividers = [];
+    readonly List<ToggleParameter> extras = [];
     bool built;
 
     public IReadOnlyList<IParameter> Items => items;
@@ -97,7 +98,11 @@ public sealed class ParametersController : Behaviour
         items.Add(item);
     }
 
-    void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
+    /// <summary>The click every toggle and choice plays.</summary>
+    public void PlayClick() => Buttons.Play(SoundLabel.ToggleButton, 1f);
+
+    /// <summary>A switch built outside the description lists, recoloured with the items.</summary>
+    public void Append(ToggleParameter item) => extras.Add(item);
 
     /// <summary>The accent colour of the settings opened from a level.</summary>
     public static Color AccentOf(IHudLevel level) => Palette.Saffron;
@@ -118,7 +123,7 @@ public sealed class ParametersController : Behaviour
     void Recolor(Color accent)
     {
         if (doneButton?.TargetGraphic is { } image) image.Color = WithAlphaOf(accent, image.Color);
-        foreach (var item in items)
+        foreach (var item in items.Concat<IParameter>(extras))
         {
             item.Recolor(accent);
             var toggles = item switch

@@ -1,4 +1,5 @@
 using Serializable;
+using Services;
 using Utils;
 using static UI.Parameters.ParameterIcons;
 
@@ -26,15 +27,18 @@ public static class SettingsItems
 
     public static readonly TranslatableText Heading = new("Settings", "Paramètres");
     public static readonly TranslatableText Done = new("Done", "Terminé");
+    public static readonly TranslatableText ColourAssist = new("Colour assist", "Aide aux couleurs");
+    public static readonly string ColourAssistIcon = PathOf("Colour Assist");
 
     /// <summary>Fills the panel's descriptions and order, each item's change bound to its setter.</summary>
     public static void Describe(ParametersController panel)
     {
-        panel.order = [.. Order];
+        // A game without a vibration motor (a desktop) shows no switch that would change nothing.
+        panel.order = [.. Order.Where(label => label != ParameterLabel.Vibrations || VibrationManager.DeviceVibrates)];
         panel.ratioParams =
         [
-            new(ParameterLabel.Volume, Kit + "sound_off", Kit + "sound_on", panel.SetVolume),
-            new(ParameterLabel.Sensitivity, Kit + "arrow_right", Kit + "speed", panel.SetSensitivity),
+            new(ParameterLabel.Volume, Kit + "sound_off", Kit + "sound_on", panel.SetVolume, new("Volume", "Volume")),
+            new(ParameterLabel.Sensitivity, Kit + "arrow_right", Kit + "speed", panel.SetSensitivity, new("Sensitivity", "Sensibilité")),
         ];
         panel.toggleParams =
         [

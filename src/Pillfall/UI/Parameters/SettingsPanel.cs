@@ -9,7 +9,7 @@ namespace UI.Parameters;
 public static class SettingsPanel
 {
     public const string NodeName = "Settings Panel";
-    const float TopMargin = 70f;
+    const float TopMargin = 40f;
     static readonly Color CardColor = Palette.SettingsCard;
     static readonly Color DoneColor = Palette.Sky;
 
@@ -54,6 +54,7 @@ public static class SettingsPanel
         panel.labels.Add((heading, SettingsItems.Heading));
         panel.labels.Add((doneLabel, SettingsItems.Done));
         panel.Init();
+        SettingsExtras.AddTo(panel, card);
         FocusScreens.Scope(card, button.Press);
         return panel;
     }

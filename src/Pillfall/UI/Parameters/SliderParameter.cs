@@ -14,6 +14,8 @@ public sealed class SliderParameter : Behaviour, IParameter
     public Image rightIcon = null!;
     public Image filledBar = null!;
     public Slider slider = null!;
+    /// <summary>What the bar sets, in the current language.</summary>
+    public Text? title;
     SliderParameterData data = null!;
 
     public float Value => slider.Value;
@@ -23,6 +25,7 @@ public sealed class SliderParameter : Behaviour, IParameter
         data = description;
         IconPictures.Show(leftIcon, data.left);
         IconPictures.Show(rightIcon, data.right);
+        if (title is not null && data.title is { } words) LanguageRefresh.Write(title, words);
         slider.SetValueWithoutNotify(PlayerDataContainer.Parameters.RatioParameters[data.label]);
         slider.OnValueChanged.AddListener(Changed);
     }
