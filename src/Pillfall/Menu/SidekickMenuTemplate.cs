@@ -231,9 +231,8 @@ public static class SidekickMenuTemplate
         description.LineSpacing = 1.15f;
         description.Node.Stretch(30, 6, 30, 300);
 
-        var info = page.AddComponent<BannerNavInfo>();
-        info.Init(new BannerNavParts(face, classIcon, fuelType, fuel, gauges[0], gauges[1], gauges[2], gauges[3], gauges[4], description));
-        return info;
+        return page.AddComponent(new BannerNavInfo(
+            new BannerNavParts(face, classIcon, fuelType, fuel, gauges[0], gauges[1], gauges[2], gauges[3], gauges[4], description)));
     }
 
     /// <summary>A row of ten marks: dim marks behind, lit marks filling from the left.</summary>
@@ -296,12 +295,7 @@ public static class SidekickMenuTemplate
         var launch = PillButton(bar, "Launch Button", new Vector2(1f, 0.5f), new Vector2(220, 120), new Vector2(-24, -10), Confirm);
         texts.Add(Kit.Label(launch.Node, "Label", 38, TextAlignment.Center, Color.White, bold: true, oneLine: true), new TranslatableText("Confirm", "Valider"), upper: true);
 
-        var team = bar.AddComponent<SidekickTeamController>();
-        team.slotZone = zone;
-        team.countLabel = count;
-        team.maxLabel = max;
-        team.launchButton = launch;
-        team.slotAnimator = animator;
+        var team = bar.AddComponent(new SidekickTeamController(zone, count, max, animator));
         random.OnClick.AddListener(team.SelectRandomTeam);
         return (team, launch);
     }
@@ -428,12 +422,7 @@ public static class SidekickMenuTemplate
         layout.ControlChildWidth = true;
         list.SetActive(false);
 
-        var controller = root.AddComponent<CriteriaListController>();
-        controller.list = list;
-        controller.grid = grid;
-        // Open, the list has the keys; going back closes it.
-        FocusScreens.Scope(list, controller.Toggle);
-        controller.buttonTemplate = parent =>
+        static (Button, Text) Criterion(Node parent)
         {
             var node = new Node("Criterion", parent) { SizeDelta = new Vector2(480, 72) };
             var highlight = node.AddComponent<Image>();
@@ -445,7 +434,10 @@ public static class SidekickMenuTemplate
             var label = Kit.Label(node, "Label", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
             label.Node.Stretch(88, 0, 12, 0);
             return (button, label);
-        };
+        }
+        var controller = root.AddComponent(new CriteriaListController(list, grid, Criterion));
+        // Open, the list has the keys; going back closes it.
+        FocusScreens.Scope(list, controller.Toggle);
         return controller;
     }
 
