@@ -57,7 +57,6 @@ public static class SidekickMenuTemplate
         exit.OnClick.AddListener(canvas.Exit);
         launch.OnClick.AddListener(canvas.Launch);
         FocusScreens.Scope(root, exit.Press, launch, () => canvas.Active);
-        grid.menu = canvas;
         return canvas;
     }
 
@@ -334,15 +333,7 @@ public static class SidekickMenuTemplate
         hintImage.RaycastTarget = false;
         if (hintImage.Sprite is null) hintImage.CornerRadius = 45;
 
-        var grid = view.AddComponent<SidekickGridController>();
-        grid.scroller = scroller;
-        grid.scrollView = scroll;
-        grid.scrollHint = hint;
-        grid.teamController = team;
-        grid.sortLabel = sortLabel;
-        grid.scrollerPadding = 60;
-        grid.avatarTemplate = BuildAvatar;
-        return grid;
+        return view.AddComponent(new SidekickGridController(new SidekickGridParts(scroller, scroll, hint, team, sortLabel, BuildAvatar, 60)));
     }
 
     /// <summary>An avatar: a round well, the face, the name, and its marks.</summary>
@@ -394,16 +385,8 @@ public static class SidekickMenuTemplate
         teamPlace.Color = Palette.TeamPlace;
         teamPlace.Node.Stretch(0, 0, 0, 0);
 
-        var avatar = node.AddComponent<SelectionAvatarController>();
-        avatar.teamMark = teamMark;
-        avatar.teamPlace = teamPlace;
-        avatar.star = star;
-        avatar.padlock = padlock;
-        avatar.orbs = orbs;
-        avatar.targets = targets;
-        avatar.image = face;
-        avatar.button = button;
-        avatar.animator = bob;
+        var avatar = node.AddComponent(new SelectionAvatarController(
+            new AvatarParts(face, button, bob, star, padlock, orbs, targets, teamMark, teamPlace)));
         // Marks show only for the sidekicks they describe; the random pick shows none.
         foreach (var hidden in new[] { star, padlock, orbs, targets, teamMark }) hidden.SetActive(false);
         return avatar;

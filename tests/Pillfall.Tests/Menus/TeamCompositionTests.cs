@@ -200,7 +200,7 @@ public sealed class SidekickMenuPanelTests
         panel.Show(panel.Hide, null);
         game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         Assert.Equal(System.Numerics.Vector2.Zero, panel.Rect.AnchoredPosition);
-        panel.Menu.Grid.Icons[Rumbor].button.Press();
+        panel.Menu.Grid.Icons[Rumbor].Button.Press();
 
         panel.Menu.ConfirmButton.Press();
         game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
