@@ -249,9 +249,7 @@ public static class SidekickMenuTemplate
         content.FillMethod = FillMethod.Horizontal;
         content.FillAmount = 0f;
         content.Color = Color.White;
-        var gauge = node.AddComponent<FillAmountGaugeController>();
-        gauge.content = content;
-        return gauge;
+        return node.AddComponent(new FillAmountGaugeController(content));
     }
 
     // ---- the team bar ----
