@@ -50,6 +50,9 @@ public sealed class ControlSettings
         return settings;
     });
 
+    /// <summary>Raised after any action's keys changed (a rebinding, a reset), so texts that name keys can follow.</summary>
+    public event Action? KeysChanged;
+
     /// <summary>The actions the player can rebind, in the page's order.</summary>
     public IReadOnlyList<KeyBinding> Actions => bindings;
 
@@ -86,6 +89,7 @@ public sealed class ControlSettings
         else keys.Add(key);
         action.SetKeys(keys);
         Save();
+        KeysChanged?.Invoke();
         return RebindOutcome.Bound;
     }
 
@@ -94,6 +98,7 @@ public sealed class ControlSettings
     {
         foreach (var binding in bindings) binding.RestoreDefaultKeys();
         Save();
+        KeysChanged?.Invoke();
     }
 
     void Apply(ControlsRecord record)

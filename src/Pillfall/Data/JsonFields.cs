@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Resources;
 using Serializable;
+using Singletons;
 using Utils;
 
 namespace Data;
@@ -106,6 +107,17 @@ public sealed class JsonFields
     public IReadOnlyList<JsonFields> OptionalObjects(string name) => Has(name) ? Objects(name) : Skip<IReadOnlyList<JsonFields>>(name, []);
 
     public IReadOnlyList<TranslatableText> Texts(string name) => Objects(name).Select(ReadPair).ToList();
+
+    /// <summary>Texts that may name keys as key placeholders: one of an unknown action, or not closed, is an error of its field.</summary>
+    public IReadOnlyList<TranslatableText> KeyTexts(string name) => Objects(name).Select(pair =>
+    {
+        var text = ReadPair(pair);
+        foreach (var (language, field) in new[] { (Language.Eng, "eng"), (Language.Fra, "fra") })
+        {
+            if (KeyPlaceholders.FaultIn(text[language]) is { } fault) throw pair.Error(field, fault);
+        }
+        return text;
+    }).ToList();
 
     static TranslatableText ReadPair(JsonFields pair)
     {

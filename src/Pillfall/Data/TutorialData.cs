@@ -46,7 +46,7 @@ public sealed class TutorialData(int levelNum, TranslatableText title, string ba
     static TutorialData Read(TextAsset asset)
     {
         var f = JsonFields.Parse(asset);
-        var data = new TutorialData(f.Int("levelNum"), f.Text("title"), f.String("baseName"), f.Texts("descriptions")) { AssetName = asset.Path };
+        var data = new TutorialData(f.Int("levelNum"), f.Text("title"), f.String("baseName"), f.KeyTexts("descriptions")) { AssetName = asset.Path };
         f.EnsureAllRead();
         return data;
     }

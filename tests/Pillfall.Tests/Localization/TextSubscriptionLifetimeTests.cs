@@ -55,8 +55,10 @@ public class TextSubscriptionLifetimeTests
             level.Host.LoadScene(LevelScenes.LevelGrid);
             level.Host.Step();
 
-            subscriptions ??= TextTranslator.SubscriptionCount;
-            Assert.Equal(subscriptions, TextTranslator.SubscriptionCount);
+            // The levels follow one another, and a level's tutorial slides (texts that name keys) come and go with it.
+            var kept = TextTranslator.SubscriptionCount - level.Host.SceneRoot.GetComponentsInChildren<UI.Parameters.KeyTextRefresh>(true).Count;
+            subscriptions ??= kept;
+            Assert.Equal(subscriptions, kept);
             if (game == warmUp - 1) heapAfterWarmUp = FullGcHeap();
         }
 

@@ -66,7 +66,7 @@ public sealed class TutorialManager : CanvasPanelManager
         {
             var slide = slideTemplate(slides);
             var path = paths[n];
-            slide.Init(tutorial.Descriptions[n].ToString(), LoadSlide(path));
+            slide.Init(tutorial.Descriptions[n], LoadSlide(path));
             slide.Node.AnchoredPosition += new Vector2(n * width, 0f);
             if (n < maxSlides - 1) slide.OnSwipeLeft(NextSlide);
             if (n > 0) slide.OnSwipeRight(PreviousSlide);

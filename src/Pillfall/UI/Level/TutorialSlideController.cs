@@ -2,6 +2,7 @@ using Engine;
 using Engine.Input;
 using Engine.Resources;
 using Engine.UI;
+using UI.Parameters;
 using Utils;
 
 namespace UI.Level;
@@ -16,9 +17,10 @@ public sealed class TutorialSlideController : Behaviour, IEndDragHandler, IBegin
     public Image illustration = null!;
     readonly GameEvent onSwipeLeft = new(), onSwipeRight = new();
 
-    public TutorialSlideController Init(string description, Sprite? sprite)
+    /// <summary>Shows the picture and the description, whose keys follow the player's bindings and whose words follow the language.</summary>
+    public TutorialSlideController Init(TranslatableText description, Sprite? sprite)
     {
-        descriptionLabel.Value = description;
+        KeyTextRefresh.Write(descriptionLabel, description);
         illustration.Sprite = sprite;
         illustration.PreserveAspect = true;
         if (sprite is null) illustration.Color = Palette.HudNavyLight;

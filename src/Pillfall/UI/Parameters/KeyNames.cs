@@ -93,6 +93,9 @@ public static class KeyNames
         [GamepadButton.RightStick] = new("Right stick", "Stick droit"),
     };
 
+    /// <summary>A gamepad button as the pad's face reads: "A", "LB", "D-pad left".</summary>
+    public static string Of(GamepadButton button) => Buttons.TryGetValue(button, out var words) ? words.ToString() : button.ToString();
+
     static readonly TranslatableText Gamepad = new("Gamepad: {0}", "Manette : {0}");
     static readonly TranslatableText Stick = new("stick", "stick");
 
