@@ -25,15 +25,27 @@ public sealed class AchievementListManager : Behaviour
     public static readonly TranslatableText IntroConfirm = new("ok but yellow", "ok mais en jaune");
     public static readonly TranslatableText IntroCancel = new("ok", "ok");
 
-    public AchievementRecord record = null!;
-    public Func<Node, AchievementController> panelTemplate = null!;
-    public Node scroller = null!;
-    public Node titleLine = null!;
-    public Text achCounter = null!;
-    /// <summary>Makes the introduction's dialog at the top of the scene.</summary>
-    public Func<DialogController> dialogTemplate = DialogController.Create;
-
+    readonly AchievementRecord record;
+    readonly Node scroller, titleLine;
+    readonly Text achCounter;
+    readonly Func<Node, AchievementController> panelTemplate;
     readonly List<AchievementController> panels = [];
+
+    /// <summary>
+    /// The gallery of <paramref name="record"/>, its panels made by <paramref name="panelTemplate"/> in
+    /// <paramref name="scroller"/>, under the title line and its counter.
+    /// </summary>
+    public AchievementListManager(AchievementRecord record, Node scroller, Node titleLine, Text counter, Func<Node, AchievementController> panelTemplate)
+    {
+        this.record = record;
+        this.scroller = scroller;
+        this.titleLine = titleLine;
+        achCounter = counter;
+        this.panelTemplate = panelTemplate;
+    }
+
+    /// <summary>The count of trophies won.</summary>
+    internal Text Counter => achCounter;
 
     public IReadOnlyList<AchievementController> Panels => panels;
     public DialogController? Introduction { get; private set; }
@@ -60,7 +72,7 @@ public sealed class AchievementListManager : Behaviour
     /// <summary>Only the yellow key marks the welcome as read; "ok" or the backdrop let it greet again next time.</summary>
     void ShowIntroduction()
     {
-        Introduction = dialogTemplate();
+        Introduction = DialogController.Create();
         Introduction.Show(IntroMessage,
             new DialogButton(IntroConfirm, () => PlayerDataContainer.Preferences.achievementsChecked = true, YellowKey),
             IntroCancel);

@@ -24,11 +24,8 @@ public static class AchievementsScene
     {
         Kit.Backdrop(root, Kit.Icon("Trophy"));
         var column = ScreenFrame.BuildColumn(root, new TranslatableText("Trophies", "Trophées"));
-        var list = new Node("Achievement List", root).AddComponent<AchievementListManager>();
-        list.record = AchievementRecord.Get();
-        list.scroller = column;
-        (list.titleLine, list.achCounter) = TitleLine(column);
-        list.panelTemplate = Panel;
+        var (line, counter) = TitleLine(column);
+        new Node("Achievement List", root).AddComponent(new AchievementListManager(AchievementRecord.Get(), column, line, counter, Panel));
     }
 
     /// <summary>The count of trophies won, popping in as the gallery opens.</summary>
@@ -71,13 +68,7 @@ public static class AchievementsScene
         Kit.ShrinkToFit(description, oneLine: false);
         description.MinSize = 20f;
 
-        var panel = node.AddComponent<AchievementController>();
-        panel.gradient = GradientPanelSprite.Make(Palette.TrophyTop, Palette.TrophyBottom);
-        panel.background = background;
-        panel.illustration = medal;
-        panel.count = count;
-        panel.title = title;
-        panel.description = description;
-        return panel;
+        return node.AddComponent(new AchievementController(new AchievementPanelParts(background, medal, count, title, description,
+            GradientPanelSprite.Make(Palette.TrophyTop, Palette.TrophyBottom))));
     }
 }

@@ -27,17 +27,13 @@ public sealed class BannerNavInfo : Behaviour
         "A surprise! When the mission starts, a sidekick drawn at random takes this place, never one already in your team.",
         "Surprise ! Au début de la mission, un équipier tiré au hasard prend cette place, jamais un qui est déjà dans ton équipe.");
 
-    BannerNavParts parts = null!;
+    readonly BannerNavParts parts;
 
-    /// <summary>Takes the pieces from the builder that made them.</summary>
-    public void Init(BannerNavParts made) => parts = made;
+    /// <summary>The page over the pieces its builder made.</summary>
+    public BannerNavInfo(BannerNavParts parts) => this.parts = parts;
 
     /// <summary>The pieces, for what inspects them.</summary>
     internal BannerNavParts Parts => parts;
-
-    public Sprite dotGauge = TeamSprites.DotGauge;
-    public Sprite timeGauge = TeamSprites.TimeGauge;
-    public Sprite targetGauge = TeamSprites.TargetGauge;
 
     AttackDescriptionDecoder? description;
     Tween? fuelAnimation;
@@ -119,9 +115,9 @@ public sealed class BannerNavInfo : Behaviour
         var inner = ColorUtils.Add(color, 0.25f);
         parts.GradeGauge.SetColor(Palette.Of(inner).WithAlpha(1f));
 
-        parts.PrecisionGauge.UpdateGaugeSprite(sidekick.UserInput ? targetGauge : dotGauge);
+        parts.PrecisionGauge.UpdateGaugeSprite(sidekick.UserInput ? TeamSprites.TargetGauge : TeamSprites.DotGauge);
         if (!sidekick.IsRandom)
-            parts.SpeedGauge.UpdateGaugeSprite(sidekick is PassiveSidekickData ? timeGauge : dotGauge);
+            parts.SpeedGauge.UpdateGaugeSprite(sidekick is PassiveSidekickData ? TeamSprites.TimeGauge : TeamSprites.DotGauge);
     }
 
     protected override void OnDestroy() => fuelAnimation?.Kill();

@@ -7,23 +7,29 @@ namespace Menu;
 /// <summary>Two values compared on one ring: each side's share filled in its colour, with its value and percentage.</summary>
 public sealed class CircularChartController : Behaviour
 {
-    public Text labelLeft = null!, labelRight = null!;
-    public Text valueLeft = null!, valueRight = null!;
-    public Text percentLeft = null!, percentRight = null!;
-    public Image chartLeft = null!, chartRight = null!;
+    readonly ChartSide left, right;
+
+    public CircularChartController(ChartSide left, ChartSide right)
+    {
+        this.left = left;
+        this.right = right;
+    }
+
+    internal ChartSide Left => left;
+    internal ChartSide Right => right;
 
     /// <param name="total">0 compares the two values with each other.</param>
     public void Init(string lLeft, string lRight, int vLeft, int vRight, int total)
     {
-        labelLeft.Value = lLeft;
-        labelRight.Value = lRight;
-        valueLeft.Value = Kit.GroupedOrZero(vLeft);
-        valueRight.Value = Kit.GroupedOrZero(vRight);
+        left.Label.Value = lLeft;
+        right.Label.Value = lRight;
+        left.Value.Value = Kit.GroupedOrZero(vLeft);
+        right.Value.Value = Kit.GroupedOrZero(vRight);
         if (total == 0) total = vLeft + vRight;
-        chartLeft.FillAmount = Share(vLeft, total);
-        chartRight.FillAmount = Share(vRight, total);
-        percentLeft.Value = $"{Percent(vLeft, total)}%";
-        percentRight.Value = $"{Percent(vRight, total)}%";
+        left.Ring.FillAmount = Share(vLeft, total);
+        right.Ring.FillAmount = Share(vRight, total);
+        left.Percent.Value = $"{Percent(vLeft, total)}%";
+        right.Percent.Value = $"{Percent(vRight, total)}%";
     }
 
     static float Share(int value, int total) => total == 0 ? 0f : value / (float)total;
@@ -36,12 +42,15 @@ public sealed class CircularChartController : Behaviour
         return (int)whole + (int)MathF.Floor(2f * (p - whole));
     }
 
-    public CircularChartController UpdateColors(Color left, Color right)
+    public CircularChartController UpdateColors(Color leftColor, Color rightColor)
     {
-        valueLeft.Color = left;
-        chartLeft.Color = left;
-        valueRight.Color = right;
-        chartRight.Color = right;
+        left.Value.Color = leftColor;
+        left.Ring.Color = leftColor;
+        right.Value.Color = rightColor;
+        right.Ring.Color = rightColor;
         return this;
     }
 }
+
+/// <summary>One side of a chart: its label, its value, its percentage and its part of the ring.</summary>
+public sealed record ChartSide(Text Label, Text Value, Text Percent, Image Ring);

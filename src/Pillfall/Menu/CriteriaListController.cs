@@ -10,10 +10,18 @@ public sealed class CriteriaListController : Behaviour
     public static readonly Color Unlit = Color.White.WithAlpha(0f);
     public static readonly Color Lit = Color.White.WithAlpha(0.3f);
 
+    readonly Node list;
+    readonly SidekickGridController grid;
     /// <summary>Builds a criterion button under the list: its button, its label and its icon images.</summary>
-    public Func<Node, (Button Button, Text Label)> buttonTemplate = null!;
-    public Node list = null!;
-    public SidekickGridController grid = null!;
+    readonly Func<Node, (Button Button, Text Label)> buttonTemplate;
+
+    /// <summary>The sort list in <paramref name="list"/>, ordering <paramref name="grid"/>.</summary>
+    public CriteriaListController(Node list, SidekickGridController grid, Func<Node, (Button Button, Text Label)> buttonTemplate)
+    {
+        this.list = list;
+        this.grid = grid;
+        this.buttonTemplate = buttonTemplate;
+    }
 
     readonly Dictionary<Criterion, Button> buttons = [];
     readonly Dictionary<Criterion, Text> labels = [];

@@ -17,11 +17,26 @@ namespace Menu;
 /// </summary>
 public sealed class LevelGridController : Behaviour
 {
-    public Func<Node, LevelPreviewBoxController> boxTemplate = null!;
-    public Func<Node, Node> comingSoon = null!;
-    public ScrollView scrollView = null!;
+    readonly Func<Node, LevelPreviewBoxController> boxTemplate;
+    readonly Func<Node, Node> comingSoon;
+    readonly ScrollView scrollView;
     /// <summary>Its children are the columns.</summary>
-    public Node scroller = null!;
+    readonly Node scroller;
+
+    /// <summary>
+    /// The list in <paramref name="scroller"/>'s columns, seen through <paramref name="scrollView"/>; a level's
+    /// box is made by <paramref name="boxTemplate"/>, the box announcing more levels by <paramref name="comingSoon"/>.
+    /// </summary>
+    public LevelGridController(ScrollView scrollView, Node scroller, Func<Node, LevelPreviewBoxController> boxTemplate, Func<Node, Node> comingSoon)
+    {
+        this.scrollView = scrollView;
+        this.scroller = scroller;
+        this.boxTemplate = boxTemplate;
+        this.comingSoon = comingSoon;
+    }
+
+    internal ScrollView ScrollView => scrollView;
+    internal Node Scroller => scroller;
 
     /// <summary>Room kept between a focused box and the view's edge.</summary>
     const float FocusPadding = 24f;

@@ -43,11 +43,7 @@ public static class LevelSelectionScene
             stack.ChildAlignment = TextAlignment.Top;
         }
 
-        var grid = new Node("Level Grid", root).AddComponent<LevelGridController>();
-        grid.scrollView = scroll;
-        grid.scroller = scroller;
-        grid.boxTemplate = BuildBox;
-        grid.comingSoon = BuildComingSoon;
+        new Node("Level Grid", root).AddComponent(new LevelGridController(scroll, scroller, BuildBox, BuildComingSoon));
 
         BuildPlayKey(root);
         BuildOwnLevelsKey(root);

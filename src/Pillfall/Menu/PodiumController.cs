@@ -7,11 +7,16 @@ namespace Menu;
 /// <summary>Three sidekicks on their steps, best first.</summary>
 public sealed class PodiumController : Behaviour
 {
-    public SidekickIconController first = null!, second = null!, third = null!;
+    readonly SidekickIconController[] places;
+
+    public PodiumController(SidekickIconController first, SidekickIconController second, SidekickIconController third) =>
+        places = [first, second, third];
+
+    /// <summary>The faces on the steps, best first.</summary>
+    internal IReadOnlyList<SidekickIconController> Places => places;
 
     public void Init(IEnumerable<SidekickEnum> sidekicks)
     {
-        var places = new[] { first, second, third };
         var podium = sidekicks.Take(places.Length).ToList();
         for (var i = 0; i < places.Length; i++)
         {

@@ -21,19 +21,30 @@ public sealed class SelectionAvatarController : Behaviour
     public const float TurnPerFrame = 0.1f;
     public const float MarkBrightness = 1.6f;
 
-    public Color lockedColor = Palette.LockedAvatar;
-    public Node star = null!;
+    public static readonly Color LockedColor = Palette.LockedAvatar;
+
+    readonly AvatarParts parts;
+    readonly Node star, padlock, orbs, targets;
     /// <summary>The badge of a team member, with its place in the team.</summary>
-    public Node? teamMark;
-    public Text? teamPlace;
-    public Node padlock = null!;
-    public Node orbs = null!;
-    public Node targets = null!;
-    public Image image = null!;
-    public Button button = null!;
-    public Animator? animator;
+    readonly Node? teamMark;
+    readonly Text? teamPlace;
+    readonly Image image;
+    readonly Button button;
+    readonly Animator? animator;
 
     List<Image> rotatingOrbs = [];
+
+    public SelectionAvatarController(AvatarParts parts)
+    {
+        this.parts = parts;
+        (image, button, animator, star, padlock, orbs, targets, teamMark, teamPlace) = parts;
+    }
+
+    /// <summary>The avatar's key: pressing it picks the sidekick.</summary>
+    public Button Button => button;
+
+    /// <summary>The avatar's pieces, for the tests that read it.</summary>
+    internal AvatarParts Parts => parts;
 
     public SidekickData? Sidekick { get; private set; }
     public bool Locked { get; private set; }
@@ -59,7 +70,7 @@ public sealed class SelectionAvatarController : Behaviour
             foreach (var mark in rotatingOrbs) mark.Color = Palette.Of(tint).WithAlpha(mark.Color.A);
         }
         padlock.SetActive(locked);
-        if (locked) image.Color = lockedColor;
+        if (locked) image.Color = LockedColor;
         ColourSymbolBadge.On(Node, new Vector2(0.7f, -0.04f), new Vector2(1.04f, 0.3f)).Show(sidekick.IsRandom ? null : sidekick.Color);
     }
 
@@ -100,3 +111,10 @@ public sealed class SelectionAvatarController : Behaviour
         return animator;
     }
 }
+
+/// <summary>
+/// A grid avatar's pieces: the face and its button, the face's bob, the favourite star, the padlock,
+/// the turning orbs and targets, and the team badge with its place.
+/// </summary>
+public sealed record AvatarParts(Image Face, Button Button, Animator? Bob, Node Star, Node Padlock, Node Orbs, Node Targets,
+    Node? TeamMark, Text? TeamPlace);

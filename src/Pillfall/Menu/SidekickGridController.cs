@@ -25,16 +25,29 @@ public sealed class SidekickGridController : Behaviour
     public const float ActivationSoundDelay = 0.5f;
     public const float ScrollHintEnd = 0.95f;
 
-    public Node scroller = null!;
-    public ScrollView? scrollView;
-    public Node? scrollHint;
+    readonly Node scroller;
+    readonly ScrollView scrollView;
+    readonly Node scrollHint;
     /// <summary>Builds an avatar inside a row.</summary>
-    public Func<Node, SelectionAvatarController> avatarTemplate = null!;
-    public SidekickMenuCanvas menu = null!;
-    public SidekickTeamController teamController = null!;
-    public Text sortLabel = null!;
+    readonly Func<Node, SelectionAvatarController> avatarTemplate;
+    readonly SidekickTeamController teamController;
+    readonly Text sortLabel;
     /// <summary>Room left and right of the longest row.</summary>
-    public float scrollerPadding;
+    readonly float scrollerPadding;
+    SidekickMenuCanvas? menu;
+
+    public SidekickGridController(SidekickGridParts parts)
+    {
+        (scroller, scrollView, scrollHint, teamController, sortLabel, avatarTemplate) =
+            (parts.Scroller, parts.Scroll, parts.ScrollHint, parts.Team, parts.SortLabel, parts.Avatar);
+        scrollerPadding = parts.Padding;
+    }
+
+    internal Text SortLabel => sortLabel;
+    internal Node ScrollHint => scrollHint;
+    internal ScrollView ScrollView => scrollView;
+
+    SidekickMenuCanvas Menu => menu ?? throw new InvalidOperationException($"The sidekick grid '{Node.Path}' is in no menu yet.");
 
     readonly Dictionary<AudioChannel, SoundPlayer> soundPlayers = [];
     Optional<SidekickData> selected = new();
@@ -56,9 +69,10 @@ public sealed class SidekickGridController : Behaviour
         canvas.onExit.Add(() => selected = new Optional<SidekickData>());
     }
 
-    /// <summary>Once, at the menu's start: the sort label, the rows, the channels, then the avatars.</summary>
-    public void Init()
+    /// <summary>Once, at the start of <paramref name="owner"/>: the sort label, the rows, the channels, then the avatars.</summary>
+    public void Fill(SidekickMenuCanvas owner)
     {
+        menu = owner;
         RefreshLabel();
         LanguageRefresh.On(sortLabel.Node, RefreshLabel);
         teamController.TeamChanged += RefreshTeamMarks;
@@ -75,7 +89,7 @@ public sealed class SidekickGridController : Behaviour
     public void RefreshLabel() => sortLabel.Value = CriterionMethods.Label(PlayerDataContainer.Preferences.sidekickSortCriterion);
 
     /// <summary>The first avatar's key, where the keyboard starts, or null before the rows are filled.</summary>
-    public Button? FirstAvatarKey => rows.Count == 0 ? null : rows[0].GetComponentInChildren<SelectionAvatarController>()?.button;
+    public Button? FirstAvatarKey => rows.Count == 0 ? null : rows[0].GetComponentInChildren<SelectionAvatarController>()?.Button;
 
     /// <summary>Rebuilds every avatar in the current criterion's order.</summary>
     public void RefillRows()
@@ -131,7 +145,7 @@ public sealed class SidekickGridController : Behaviour
         }
         if (locked)
         {
-            if (!IsSelected(sidekick)) menu.Select(sidekick);
+            if (!IsSelected(sidekick)) Menu.Select(sidekick);
             return;
         }
         if (IsSelected(sidekick))
@@ -148,7 +162,7 @@ public sealed class SidekickGridController : Behaviour
     /// <summary>Shows, voices and adds <paramref name="sidekick"/> to the team.</summary>
     public void Select(SidekickData sidekick)
     {
-        menu.Select(sidekick);
+        Menu.Select(sidekick);
         selected = new Optional<SidekickData>(sidekick);
         soundTask?.Kill();
         foreach (var player in soundPlayers.Values) player.Cut();
@@ -159,9 +173,15 @@ public sealed class SidekickGridController : Behaviour
 
     protected override void Update()
     {
-        if (scrollHint is not null && scrollView is not null)
-            scrollHint.SetActive(scrollView.HorizontalNormalizedPosition < ScrollHintEnd);
+        scrollHint.SetActive(scrollView.HorizontalNormalizedPosition < ScrollHintEnd);
     }
 
     protected override void OnDestroy() => soundTask?.Kill();
 }
+
+/// <summary>
+/// The sidekick grid's pieces: the scrolled rows and their view, the scroll hint, the team it fills,
+/// the sort order's label, how an avatar is made and the room beside the longest row.
+/// </summary>
+public sealed record SidekickGridParts(Node Scroller, ScrollView Scroll, Node ScrollHint, SidekickTeamController Team, Text SortLabel,
+    Func<Node, SelectionAvatarController> Avatar, float Padding);

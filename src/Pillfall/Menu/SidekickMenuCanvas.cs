@@ -59,8 +59,7 @@ public sealed class SidekickMenuCanvas : Behaviour
         sidekickTeam = Node.GetComponentInChildren<SidekickTeamController>(true) ?? throw Missing(nameof(SidekickTeamController));
         banner = Node.GetComponentInChildren<SidekickBannerManager>(true) ?? throw Missing(nameof(SidekickBannerManager));
         grid = Node.GetComponentInChildren<SidekickGridController>(true) ?? throw Missing(nameof(SidekickGridController));
-        grid.menu = this;
-        grid.Init();
+        grid.Fill(this);
         banner.Init();
 
         bannerRest = parts.BannerZone.AnchoredPosition;

@@ -57,7 +57,6 @@ public static class SidekickMenuTemplate
         exit.OnClick.AddListener(canvas.Exit);
         launch.OnClick.AddListener(canvas.Launch);
         FocusScreens.Scope(root, exit.Press, launch, () => canvas.Active);
-        grid.menu = canvas;
         return canvas;
     }
 
@@ -231,9 +230,8 @@ public static class SidekickMenuTemplate
         description.LineSpacing = 1.15f;
         description.Node.Stretch(30, 6, 30, 300);
 
-        var info = page.AddComponent<BannerNavInfo>();
-        info.Init(new BannerNavParts(face, classIcon, fuelType, fuel, gauges[0], gauges[1], gauges[2], gauges[3], gauges[4], description));
-        return info;
+        return page.AddComponent(new BannerNavInfo(
+            new BannerNavParts(face, classIcon, fuelType, fuel, gauges[0], gauges[1], gauges[2], gauges[3], gauges[4], description)));
     }
 
     /// <summary>A row of ten marks: dim marks behind, lit marks filling from the left.</summary>
@@ -251,9 +249,7 @@ public static class SidekickMenuTemplate
         content.FillMethod = FillMethod.Horizontal;
         content.FillAmount = 0f;
         content.Color = Color.White;
-        var gauge = node.AddComponent<FillAmountGaugeController>();
-        gauge.content = content;
-        return gauge;
+        return node.AddComponent(new FillAmountGaugeController(content));
     }
 
     // ---- the team bar ----
@@ -296,12 +292,7 @@ public static class SidekickMenuTemplate
         var launch = PillButton(bar, "Launch Button", new Vector2(1f, 0.5f), new Vector2(220, 120), new Vector2(-24, -10), Confirm);
         texts.Add(Kit.Label(launch.Node, "Label", 38, TextAlignment.Center, Color.White, bold: true, oneLine: true), new TranslatableText("Confirm", "Valider"), upper: true);
 
-        var team = bar.AddComponent<SidekickTeamController>();
-        team.slotZone = zone;
-        team.countLabel = count;
-        team.maxLabel = max;
-        team.launchButton = launch;
-        team.slotAnimator = animator;
+        var team = bar.AddComponent(new SidekickTeamController(zone, count, max, animator));
         random.OnClick.AddListener(team.SelectRandomTeam);
         return (team, launch);
     }
@@ -340,15 +331,7 @@ public static class SidekickMenuTemplate
         hintImage.RaycastTarget = false;
         if (hintImage.Sprite is null) hintImage.CornerRadius = 45;
 
-        var grid = view.AddComponent<SidekickGridController>();
-        grid.scroller = scroller;
-        grid.scrollView = scroll;
-        grid.scrollHint = hint;
-        grid.teamController = team;
-        grid.sortLabel = sortLabel;
-        grid.scrollerPadding = 60;
-        grid.avatarTemplate = BuildAvatar;
-        return grid;
+        return view.AddComponent(new SidekickGridController(new SidekickGridParts(scroller, scroll, hint, team, sortLabel, BuildAvatar, 60)));
     }
 
     /// <summary>An avatar: a round well, the face, the name, and its marks.</summary>
@@ -400,16 +383,8 @@ public static class SidekickMenuTemplate
         teamPlace.Color = Palette.TeamPlace;
         teamPlace.Node.Stretch(0, 0, 0, 0);
 
-        var avatar = node.AddComponent<SelectionAvatarController>();
-        avatar.teamMark = teamMark;
-        avatar.teamPlace = teamPlace;
-        avatar.star = star;
-        avatar.padlock = padlock;
-        avatar.orbs = orbs;
-        avatar.targets = targets;
-        avatar.image = face;
-        avatar.button = button;
-        avatar.animator = bob;
+        var avatar = node.AddComponent(new SelectionAvatarController(
+            new AvatarParts(face, button, bob, star, padlock, orbs, targets, teamMark, teamPlace)));
         // Marks show only for the sidekicks they describe; the random pick shows none.
         foreach (var hidden in new[] { star, padlock, orbs, targets, teamMark }) hidden.SetActive(false);
         return avatar;
@@ -428,12 +403,7 @@ public static class SidekickMenuTemplate
         layout.ControlChildWidth = true;
         list.SetActive(false);
 
-        var controller = root.AddComponent<CriteriaListController>();
-        controller.list = list;
-        controller.grid = grid;
-        // Open, the list has the keys; going back closes it.
-        FocusScreens.Scope(list, controller.Toggle);
-        controller.buttonTemplate = parent =>
+        static (Button, Text) Criterion(Node parent)
         {
             var node = new Node("Criterion", parent) { SizeDelta = new Vector2(480, 72) };
             var highlight = node.AddComponent<Image>();
@@ -445,7 +415,10 @@ public static class SidekickMenuTemplate
             var label = Kit.Label(node, "Label", 32, TextAlignment.Left, Color.White, bold: true, oneLine: true);
             label.Node.Stretch(88, 0, 12, 0);
             return (button, label);
-        };
+        }
+        var controller = root.AddComponent(new CriteriaListController(list, grid, Criterion));
+        // Open, the list has the keys; going back closes it.
+        FocusScreens.Scope(list, controller.Toggle);
         return controller;
     }
 

@@ -28,15 +28,28 @@ public sealed class SidekickTeamController : Behaviour
     public const string AnnouncerPathFormat = "Sounds/Announcer/announcer-{0}";
     public static readonly Color EmptyCountColor = Palette.EmptyCount;
 
-    public Node slotZone = null!;
-    public Text countLabel = null!;
-    public Text maxLabel = null!;
-    public Button? launchButton;
-    public Animator? slotAnimator;
+    readonly Node slotZone;
+    readonly Text countLabel, maxLabel;
+    readonly Animator? slotAnimator;
 
     readonly List<SidekickPlaceholder> placeholders = [];
     Tween? countAnimation;
     bool bound;
+
+    /// <summary>
+    /// The team over the slots under <paramref name="slotZone"/>, with the count of filled slots and the
+    /// most there can be; <paramref name="slotAnimator"/> plays when a sidekick joins.
+    /// </summary>
+    public SidekickTeamController(Node slotZone, Text countLabel, Text maxLabel, Animator? slotAnimator)
+    {
+        this.slotZone = slotZone;
+        this.countLabel = countLabel;
+        this.maxLabel = maxLabel;
+        this.slotAnimator = slotAnimator;
+    }
+
+    /// <summary>The count of filled slots.</summary>
+    internal Text CountLabel => countLabel;
 
     public IReadOnlyList<SidekickPlaceholder> Placeholders { get { Bind(); return placeholders; } }
 

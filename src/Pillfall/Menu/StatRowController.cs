@@ -6,8 +6,15 @@ namespace Menu;
 /// <summary>Statistic lines side by side, each a pair of a label and a value.</summary>
 public sealed class StatRowController : Behaviour
 {
-    public Func<Node, StatController> statTemplate = null!;
-    public Color defaultColor = Color.White;
+    readonly Func<Node, StatController> statTemplate;
+    Color defaultColor;
+
+    /// <summary>A row whose cells <paramref name="statTemplate"/> makes, their values in <paramref name="defaultColor"/>.</summary>
+    public StatRowController(Func<Node, StatController> statTemplate, Color defaultColor)
+    {
+        this.statTemplate = statTemplate;
+        this.defaultColor = defaultColor;
+    }
 
     public StatRowController SetDefaultColor(Color color)
     {

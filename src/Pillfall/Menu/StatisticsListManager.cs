@@ -16,13 +16,24 @@ public sealed class StatisticsListManager : Behaviour
 {
     public const float DividerAlpha = 0.1f;
 
-    public Node scroller = null!;
-    public Func<Node, Node> titleTemplate = null!;
-    public Func<Node, Image> dividerTemplate = null!;
-    public Func<Node, StatController> statTemplate = null!;
-    public Func<Node, StatRowController> statRowTemplate = null!;
-    public Func<Node, PodiumController> podiumTemplate = null!;
-    public Func<Node, CircularChartController> chartTemplate = null!;
+    readonly Node scroller;
+    readonly Func<Node, Node> titleTemplate;
+    readonly Func<Node, Image> dividerTemplate;
+    readonly Func<Node, StatController> statTemplate;
+    readonly Func<Node, StatRowController> statRowTemplate;
+    readonly Func<Node, PodiumController> podiumTemplate;
+    readonly Func<Node, CircularChartController> chartTemplate;
+
+    /// <summary>The list written into <paramref name="scroller"/>, each kind of item made by its template.</summary>
+    public StatisticsListManager(Node scroller, StatisticsTemplates templates)
+    {
+        this.scroller = scroller;
+        (titleTemplate, dividerTemplate, statTemplate, statRowTemplate, chartTemplate, podiumTemplate) =
+            (templates.Title, templates.Divider, templates.Stat, templates.StatRow, templates.Chart, templates.Podium);
+    }
+
+    /// <summary>The column the list is written into.</summary>
+    internal Node Scroller => scroller;
 
     protected override void Start()
     {
@@ -146,3 +157,7 @@ public sealed class StatisticsListManager : Behaviour
     void AddChart(TranslatableText left, TranslatableText right, int vLeft, int vRight) =>
         chartTemplate(scroller).Init(left.ToString(), right.ToString(), vLeft, vRight, 0);
 }
+
+/// <summary>How each kind of item of the statistics list is made under a parent.</summary>
+public sealed record StatisticsTemplates(Func<Node, Node> Title, Func<Node, Image> Divider, Func<Node, StatController> Stat,
+    Func<Node, StatRowController> StatRow, Func<Node, CircularChartController> Chart, Func<Node, PodiumController> Podium);

@@ -20,14 +20,8 @@ public static class StatsScene
     {
         Kit.Backdrop(root);
         var scroller = ScreenFrame.BuildColumn(root, new TranslatableText("Statistics", "Statistiques"));
-        var list = new Node("Statistics List", root).AddComponent<StatisticsListManager>();
-        list.scroller = scroller;
-        list.titleTemplate = Title;
-        list.dividerTemplate = Divider;
-        list.statTemplate = Line;
-        list.statRowTemplate = Row;
-        list.chartTemplate = Chart;
-        list.podiumTemplate = Podium;
+        new Node("Statistics List", root).AddComponent(
+            new StatisticsListManager(scroller, new StatisticsTemplates(Title, Divider, Line, Row, Chart, Podium)));
     }
 
     static Node Title(Node parent)
@@ -66,14 +60,9 @@ public static class StatsScene
         var precision = Kit.Label(node, "Precision", 34f, TextAlignment.Right, Palette.Muted, bold: true);
         precision.Node.Stretch(ListWidth - 410, 0, 260, 0);
         precision.Node.SetActive(false);
-        var stat = node.AddComponent<StatController>();
-        stat.defaultColor = ValueColor;
-        stat.statLabel = label;
-        stat.statValue = value;
-        stat.statPrecision = precision;
-        stat.statIcon = Face(node, "Icon", -290);
-        stat.statIcon2 = Face(node, "Icon 2", -380);
-        return stat;
+        var icon = Face(node, "Icon", -290);
+        var icon2 = Face(node, "Icon 2", -380);
+        return node.AddComponent(new StatController(label, value, precision, icon, icon2)).SetDefaultColor(ValueColor);
     }
 
     static SidekickIconController Face(Node parent, string name, float x)
@@ -94,9 +83,7 @@ public static class StatsScene
         var layout = node.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 18f;
         layout.ControlChildHeight = true;
-        var row = node.AddComponent<StatRowController>();
-        row.defaultColor = ValueColor;
-        row.statTemplate = cell =>
+        return node.AddComponent(new StatRowController(cell =>
         {
             var card = new Node("Stat", cell) { SizeDelta = new Vector2((ListWidth - 36) / 3f, 190) };
             Kit.Panel(card, Palette.Card, 36f).RaycastTarget = false;
@@ -106,12 +93,8 @@ public static class StatsScene
             var value = Kit.Label(card, "Value", 56f, TextAlignment.Center, Palette.Muted, bold: true);
             value.Node.Stretch(10, 16, 10, 96);
             value.Value = "-";
-            var stat = card.AddComponent<StatController>();
-            stat.statLabel = label;
-            stat.statValue = value;
-            return stat;
-        };
-        return row;
+            return card.AddComponent(new StatController(label, value));
+        }, ValueColor));
     }
 
     /// <summary>A ring shared by two values, each side with its label, value and percentage.</summary>
@@ -124,12 +107,7 @@ public static class StatsScene
         var left = RingPart(ring, "Left Part", LeftColor, clockwise: false);
         var right = RingPart(ring, "Right Part", RightColor, clockwise: true);
 
-        var chart = node.AddComponent<CircularChartController>();
-        (chart.labelLeft, chart.valueLeft, chart.percentLeft) = Side(node, "Left", 0f, LeftColor);
-        (chart.labelRight, chart.valueRight, chart.percentRight) = Side(node, "Right", 1f, RightColor);
-        chart.chartLeft = left;
-        chart.chartRight = right;
-        return chart;
+        return node.AddComponent(new CircularChartController(Side(node, "Left", 0f, LeftColor, left), Side(node, "Right", 1f, RightColor, right)));
     }
 
     static Image RingPart(Node ring, string name, Color color, bool clockwise)
@@ -145,7 +123,7 @@ public static class StatsScene
         return part;
     }
 
-    static (Text Label, Text Value, Text Percent) Side(Node chart, string name, float side, Color color)
+    static ChartSide Side(Node chart, string name, float side, Color color, Image ring)
     {
         var node = new Node(name, chart).Place(new Vector2(side, 0.5f), new Vector2(300, 300), new Vector2(side == 0f ? 190 : -190, 0));
         node.Pivot = new Vector2(0.5f);
@@ -156,18 +134,17 @@ public static class StatsScene
         value.Node.Stretch(0, 90, 0, 100);
         var percent = Kit.Label(node, "Percent", 40f, alignment, Palette.Muted, bold: true);
         percent.Node.Stretch(0, 20, 0, 210);
-        return (label, value, percent);
+        return new ChartSide(label, value, percent, ring);
     }
 
     /// <summary>Three steps, the best in the middle and highest.</summary>
     static PodiumController Podium(Node parent)
     {
         var node = new Node("Podium", parent) { SizeDelta = new Vector2(ListWidth, 440) };
-        var podium = node.AddComponent<PodiumController>();
-        podium.second = Step(node, "Second", -300, 150, Palette.Silver, "2");
-        podium.first = Step(node, "First", 0, 210, Palette.Gold, "1");
-        podium.third = Step(node, "Third", 300, 110, Palette.Bronze, "3");
-        return podium;
+        var second = Step(node, "Second", -300, 150, Palette.Silver, "2");
+        var first = Step(node, "First", 0, 210, Palette.Gold, "1");
+        var third = Step(node, "Third", 300, 110, Palette.Bronze, "3");
+        return node.AddComponent(new PodiumController(first, second, third));
     }
 
     static SidekickIconController Step(Node podium, string name, float x, float height, Color color, string rank)

@@ -10,14 +10,14 @@ namespace UI;
 /// A locked achievement masks its title (or, when secret, its description) with question marks. As
 /// the unlock pop-up it drops in from above its place and bounces by a third of its height.
 /// </summary>
-public class AchievementController : CanvasPanelManager
+public sealed class AchievementController : CanvasPanelManager
 {
-    public Sprite? gradient;
-    public Image background = null!;
-    public Image illustration = null!;
-    public Text count = null!;
-    public Text title = null!;
-    public Text description = null!;
+    readonly AchievementPanelParts parts;
+
+    public AchievementController(AchievementPanelParts parts) => this.parts = parts;
+
+    /// <summary>The panel's pieces, for the tests that read it.</summary>
+    internal AchievementPanelParts Parts => parts;
 
     /// <summary>Runs once when the panel goes, however it goes (closed, or taken away with its scene).</summary>
     public readonly Utils.GameEvent onGone = new();
@@ -34,6 +34,7 @@ public class AchievementController : CanvasPanelManager
         if (Node.GetComponent<LanguageRefresh>() is null) LanguageRefresh.On(Node, () => { if (last is var (a, p)) Init(a, p); });
         last = (achievement, popup);
         Shown = achievement.Label;
+        var (background, illustration, count, title, description, gradient) = parts;
         if (achievement.Illu is { } picture) illustration.Sprite = picture;
         var titleText = achievement.Title;
         var descText = achievement.Desc;
@@ -70,3 +71,9 @@ public class AchievementController : CanvasPanelManager
         onGone.Invoke();
     }
 }
+
+/// <summary>
+/// An achievement panel's pieces: its background, picture, steps made, title and description, and
+/// the picture its background takes once won in the gallery (none keeps the plain one).
+/// </summary>
+public sealed record AchievementPanelParts(Image Background, Image Illustration, Text Count, Text Title, Text Description, Sprite? Gradient);

@@ -54,13 +54,7 @@ public static class AchievementPopup
         description.Node.Stretch(250, 24, 36, 124);
         description.Color = DescriptionColor;
 
-        var controller = panel.AddComponent<AchievementController>();
-        controller.background = background;
-        controller.illustration = picture;
-        controller.count = count;
-        controller.title = title;
-        controller.description = description;
-        controller.gradient = Kit.TryArt("panel");
+        panel.AddComponent(new AchievementController(new AchievementPanelParts(background, picture, count, title, description, Kit.TryArt("panel"))));
         return backdrop;
     }
 }

@@ -23,17 +23,19 @@ public sealed class UpdateLogManager : CanvasPanelManager
     /// <summary>The scroll hint shows while the list is scrolled above this.</summary>
     public const float ScrollHintLimit = 0.05f;
 
-    // Scene settings, filled by the template.
-    public Func<Node, Text> featureLine = null!;
-    public Node scrollHint = null!;
-    public Text welcomeMessage = null!;
-    public TranslatableText welcomeText = null!;
-    public Text endMessage = null!;
-    public Node lastContainer = null!, discreteContainer = null!, currentContainer = null!, futureContainer = null!;
-    public ScrollView scrollView = null!;
+    readonly UpdateLogParts parts;
+    readonly List<TranslatableTextManager> managers;
+    bool filled;
 
-    ScrollView? scroll;
-    readonly List<TranslatableTextManager> managers = [];
+    /// <summary>The panel over the pieces the template made; <paramref name="bound"/> are the texts it already bound.</summary>
+    public UpdateLogManager(UpdateLogParts parts, IEnumerable<TranslatableTextManager> bound)
+    {
+        this.parts = parts;
+        managers = [.. bound];
+    }
+
+    /// <summary>The pieces, for the tests that read the panel.</summary>
+    internal UpdateLogParts Parts => parts;
 
     /// <summary>Creates "Update Screen" at the top level of the scene and shows its panel.</summary>
     public static UpdateLogManager ShowNew()
@@ -48,14 +50,11 @@ public sealed class UpdateLogManager : CanvasPanelManager
     /// <summary>The text managers bound inside the panel (the welcome line first).</summary>
     public IReadOnlyList<TranslatableTextManager> Managers => managers;
 
-    /// <summary>Texts bound in the template follow the language while the panel lives.</summary>
-    public void Track(TranslatableTextManager manager) => managers.Add(manager);
-
     protected override void StartUp()
     {
         base.StartUp();
-        if (scroll is not null) return;
-        scroll = scrollView;
+        if (filled) return;
+        filled = true;
         OnCanvasDestroy.Add(() => managers.ForEach(TextTranslator.Unsubscribe));
 
         var version = FullGameData.GameVersion;
@@ -63,17 +62,17 @@ public sealed class UpdateLogManager : CanvasPanelManager
         {
             foreach (var (container, lines) in new[]
             {
-                (lastContainer, log.LastUpdates), (discreteContainer, log.DiscreteUpdates),
-                (currentContainer, log.CurrentUpdates), (futureContainer, log.FutureUpdates),
+                (parts.Last, log.LastUpdates), (parts.Discrete, log.DiscreteUpdates),
+                (parts.Current, log.CurrentUpdates), (parts.Future, log.FutureUpdates),
             })
             {
-                foreach (var line in lines) featureLine(container).Value = TextTranslator.GetText(line);
+                foreach (var line in lines) parts.FeatureLine(container).Value = TextTranslator.GetText(line);
             }
-            endMessage.Value = TextTranslator.GetText(log.EndMessage);
+            parts.EndMessage.Value = TextTranslator.GetText(log.EndMessage);
         }
         GameLoop.Current.ApplyLayouts();
-        scroll.VerticalNormalizedPosition = 1f;
-        managers.Insert(0, EngineTextField.Bind(welcomeMessage, welcomeText, text => text.Replace(VersionMark, version)));
+        parts.Scroll.VerticalNormalizedPosition = 1f;
+        managers.Insert(0, EngineTextField.Bind(parts.Welcome, parts.WelcomeText, text => text.Replace(VersionMark, version)));
     }
 
     /// <summary>
@@ -96,7 +95,14 @@ public sealed class UpdateLogManager : CanvasPanelManager
 
     protected override void Update()
     {
-        if (scroll is null) return;
-        scrollHint.SetActive(scroll.VerticalNormalizedPosition > ScrollHintLimit);
+        if (!filled) return;
+        parts.ScrollHint.SetActive(parts.Scroll.VerticalNormalizedPosition > ScrollHintLimit);
     }
 }
+
+/// <summary>
+/// The update panel's pieces, made by <see cref="UpdateScreen"/>: the welcome line and its text, the
+/// scrolling list, the four groups, the closing word, the way a line of the list is made and the hint.
+/// </summary>
+public sealed record UpdateLogParts(Text Welcome, TranslatableText WelcomeText, ScrollView Scroll,
+    Node Last, Node Discrete, Node Current, Node Future, Text EndMessage, Func<Node, Text> FeatureLine, Node ScrollHint);

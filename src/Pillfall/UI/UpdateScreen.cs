@@ -44,11 +44,10 @@ public static class UpdateScreen
 
         var panel = new Node("Panel", backdrop).Place(new Vector2(0.5f), PanelSize);
         var image = Kit.Panel(panel, PanelColor, 56f, PanelLook.Plain);
-        var manager = panel.AddComponent<UpdateLogManager>();
+        var bound = new List<TranslatableTextManager>();
 
         var welcome = new Node("Welcome", panel).Place(new Vector2(0.5f, 1f), new Vector2(ListWidth, 160f), new Vector2(0f, -70f));
-        manager.welcomeMessage = StyledText(welcome, 56f, Color.White, TextAlignment.Center);
-        manager.welcomeText = new TranslatableText(Welcome[Singletons.Language.Eng], Welcome[Singletons.Language.Fra]);
+        var welcomeMessage = StyledText(welcome, 56f, Color.White, TextAlignment.Center);
 
         var viewport = new Node("Viewport", panel).Stretch(60f, 270f, 60f, 260f);
         viewport.AddComponent<Mask>().ShowMaskGraphic = false;
@@ -63,25 +62,21 @@ public static class UpdateScreen
         column.FitContent = true;
         column.Spacing = 18f;
         scroll.Content = content;
-        manager.scrollView = scroll;
 
         var containers = new Node[4];
         for (var i = 0; i < containers.Length; i++)
         {
             var heading = new Node("Heading " + (i + 1), content) { SizeDelta = new Vector2(ListWidth, 80f) };
-            manager.Track(EngineTextField.Bind(StyledText(heading, 50f, HeadingColor, TextAlignment.TopLeft), Copy(Headings[i])));
+            bound.Add(EngineTextField.Bind(StyledText(heading, 50f, HeadingColor, TextAlignment.TopLeft), Copy(Headings[i])));
             var group = new Node("Group " + (i + 1), content) { SizeDelta = new Vector2(ListWidth, 0f) };
             var lines = group.AddComponent<VerticalLayoutGroup>();
             lines.FitContent = true;
             lines.Spacing = 12f;
             containers[i] = group;
         }
-        (manager.lastContainer, manager.discreteContainer, manager.currentContainer, manager.futureContainer) =
-            (containers[0], containers[1], containers[2], containers[3]);
         var end = new Node("End Message", content) { SizeDelta = new Vector2(ListWidth, 0f) };
-        manager.endMessage = StyledText(end, 44f, HeadingColor, TextAlignment.Center);
+        var endMessage = StyledText(end, 44f, HeadingColor, TextAlignment.Center);
         end.AddComponent<FitHeightToText>();
-        manager.featureLine = FeatureLine;
 
         var hint = new Node("Scroll Hint", panel).Place(new Vector2(0.5f, 0f), new Vector2(90f), new Vector2(0f, 175f));
         var arrow = hint.AddComponent<Image>();
@@ -89,12 +84,15 @@ public static class UpdateScreen
         arrow.Color = Color.White.WithAlpha(0.7f);
         arrow.PreserveAspect = true;
         arrow.RaycastTarget = false;
-        manager.scrollHint = hint;
 
         var close = BadgedButton.Build("Close", new Vector2(420f, 130f), panel);
         close.Node.Place(new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(0f, 40f));
         close.Node.Pivot = new Vector2(0.5f, 0f);
-        manager.Track(EngineTextField.Bind(close.Text, Copy(Close)));
+        bound.Add(EngineTextField.Bind(close.Text, Copy(Close)));
+        var manager = panel.AddComponent(new UpdateLogManager(
+            new UpdateLogParts(welcomeMessage, Copy(Welcome), scroll, containers[0], containers[1], containers[2], containers[3],
+                endMessage, FeatureLine, hint),
+            bound));
         close.AddBehavior(manager.Close);
         FocusScreens.Scope(backdrop, close.Button.Press, close.Button);
         return backdrop;

@@ -34,8 +34,8 @@ public sealed class AchievementPanelTests : IDisposable
 
         panel.Init(achievement, popup: false);
 
-        Assert.Equal((title, desc), (panel.title.Value, panel.description.Value));
-        Assert.Equal(counted, panel.count.Node.ActiveSelf);
-        if (count is not null) Assert.Equal(count, panel.count.Value);
+        Assert.Equal((title, desc), (panel.Parts.Title.Value, panel.Parts.Description.Value));
+        Assert.Equal(counted, panel.Parts.Count.Node.ActiveSelf);
+        if (count is not null) Assert.Equal(count, panel.Parts.Count.Value);
     }
 }

@@ -94,8 +94,8 @@ public sealed class AchievementPopupTests : IDisposable
         observer.OnComboUpdated(10);
         var panel = observer.Current.Get();
         var achievement = AchievementObserver.Record[AchievementLabel.Combo10];
-        Assert.Equal(achievement.TitleText[Language.Fra].ToUpperInvariant(), panel.title.Value);
-        Assert.Equal(achievement.DescText[Language.Fra], panel.description.Value);
-        Assert.False(panel.count.Node.ActiveSelf);
+        Assert.Equal(achievement.TitleText[Language.Fra].ToUpperInvariant(), panel.Parts.Title.Value);
+        Assert.Equal(achievement.DescText[Language.Fra], panel.Parts.Description.Value);
+        Assert.False(panel.Parts.Count.Node.ActiveSelf);
     }
 }

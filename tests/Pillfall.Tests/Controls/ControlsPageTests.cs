@@ -208,7 +208,7 @@ public sealed class ControlsPageTests : IDisposable
     public void The_colour_assist_switch_sets_the_game_s_choice_and_the_controls_file_keeps_it()
     {
         var panel = Settings();
-        var toggle = panel.Node.GetComponentsInChildren<ToggleParameter>().Single(t => t.title.Value == "Colour assist");
+        var toggle = panel.Node.GetComponentsInChildren<ToggleParameter>().Single(t => t.Title.Value == "Colour assist");
         Assert.False(toggle.IsOn);
 
         game.Host.Tap(toggle.Node);
@@ -222,7 +222,7 @@ public sealed class ControlsPageTests : IDisposable
     {
         var panel = Settings();
 
-        Assert.Equal(["Volume", "Sensitivity"], panel.Items.OfType<SliderParameter>().Select(s => s.title!.Value));
+        Assert.Equal(["Volume", "Sensitivity"], panel.Items.OfType<SliderParameter>().Select(s => s.Title!.Value));
     }
 }
 

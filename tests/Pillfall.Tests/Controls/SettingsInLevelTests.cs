@@ -24,8 +24,8 @@ public sealed class SettingsInLevelTests
         game.Host.Tap(preview.Node);
         Assert.True(pill.Preview.IsPresent());
 
-        Assert.Equal(accent with { A = preview.switchImage.Color.A }, preview.switchImage.Color);
-        Assert.Equal(accent, panel.Items.OfType<SliderParameter>().First().filledBar.Color);
+        Assert.Equal(accent with { A = preview.SwitchImage.Color.A }, preview.SwitchImage.Color);
+        Assert.Equal(accent, panel.Items.OfType<SliderParameter>().First().FilledBar.Color);
         game.Host.Tap(panel.doneButton!.Node);
         Assert.Equal(1, closed);
     }

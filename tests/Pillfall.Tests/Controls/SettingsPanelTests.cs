@@ -34,10 +34,10 @@ public sealed class SettingsPanelTests : IDisposable
     static SliderParameter SliderOf(ParametersController panel, int index) => panel.Items.OfType<SliderParameter>().ElementAt(index);
 
     static ChoiceParameter ChoiceTitled(ParametersController panel, string title) =>
-        panel.Items.OfType<ChoiceParameter>().Single(c => c.title.Value == title);
+        panel.Items.OfType<ChoiceParameter>().Single(c => c.Title.Value == title);
 
     static ToggleParameter ToggleTitled(ParametersController panel, string title) =>
-        panel.Items.OfType<ToggleParameter>().Single(t => t.title.Value == title);
+        panel.Items.OfType<ToggleParameter>().Single(t => t.Title.Value == title);
 
     [Theory]
     [InlineData(0.47f, 0.5f)]
@@ -51,7 +51,7 @@ public sealed class SettingsPanelTests : IDisposable
     {
         var slider = SliderOf(Panel(), 1);
 
-        slider.slider.Value = moved;
+        slider.Bar.Value = moved;
 
         Assert.Equal(stored, Settings.sensitivity, 5);
         Assert.Equal(stored, slider.Value, 5);
@@ -64,7 +64,7 @@ public sealed class SettingsPanelTests : IDisposable
         var slider = SliderOf(Panel(), 0);
         Assert.Equal(1f, slider.Value);
 
-        slider.slider.Value = 0.2f;
+        slider.Bar.Value = 0.2f;
 
         Assert.Equal(0.2f, Settings.sfxVolume, 5);
         Assert.Equal(0.2f, AudioChannelsManager.Instance.GlobalVolume, 5);
@@ -98,7 +98,7 @@ public sealed class SettingsPanelTests : IDisposable
     public void Choosing_an_option_stores_its_value_and_the_chosen_one_cannot_be_turned_off(string title, Func<LevelParameters, string> read)
     {
         var choice = ChoiceTitled(Panel(), title);
-        var (first, second) = (choice.option1, choice.option2);
+        var (first, second) = (choice.Options[0], choice.Options[1]);
         var initial = read(Settings);
 
         game.Host.Tap(first.Node);
@@ -114,8 +114,8 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.NotEqual(afterFirst, afterSecond);
         Assert.Contains(initial, new[] { afterFirst, afterSecond });
         var reopened = ChoiceTitled(Panel(), title);
-        Assert.False(reopened.option1.IsOn);
-        Assert.True(reopened.option2.IsOn);
+        Assert.False(reopened.Options[0].IsOn);
+        Assert.True(reopened.Options[1].IsOn);
     }
 
     [Fact]
@@ -125,14 +125,14 @@ public sealed class SettingsPanelTests : IDisposable
         Settings.additionalControls = ControlType.Joystick;
         var panel = Panel();
         var rotation = ChoiceTitled(panel, "Default rotation");
-        Assert.True(rotation.option2.IsOn);
-        Assert.True(ChoiceTitled(panel, "Touch controls").option1.IsOn);
+        Assert.True(rotation.Options[1].IsOn);
+        Assert.True(ChoiceTitled(panel, "Touch controls").Options[0].IsOn);
 
-        game.Host.Tap(rotation.option1.Node);
+        game.Host.Tap(rotation.Options[0].Node);
         Assert.Equal(Rotation.Clockwise, Settings.defaultRotation);
         panel.SetDefaultRotationCounterClockwise(false);
         Assert.Equal(Rotation.Clockwise, Settings.defaultRotation);
-        game.Host.Tap(rotation.option2.Node);
+        game.Host.Tap(rotation.Options[1].Node);
         Assert.Equal(90, (int)Settings.defaultRotation);
     }
 
@@ -151,7 +151,7 @@ public sealed class SettingsPanelTests : IDisposable
         var toggle = ToggleTitled(Panel(), title);
         Assert.True(toggle.IsOn);
 
-        game.Host.Tap(toggle.title.Node);
+        game.Host.Tap(toggle.Title.Node);
         Assert.False(read(Settings));
         Assert.False(toggle.IsOn);
         game.Host.Tap(toggle.Node);
@@ -164,14 +164,14 @@ public sealed class SettingsPanelTests : IDisposable
     public void The_panel_shows_again_in_french_and_tags_the_gravity_choice_as_beta()
     {
         var panel = Panel();
-        Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.title.Value == "Default rotation");
+        Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.Title.Value == "Default rotation");
         game.Language = Singletons.Language.Fra;
         panel.Node.SetActive(false);
         panel.Node.SetActive(true);
 
-        Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.title.Value == "Rotation par défaut");
-        Assert.Contains(panel.Items.OfType<ToggleParameter>(), t => t.title.Value == "Tremblements de l'écran");
-        Assert.Equal(["Gravité de la grille"], panel.Items.OfType<ChoiceParameter>().Where(c => c.betaBadge.Node.ActiveSelf).Select(c => c.title.Value));
+        Assert.Contains(panel.Items.OfType<ChoiceParameter>(), c => c.Title.Value == "Rotation par défaut");
+        Assert.Contains(panel.Items.OfType<ToggleParameter>(), t => t.Title.Value == "Tremblements de l'écran");
+        Assert.Equal(["Gravité de la grille"], panel.Items.OfType<ChoiceParameter>().Where(c => c.BetaBadge.Node.ActiveSelf).Select(c => c.Title.Value));
         Assert.Equal("Terminé", panel.doneButton!.Node.GetComponentInChildren<Text>()!.Value);
         Assert.Empty(game.Errors);
     }

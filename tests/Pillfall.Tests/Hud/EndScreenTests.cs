@@ -97,8 +97,8 @@ public class EndScreenTests
             Activations = 2,
             DestroyedBySidekick = new Dictionary<SidekickEnum, int> { [serials[0]] = 4, [serials[1]] = 7 },
         });
-        Assert.Equal(serials[1], panel.bestSdk);
-        Assert.Equal(7, panel.maxDestroyedObjs);
+        Assert.Equal(serials[1], panel.BestSidekick);
+        Assert.Equal(7, panel.MostDestroyedByAttacks);
         Assert.Equal("7", Rows(panel)["Objects destroyed by Attacks"]);
         var face = panel.Node.SelfAndDescendants().Single(n => n.Name == "Sidekick Icon").GetComponent<SidekickIconController>()!;
         Assert.Equal(SidekickIconController.FacesPath + serials[1].ToString().ToLowerInvariant() + "0", face.Animator.Sprites[0].Name);

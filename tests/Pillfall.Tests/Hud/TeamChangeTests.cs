@@ -42,7 +42,7 @@ public class TeamChangeTests
     static void PickAndConfirm(HudLevel level, ITeamMenuPanel panel)
     {
         var menu = ((SidekickMenuPanel)panel).Menu;
-        foreach (var serial in NewTeam) menu.Grid.Icons[serial].button.Press();
+        foreach (var serial in NewTeam) menu.Grid.Icons[serial].Button.Press();
         menu.ConfirmButton.Press();
         level.Run(0.2f);
     }
@@ -95,7 +95,7 @@ public class TeamChangeTests
         Press(pause.Node, "Edit Team");
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         var panel = pause.SidekickMenu!;
-        ((SidekickMenuPanel)panel).Menu.Grid.Icons[NewTeam[0]].button.Press();
+        ((SidekickMenuPanel)panel).Menu.Grid.Icons[NewTeam[0]].Button.Press();
         ((SidekickMenuPanel)panel).Menu.Parts.ExitButton.Press();
         level.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
 

@@ -30,7 +30,7 @@ public class WidgetTests
         Assert.Equal(lit, flames.CurrentFlame);
         Assert.Equal(values, flames.Flames.Select(f => f.Gauge.Value));
         // A filled flame turns white; the lit ones burn.
-        for (var i = 0; i < lit; i++) Assert.Equal(Color.White, flames.Flames[i].Widget.content.Color);
+        for (var i = 0; i < lit; i++) Assert.Equal(Color.White, flames.Flames[i].Widget.Content.Color);
     }
 
     [Theory]
@@ -40,21 +40,20 @@ public class WidgetTests
     public void Bars_follow_their_gauge_and_a_rounded_bar_never_shrinks_below_a_circle(int value, float plain, float rounded)
     {
         using var shell = new ShellFixture(step: 0.1f);
-        float Width<T>() where T : UI.Gauges.GaugeController, new()
+        float Width(Func<Engine.UI.Image, UI.Gauges.GaugeController> make)
         {
             var bar = new Node("Bar", shell.Root) { SizeDelta = new Vector2(400, 40) };
             bar.AddComponent<Engine.UI.Image>();
             var content = new Node("Content", bar).AddComponent<Engine.UI.Image>();
-            var widget = bar.AddComponent<T>();
-            widget.content = content;
+            var widget = bar.AddComponent(make(content));
             var gauge = new Gauge(0, 10);
             widget.Init(gauge);
             gauge.SetValue(value);
             shell.Host.Run(0.6f);
             return content.Node.Width;
         }
-        Assert.Equal(plain, Width<UI.Gauges.GaugeController>(), 1);
-        Assert.Equal(rounded, Width<UI.Gauges.RoundedGaugeController>(), 1);
+        Assert.Equal(plain, Width(c => new UI.Gauges.GaugeController(c)), 1);
+        Assert.Equal(rounded, Width(c => new UI.Gauges.RoundedGaugeController(c)), 1);
     }
 
     static AccoladeRecord Record(int score = 50, bool relative = true) => new(

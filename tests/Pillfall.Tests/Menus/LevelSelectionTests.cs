@@ -97,7 +97,7 @@ public sealed class LevelSelectionTests : IDisposable
         menu.Open(SceneLabel.LevelMenu);
         var grid = menu.Find<LevelGridController>();
         var soon = grid.ComingSoonBox!;
-        Assert.Same(grid.scroller.Children[1], soon.Parent);
+        Assert.Same(grid.Scroller.Children[1], soon.Parent);
         var side = soon.Parent!.Width;
         var expected = last % 3 == 0 ? new Vector2(side / 2, side * 1.5f) : new Vector2(side);
         Assert.Equal(expected, soon.SizeDelta);
@@ -218,7 +218,7 @@ public sealed class LongCampaignTests : IDisposable
         menu.Open(SceneLabel.LevelMenu);
 
         var grid = menu.Find<LevelGridController>();
-        var columns = grid.scroller.Children;
+        var columns = grid.Scroller.Children;
         foreach (var box in grid.Boxes)
         {
             Assert.Same(columns[box.LevelNum % columns.Count], box.Node.Parent);
@@ -226,7 +226,7 @@ public sealed class LongCampaignTests : IDisposable
             Assert.Equal(box.Node.Width, box.Node.Height, 3);
         }
         var n = FullGameData.LevelGrids.Count;
-        Assert.Equal(1f - 9f / (n - 1), grid.scrollView.VerticalNormalizedPosition, 2);
+        Assert.Equal(1f - 9f / (n - 1), grid.ScrollView.VerticalNormalizedPosition, 2);
     }
 
 }
@@ -252,7 +252,7 @@ public sealed class FullCampaignListTests : IDisposable
     /// <summary>The whole box is inside the list's view.</summary>
     bool InView(int level)
     {
-        var view = Grid.scrollView.Node.WorldRect;
+        var view = Grid.ScrollView.Node.WorldRect;
         var box = Box(level).Node.WorldRect;
         return box.Y >= view.Y - 0.5f && box.YMax <= view.YMax + 0.5f;
     }
@@ -309,7 +309,7 @@ public sealed class FullCampaignListTests : IDisposable
             Assert.Equal(level, Grid.Focused!.LevelNum);
             Assert.True(InView(level), $"after {key}, level {level} is out of view");
         }
-        Assert.Equal(1f, Grid.scrollView.VerticalNormalizedPosition, 2);
+        Assert.Equal(1f, Grid.ScrollView.VerticalNormalizedPosition, 2);
 
         menu.Host.PressKey(Key.PageDown);
         var paged = Grid.Focused!.LevelNum;
@@ -348,7 +348,7 @@ public sealed class FullCampaignListTests : IDisposable
         Assert.False(viewport.IsDrawn(Index(60)));
         var drawnAtTop = menu.Host.Draw().Commands.Count;
 
-        var view = Grid.scrollView.Node.WorldRect;
+        var view = Grid.ScrollView.Node.WorldRect;
         var before = viewport.Scrolled;
         menu.Host.Drag(view.Center, view.Center + new Vector2(0, 600), frames: 6);
         menu.Host.Step(5);

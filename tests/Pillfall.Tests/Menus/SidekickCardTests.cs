@@ -41,7 +41,7 @@ public sealed class SidekickCardTests
         Assert.Equal("5 turns", info.Parts.FuelCost.Value);
         var speed = ((PassiveSidekickData)TeamMenuFixture.Data(Garrow)).ComputeGrade(Stat.Speed).Value;
         Assert.Equal(10 - speed + 2, info.Parts.SpeedGauge.BoundGauge!.Value);
-        Assert.Same(info.timeGauge, info.Parts.SpeedGauge.content.Sprite);
+        Assert.Same(TeamSprites.TimeGauge, info.Parts.SpeedGauge.Content.Sprite);
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public sealed class SidekickCardTests
 
         game.Press(Orrin);
         Assert.True(TeamMenuFixture.Data(Orrin).UserInput);
-        Assert.Same(info.targetGauge, info.Parts.PrecisionGauge.content.Sprite);
+        Assert.Same(TeamSprites.TargetGauge, info.Parts.PrecisionGauge.Content.Sprite);
 
         game.Press(Garrow);
         Assert.False(TeamMenuFixture.Data(Garrow).UserInput);
-        Assert.Same(info.dotGauge, info.Parts.PrecisionGauge.content.Sprite);
+        Assert.Same(TeamSprites.DotGauge, info.Parts.PrecisionGauge.Content.Sprite);
         Assert.Equal(TeamMenuFixture.Data(Garrow).Grade.Value, info.Parts.GradeGauge.BoundGauge!.Value);
     }
 

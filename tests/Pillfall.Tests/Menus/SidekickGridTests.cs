@@ -16,15 +16,15 @@ public sealed class SidekickGridTests
         using var game = new TeamMenuFixture();
 
         game.Press(Orrin);
-        Assert.False(game.Avatar(Orrin).star.ActiveSelf);
+        Assert.False(game.Avatar(Orrin).Parts.Star.ActiveSelf);
         Assert.Equal([Orrin, null], game.Slots);
 
         game.Press(Orrin);
-        Assert.True(game.Avatar(Orrin).star.ActiveSelf);
+        Assert.True(game.Avatar(Orrin).Parts.Star.ActiveSelf);
         Assert.True(game.Profile.SidekickInfo[Orrin].Favorite);
 
         game.Press(Orrin);
-        Assert.False(game.Avatar(Orrin).star.ActiveSelf);
+        Assert.False(game.Avatar(Orrin).Parts.Star.ActiveSelf);
         Assert.False(game.Profile.SidekickInfo[Orrin].Favorite);
         Assert.Equal([Orrin, null], game.Slots);
     }
@@ -45,7 +45,7 @@ public sealed class SidekickGridTests
             Assert.False(game.Profile.SidekickInfo[Zeph].Favorite);
         }
         Assert.Empty(game.TakePlayed());
-        Assert.True(game.Avatar(Zeph).padlock.ActiveSelf);
+        Assert.True(game.Avatar(Zeph).Parts.Padlock.ActiveSelf);
     }
 
     [Fact]
@@ -65,8 +65,8 @@ public sealed class SidekickGridTests
         Assert.Equal(FullGameData.SidekickList.Count, order.Count);
         Assert.Equal(Wisp, order[0]);
         Assert.Equal([SidekickEnum.Random, Zeph, Audo], order[^3..]);
-        Assert.True(game.Avatar(Wisp).star.ActiveSelf);
-        Assert.False(game.Avatar(SidekickEnum.Random).star.ActiveSelf);
+        Assert.True(game.Avatar(Wisp).Parts.Star.ActiveSelf);
+        Assert.False(game.Avatar(SidekickEnum.Random).Parts.Star.ActiveSelf);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class SidekickGridTests
         game.Host.Step();
 
         Assert.Equal(Criterion.Color, game.Profile.Preferences.sidekickSortCriterion);
-        Assert.Equal("PAR COULEUR!", game.Grid.sortLabel.Value);
+        Assert.Equal("PAR COULEUR!", game.Grid.SortLabel.Value);
         Assert.False(list.IsOpen);
         var colors = FullGameData.ColorRecord.Select(c => c.Serial).ToList();
         var indexes = game.GridOrder.Where(s => s != SidekickEnum.Random)
@@ -171,7 +171,7 @@ public sealed class TeamMenuLanguageTests
         Assert.Contains("ÉQUIPIERS", texts);
         Assert.Contains("VALIDER", texts);
         Assert.Contains("JOUÉS RÉCEMMENTS", texts);
-        Assert.Equal("PAR NOM", game.Grid.sortLabel.Value);
+        Assert.Equal("PAR NOM", game.Grid.SortLabel.Value);
         Assert.Contains("announcer-fr", game.TakePlayed());
     }
 
@@ -183,8 +183,8 @@ public sealed class TeamMenuLanguageTests
         foreach (var data in FullGameData.SidekickList)
         {
             var avatar = game.Avatar(data.Serial);
-            Assert.Equal(!data.IsRandom && data is PassiveSidekickData, avatar.orbs.ActiveSelf);
-            Assert.Equal(!data.IsRandom && data.UserInput, avatar.targets.ActiveSelf);
+            Assert.Equal(!data.IsRandom && data is PassiveSidekickData, avatar.Parts.Orbs.ActiveSelf);
+            Assert.Equal(!data.IsRandom && data.UserInput, avatar.Parts.Targets.ActiveSelf);
         }
     }
 }
@@ -196,7 +196,7 @@ public sealed class GridScrollTests
     {
         using var game = new TeamMenuFixture();
         var view = game.Grid.Node;
-        var hint = game.Grid.scrollHint!;
+        var hint = game.Grid.ScrollHint;
         game.Host.Step();
         Assert.True(hint.ActiveSelf);
 
@@ -207,7 +207,7 @@ public sealed class GridScrollTests
             game.Host.Run(1f);
         }
 
-        Assert.True(game.Grid.scrollView!.HorizontalNormalizedPosition >= SidekickGridController.ScrollHintEnd);
+        Assert.True(game.Grid.ScrollView.HorizontalNormalizedPosition >= SidekickGridController.ScrollHintEnd);
         Assert.False(hint.ActiveSelf);
     }
 }

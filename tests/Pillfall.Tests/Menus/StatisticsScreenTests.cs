@@ -19,8 +19,8 @@ public sealed class StatisticsScreenTests : IDisposable
 
     /// <summary>The lines of the list (rows excepted), by label.</summary>
     StatController Line(string label) =>
-        menu.Find<StatisticsListManager>().scroller.Children.Select(c => c.GetComponent<StatController>())
-            .Single(s => s is not null && s.statLabel.Value == label)!;
+        menu.Find<StatisticsListManager>().Scroller.Children.Select(c => c.GetComponent<StatController>())
+            .Single(s => s is not null && s.Label.Value == label)!;
 
     List<CircularChartController> Charts() => menu.Root.GetComponentsInChildren<CircularChartController>();
 
@@ -32,23 +32,23 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.True(menu.Profile.Preferences.profileChecked);
         Assert.All(Charts(), chart =>
         {
-            Assert.Equal(("0", "0"), (chart.valueLeft.Value, chart.valueRight.Value));
-            Assert.Equal(("0%", "0%"), (chart.percentLeft.Value, chart.percentRight.Value));
-            Assert.Equal((0f, 0f), (chart.chartLeft.FillAmount, chart.chartRight.FillAmount));
+            Assert.Equal(("0", "0"), (chart.Left.Value.Value, chart.Right.Value.Value));
+            Assert.Equal(("0%", "0%"), (chart.Left.Percent.Value, chart.Right.Percent.Value));
+            Assert.Equal((0f, 0f), (chart.Left.Ring.FillAmount, chart.Right.Ring.FillAmount));
         });
-        Assert.Equal("0", Line("Objects destroyed").statValue.Value);
+        Assert.Equal("0", Line("Objects destroyed").Value.Value);
         foreach (var record in new[] { "Highest score", "Max. fails on same mission", "Min. pills to win a mission", "Avg. pills to win a mission" })
         {
-            Assert.Equal("-", Line(record).statValue.Value);
-            Assert.False(Line(record).statPrecision.Node.ActiveSelf);
+            Assert.Equal("-", Line(record).Value.Value);
+            Assert.False(Line(record).Precision.Node.ActiveSelf);
         }
         foreach (var record in new[] { "Max. attacks during one mission", "Max. objects hit in one attack", "Max. objects destroyed in one attack", "Max. germs killed in one attack" })
         {
-            Assert.Equal("-", Line(record).statValue.Value);
-            Assert.False(Line(record).statIcon.Node.ActiveSelf);
+            Assert.Equal("-", Line(record).Value.Value);
+            Assert.False(Line(record).Icon.Node.ActiveSelf);
         }
         Assert.All(menu.Root.GetComponentsInChildren<PodiumController>(), podium =>
-            Assert.DoesNotContain(new[] { podium.first, podium.second, podium.third }, p => p.Node.ActiveSelf));
+            Assert.DoesNotContain(podium.Places, p => p.Node.ActiveSelf));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class StatisticsScreenTests : IDisposable
         menu.Profile.MissionInfo[0].victories = wins;
         menu.Profile.MissionInfo[1].defeats = defeats;
         Open();
-        Assert.Equal(shown, Line("Avg. pills to win a mission").statValue.Value);
+        Assert.Equal(shown, Line("Avg. pills to win a mission").Value.Value);
     }
 
     [Fact]
@@ -88,33 +88,33 @@ public sealed class StatisticsScreenTests : IDisposable
 
         Open();
 
-        Assert.Equal("12,500", Line("Objects destroyed").statValue.Value);
-        Assert.Equal(("1,500", "(2)"), (Line("Highest score").statValue.Value, Line("Highest score").statPrecision.Value));
-        Assert.Equal(("4", "(3)"), (Line("Max. fails on same mission").statValue.Value, Line("Max. fails on same mission").statPrecision.Value));
-        Assert.Equal(("30", "(2)"), (Line("Min. pills to win a mission").statValue.Value, Line("Min. pills to win a mission").statPrecision.Value));
-        Assert.Equal("33", Line("Avg. pills to win a mission").statValue.Value); // 100 pills over 3 wins
+        Assert.Equal("12,500", Line("Objects destroyed").Value.Value);
+        Assert.Equal(("1,500", "(2)"), (Line("Highest score").Value.Value, Line("Highest score").Precision.Value));
+        Assert.Equal(("4", "(3)"), (Line("Max. fails on same mission").Value.Value, Line("Max. fails on same mission").Precision.Value));
+        Assert.Equal(("30", "(2)"), (Line("Min. pills to win a mission").Value.Value, Line("Min. pills to win a mission").Precision.Value));
+        Assert.Equal("33", Line("Avg. pills to win a mission").Value.Value); // 100 pills over 3 wins
         var team = Line("Max. attacks during one mission");
-        Assert.True(team.statIcon.Node.ActiveSelf && team.statIcon2.Node.ActiveSelf);
+        Assert.True(team.Icon.Node.ActiveSelf && team.Icon2.Node.ActiveSelf);
         var single = Line("Max. objects hit in one attack");
-        Assert.True(single.statIcon.Node.ActiveSelf);
-        Assert.False(single.statIcon2.Node.ActiveSelf);
-        Assert.Contains("zeph", single.statIcon.Animator.Sprites[0].Name);
+        Assert.True(single.Icon.Node.ActiveSelf);
+        Assert.False(single.Icon2.Node.ActiveSelf);
+        Assert.Contains("zeph", single.Icon.Animator.Sprites[0].Name);
         var wins = Charts()[0];
-        Assert.Equal(("3", "8"), (wins.valueLeft.Value, wins.valueRight.Value));
+        Assert.Equal(("3", "8"), (wins.Left.Value.Value, wins.Right.Value.Value));
     }
 
     [Fact]
     public void Sections_come_in_order_with_a_divider_before_all_but_the_first_and_the_podiums()
     {
         Open();
-        var items = menu.Find<StatisticsListManager>().scroller.Children.Select(n => n.Name).ToList();
-        var titles = menu.Find<StatisticsListManager>().scroller.Children.Where(n => n.Name == "Title")
+        var items = menu.Find<StatisticsListManager>().Scroller.Children.Select(n => n.Name).ToList();
+        var titles = menu.Find<StatisticsListManager>().Scroller.Children.Where(n => n.Name == "Title")
             .Select(n => n.GetComponentInChildren<Text>()!.Value).ToList();
         Assert.Equal(["MISSIONS", "ENDLESS", "MATCHES", "SIDEKICKS", "YOUR TOP 3", "(YOUR FLOP 3)"], titles);
         Assert.Equal(3, items.Count(n => n == "Divider"));
         Assert.Equal(2, items.Count(n => n == "Podium"));
         Assert.Equal(["Classic Matches", "Big Matches", "SuperMatches"],
-            menu.Root.GetComponentInChildren<StatRowController>()!.GetComponentsInChildren<StatController>().Select(s => s.statLabel.Value));
+            menu.Root.GetComponentInChildren<StatRowController>()!.GetComponentsInChildren<StatController>().Select(s => s.Label.Value));
     }
 
     [Fact]
@@ -122,9 +122,9 @@ public sealed class StatisticsScreenTests : IDisposable
     {
         menu.Language = Singletons.Language.Fra;
         Open();
-        Assert.Equal("0", Line("Microbes dégommés").statValue.Value);
-        Assert.Equal("Victoires", Charts()[0].labelLeft.Value);
-        Assert.Equal("Échecs", Charts()[0].labelRight.Value);
+        Assert.Equal("0", Line("Microbes dégommés").Value.Value);
+        Assert.Equal("Victoires", Charts()[0].Left.Label.Value);
+        Assert.Equal("Échecs", Charts()[0].Right.Label.Value);
     }
 }
 
@@ -137,20 +137,18 @@ public sealed class StatWidgetTests
     [InlineData(0, 0, 0f, 0f, "0%", "0%")]
     public void A_chart_shares_its_ring_and_rounds_halves_up(int left, int right, float fillLeft, float fillRight, string pLeft, string pRight)
     {
-        var chart = new Node("Chart").AddComponent<CircularChartController>();
-        chart.labelLeft = Text(); chart.labelRight = Text(); chart.valueLeft = Text(); chart.valueRight = Text();
-        chart.percentLeft = Text(); chart.percentRight = Text();
-        chart.chartLeft = new Node("L").AddComponent<Image>();
-        chart.chartRight = new Node("R").AddComponent<Image>();
+        var chart = new Node("Chart").AddComponent(new CircularChartController(Side("L"), Side("R")));
 
         chart.Init("a", "b", left, right, 0);
 
-        Assert.Equal(fillLeft, chart.chartLeft.FillAmount, 5);
-        Assert.Equal(fillRight, chart.chartRight.FillAmount, 5);
-        Assert.Equal((pLeft, pRight), (chart.percentLeft.Value, chart.percentRight.Value));
+        Assert.Equal(fillLeft, chart.Left.Ring.FillAmount, 5);
+        Assert.Equal(fillRight, chart.Right.Ring.FillAmount, 5);
+        Assert.Equal((pLeft, pRight), (chart.Left.Percent.Value, chart.Right.Percent.Value));
     }
 
     static Text Text() => new Node("Text").AddComponent<Text>();
+
+    static ChartSide Side(string ring) => new(Text(), Text(), Text(), new Node(ring).AddComponent<Image>());
 
     static SidekickInfo Info(SidekickEnum serial, int victories = 0, int defeats = 0, int lastUse = 0) =>
         new(serial) { victories = victories, defeats = defeats, lastUse = lastUse };

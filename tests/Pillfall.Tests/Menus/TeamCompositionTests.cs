@@ -21,7 +21,7 @@ public sealed class TeamCompositionTests
         game.Press(Wemba);
 
         Assert.Equal([Garrow, Wemba], game.Slots);
-        Assert.Equal("2", game.Team.countLabel.Value);
+        Assert.Equal("2", game.Team.CountLabel.Value);
     }
 
     [Fact]
@@ -78,8 +78,8 @@ public sealed class TeamCompositionTests
         game.Team.Placeholders[0].Node.Parent!.GetComponent<Engine.UI.Button>()!.Press();
 
         Assert.Equal([null, null], game.Slots);
-        Assert.Equal("0", game.Team.countLabel.Value);
-        Assert.Equal(SidekickTeamController.EmptyCountColor, game.Team.countLabel.Color);
+        Assert.Equal("0", game.Team.CountLabel.Value);
+        Assert.Equal(SidekickTeamController.EmptyCountColor, game.Team.CountLabel.Color);
         Assert.Equal(["menucancel"], game.TakePlayed());
     }
 
@@ -200,7 +200,7 @@ public sealed class SidekickMenuPanelTests
         panel.Show(panel.Hide, null);
         game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);
         Assert.Equal(System.Numerics.Vector2.Zero, panel.Rect.AnchoredPosition);
-        panel.Menu.Grid.Icons[Rumbor].button.Press();
+        panel.Menu.Grid.Icons[Rumbor].Button.Press();
 
         panel.Menu.ConfirmButton.Press();
         game.Host.Run(SidekickMenuPanel.SlideSeconds + 0.1f);

@@ -87,7 +87,7 @@ public sealed class TeamMenuFixture : IDisposable
     /// <summary>Presses the avatar and lets the frame run.</summary>
     public void Press(SidekickEnum serial)
     {
-        Avatar(serial).button.Press();
+        Avatar(serial).Parts.Button.Press();
         Host.Step();
     }
 

@@ -32,7 +32,7 @@ public sealed class TrophyGalleryTests : IDisposable
         var gallery = Open();
 
         Assert.Equal(AchievementRecord.List.Select(a => a.Label), gallery.Panels.Select(p => p.Shown!.Value));
-        Assert.Equal($"2 / {AchievementRecord.List.Count}", gallery.achCounter.Value);
+        Assert.Equal($"2 / {AchievementRecord.List.Count}", gallery.Counter.Value);
         Assert.All(menu.Profile.Achievements.Values, p => Assert.True(p.Checked));
     }
 
@@ -44,21 +44,21 @@ public sealed class TrophyGalleryTests : IDisposable
         var gallery = Open();
 
         var secretPanel = PanelOf(gallery, secret.Label);
-        Assert.Equal(secret.Title, secretPanel.title.Value);
-        Assert.Equal(AchievementController.Mask(secret.Desc), secretPanel.description.Value);
-        Assert.DoesNotContain(secretPanel.description.Value, c => char.IsLetter(c));
+        Assert.Equal(secret.Title, secretPanel.Parts.Title.Value);
+        Assert.Equal(AchievementController.Mask(secret.Desc), secretPanel.Parts.Description.Value);
+        Assert.DoesNotContain(secretPanel.Parts.Description.Value, c => char.IsLetter(c));
         var plainPanel = PanelOf(gallery, plain.Label);
-        Assert.Equal(AchievementController.Mask(plain.Title), plainPanel.title.Value);
-        Assert.Equal(plain.Desc, plainPanel.description.Value);
-        Assert.NotSame(secretPanel.gradient, secretPanel.background.Sprite);
+        Assert.Equal(AchievementController.Mask(plain.Title), plainPanel.Parts.Title.Value);
+        Assert.Equal(plain.Desc, plainPanel.Parts.Description.Value);
+        Assert.NotSame(secretPanel.Parts.Gradient, secretPanel.Parts.Background.Sprite);
 
         menu.Profile.Achievements[secret.Label].unlocked = true;
         gallery = Open();
         secretPanel = PanelOf(gallery, secret.Label);
-        Assert.Equal((secret.Title, secret.Desc), (secretPanel.title.Value, secretPanel.description.Value));
-        Assert.Same(secretPanel.gradient, secretPanel.background.Sprite);
-        Assert.Equal(Engine.Color.White, secretPanel.illustration.Color);
-        Assert.False(secretPanel.count.Node.ActiveSelf);
+        Assert.Equal((secret.Title, secret.Desc), (secretPanel.Parts.Title.Value, secretPanel.Parts.Description.Value));
+        Assert.Same(secretPanel.Parts.Gradient, secretPanel.Parts.Background.Sprite);
+        Assert.Equal(Engine.Color.White, secretPanel.Parts.Illustration.Color);
+        Assert.False(secretPanel.Parts.Count.Node.ActiveSelf);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ public sealed class TransitionTests : IDisposable
 
         Assert.Equal(["Achievements Menu"], game.Loads);
         Assert.InRange(seconds, TransitionScreen.CloseSeconds + 0.25f, TransitionScreen.CloseSeconds + 0.25f + 2 * BootFixture.Step);
-        Assert.False(Screen.tipDisplayer.ActiveSelf);
+        Assert.False(Screen.TipDisplayer.ActiveSelf);
         Assert.True(Screen.Locked);
 
         game.FinishTransition();
@@ -76,9 +76,9 @@ public sealed class TransitionTests : IDisposable
         game.Language = Language.Fra;
         var seconds = SecondsUntilOpening(SceneLabel.LevelGrid);
 
-        Assert.All(Screen.doors, d => Assert.Equal(Screen.defaultColor, d.Color));
+        Assert.All(Screen.Doors, d => Assert.Equal(Screen.DefaultColor, d.Color));
         Assert.Contains(Screen.TipText.Value, TransitionTips.All.Select(t => t[Language.Fra]));
-        Assert.True(Screen.tipDisplayer.ActiveSelf);
+        Assert.True(Screen.TipDisplayer.ActiveSelf);
         Assert.All(Screen.DoorGerms, g => Assert.False(g.ActiveSelf));
         Assert.All(Screen.DoorPills, p => Assert.False(p.ActiveSelf));
         // Closing, 2 ± 0.25 s behind the doors, then the pill's rise and fall.
@@ -86,7 +86,7 @@ public sealed class TransitionTests : IDisposable
         Assert.InRange(seconds, settled + 1.75f, settled + 2.25f + 3 * BootFixture.Step);
 
         game.FinishTransition();
-        Assert.False(Screen.tipDisplayer.ActiveSelf);
+        Assert.False(Screen.TipDisplayer.ActiveSelf);
         Assert.All(Screen.DoorGerms, g => Assert.True(g.ActiveSelf));
         Assert.Equal(System.Numerics.Vector2.Zero, Screen.LoadingPill.AnchoredPosition);
     }
@@ -98,12 +98,12 @@ public sealed class TransitionTests : IDisposable
         game.Profile.SetTeam([sidekick]);
         Color? tint = null;
 
-        SecondsUntilOpening(SceneLabel.EndlessGrid, () => tint = Screen.doors[0].Color);
+        SecondsUntilOpening(SceneLabel.EndlessGrid, () => tint = Screen.Doors[0].Color);
 
         var c = ColorUtils.Scaled(sidekick.Color.ColorValue, TransitionScreenManager.DoorShade);
         Assert.Equal(new Color(c.R, c.G, c.B, c.A), tint);
         game.FinishTransition();
-        Assert.All(Screen.doors, d => Assert.Equal(Screen.defaultColor, d.Color));
+        Assert.All(Screen.Doors, d => Assert.Equal(Screen.DefaultColor, d.Color));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class TransitionTests : IDisposable
         });
 
         TransitionScreenManager.LoadScene(SceneLabel.LevelGrid);
-        Assert.True(game.Host.StepUntil(() => Screen.tipDisplayer.ActiveSelf, 100));
+        Assert.True(game.Host.StepUntil(() => Screen.TipDisplayer.ActiveSelf, 100));
         game.Host.Run(1.5f);
         Assert.True(driver!.HasTransitionScreen);
         Assert.Equal(0, log.Count("spawned"));

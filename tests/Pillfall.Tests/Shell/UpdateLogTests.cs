@@ -64,12 +64,12 @@ public sealed class UpdateLogTests : IDisposable
         var panel = UpdateLogManager.ShowNew();
         game.Host.Step();
 
-        Assert.Equal(log.LastUpdates.Select(t => t[Language.Fra]), Lines(panel.lastContainer));
-        Assert.Equal(log.DiscreteUpdates.Select(t => t[Language.Fra]), Lines(panel.discreteContainer));
-        Assert.Equal(log.CurrentUpdates.Select(t => t[Language.Fra]), Lines(panel.currentContainer));
-        Assert.Equal(log.FutureUpdates.Select(t => t[Language.Fra]), Lines(panel.futureContainer));
-        Assert.Equal(log.EndMessage[Language.Fra], panel.endMessage.Value);
-        Assert.Equal("Bienvenue dans la version 1.0.0 !", panel.welcomeMessage.Value);
+        Assert.Equal(log.LastUpdates.Select(t => t[Language.Fra]), Lines(panel.Parts.Last));
+        Assert.Equal(log.DiscreteUpdates.Select(t => t[Language.Fra]), Lines(panel.Parts.Discrete));
+        Assert.Equal(log.CurrentUpdates.Select(t => t[Language.Fra]), Lines(panel.Parts.Current));
+        Assert.Equal(log.FutureUpdates.Select(t => t[Language.Fra]), Lines(panel.Parts.Future));
+        Assert.Equal(log.EndMessage[Language.Fra], panel.Parts.EndMessage.Value);
+        Assert.Equal("Bienvenue dans la version 1.0.0 !", panel.Parts.Welcome.Value);
         Assert.Empty(game.Errors);
     }
 
@@ -82,7 +82,7 @@ public sealed class UpdateLogTests : IDisposable
         game.Profile.Preferences.ToggleLanguage();
         TextTranslator.OnLanguageUpdated();
 
-        Assert.Equal("Bienvenue dans la version 1.0.0 !", panel.welcomeMessage.Value);
+        Assert.Equal("Bienvenue dans la version 1.0.0 !", panel.Parts.Welcome.Value);
     }
 
     [Theory]
@@ -96,9 +96,9 @@ public sealed class UpdateLogTests : IDisposable
         game.Host.Step();
 
         Assert.Equal([error], game.Errors);
-        Assert.Empty(Lines(panel.lastContainer).Concat(Lines(panel.futureContainer)));
-        Assert.Equal("", panel.endMessage.Value);
-        Assert.Equal("Welcome to version 1.0.0 !", panel.welcomeMessage.Value);
+        Assert.Empty(Lines(panel.Parts.Last).Concat(Lines(panel.Parts.Future)));
+        Assert.Equal("", panel.Parts.EndMessage.Value);
+        Assert.Equal("Welcome to version 1.0.0 !", panel.Parts.Welcome.Value);
     }
 
     [Fact]
@@ -107,15 +107,15 @@ public sealed class UpdateLogTests : IDisposable
         var game = Game();
         var panel = UpdateLogManager.ShowNew();
         game.Host.Step();
-        Assert.True(panel.scrollHint.ActiveSelf);
+        Assert.True(panel.Parts.ScrollHint.ActiveSelf);
 
-        panel.scrollView.VerticalNormalizedPosition = 0.04f;
+        panel.Parts.Scroll.VerticalNormalizedPosition = 0.04f;
         game.Host.Step();
-        Assert.False(panel.scrollHint.ActiveSelf);
+        Assert.False(panel.Parts.ScrollHint.ActiveSelf);
 
-        panel.scrollView.VerticalNormalizedPosition = 0.5f;
+        panel.Parts.Scroll.VerticalNormalizedPosition = 0.5f;
         game.Host.Step();
-        Assert.True(panel.scrollHint.ActiveSelf);
+        Assert.True(panel.Parts.ScrollHint.ActiveSelf);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class UpdateLogTests : IDisposable
     {
         var game = Game();
         var panel = UpdateLogManager.ShowNew();
-        var welcome = panel.welcomeMessage;
+        var welcome = panel.Parts.Welcome;
         panel.Close();
         game.Host.Step(20);
         Assert.True(welcome.Node.IsDestroyed);

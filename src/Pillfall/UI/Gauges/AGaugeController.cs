@@ -18,12 +18,22 @@ public abstract class AGaugeController : Behaviour
 {
     public const float TweenDuration = 0.5f;
 
-    public Image content = null!;
-    public Text? maxLabel;
-    public Text? valueLabel;
+    protected readonly Image content;
+    readonly Text? maxLabel, valueLabel;
     protected Gauge? gauge;
     protected Image? background;
     protected Tween? visualTween;
+
+    /// <summary>A widget whose <paramref name="content"/> follows the gauge, with its labels for the value and the maximum.</summary>
+    protected AGaugeController(Image content, Text? valueLabel, Text? maxLabel)
+    {
+        this.content = content;
+        this.valueLabel = valueLabel;
+        this.maxLabel = maxLabel;
+    }
+
+    /// <summary>The image that follows the gauge.</summary>
+    internal Image Content => content;
 
     public Gauge? BoundGauge => gauge;
     public Image? Background => background;

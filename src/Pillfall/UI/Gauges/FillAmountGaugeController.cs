@@ -9,6 +9,8 @@ namespace UI.Gauges;
 /// <summary>A dial or bar drawn by the content image's fill amount; an optional label reads "turn" or "turns".</summary>
 public class FillAmountGaugeController : AGaugeController
 {
+    public FillAmountGaugeController(Image content, Text? valueLabel = null, Text? maxLabel = null) : base(content, valueLabel, maxLabel) { }
+
     public Text? turnLabel;
 
     public override void UpdateVisual()

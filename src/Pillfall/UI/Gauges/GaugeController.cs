@@ -1,10 +1,13 @@
 using Engine.Tweens;
+using Engine.UI;
 
 namespace UI.Gauges;
 
 /// <summary>A bar whose content widens to the gauge's share of the background's width.</summary>
 public class GaugeController : AGaugeController
 {
+    public GaugeController(Image content, Text? valueLabel = null, Text? maxLabel = null) : base(content, valueLabel, maxLabel) { }
+
     public virtual float DestWidth => (background?.Node.Width ?? Node.Width) * Ratio;
 
     protected float Ratio => gauge?.Ratio ?? 0f;
@@ -21,6 +24,8 @@ public class GaugeController : AGaugeController
 /// <summary>A rounded bar: it never shrinks below a circle of the bar's height.</summary>
 public class RoundedGaugeController : GaugeController
 {
+    public RoundedGaugeController(Image content, Text? valueLabel = null, Text? maxLabel = null) : base(content, valueLabel, maxLabel) { }
+
     public override float DestWidth
     {
         get

@@ -316,8 +316,7 @@ public static class LevelHudBuilder
             content.FillAmount = 0f;
             content.Color = colors[i];
             content.RaycastTarget = false;
-            var gauge = flame.AddComponent<FillAmountGaugeController>();
-            gauge.content = content;
+            var gauge = flame.AddComponent(new FillAmountGaugeController(content));
             var animator = fill.AddComponent<Animator>();
             animator.AddState("Idle", new AnimationClip("Idle", 1f, (_, _) => { }, loop: true));
             animator.AddState(SpeedIndicatorManager.BurnTrigger, new AnimationClip(SpeedIndicatorManager.BurnTrigger, 0.6f,

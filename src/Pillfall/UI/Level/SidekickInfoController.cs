@@ -33,7 +33,7 @@ public sealed class SidekickInfoController : Behaviour
         parts.SdkName.Value = sidekick.Data.Name;
         new AttackDescriptionDecoder(new RichTextField(parts.Description), DamageColor, CountColor).Init(sidekick.Data);
         parts.GradeGauge.Init(sidekick.Data.ComputeGrade(level.Grid.ImplicitGrid.width, level.Grid.ImplicitGrid.height));
-        parts.GradeGauge.content.Color = Palette.Of(sidekick.Color);
+        parts.GradeGauge.Content.Color = Palette.Of(sidekick.Color);
         parts.Icon.Init(sidekick.Data.Name);
         Show(true);
     }
@@ -69,8 +69,7 @@ public sealed class SidekickInfoController : Behaviour
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
-        var grade = dial.AddComponent<FillAmountGaugeController>();
-        grade.content = fill;
+        var grade = dial.AddComponent(new FillAmountGaugeController(fill));
         var faceNode = new Node("Icon", dial).Stretch(side * 0.16f, side * 0.16f, side * 0.16f, side * 0.16f);
         faceNode.AddComponent<Image>().PreserveAspect = true;
         var face = faceNode.AddComponent<SidekickIconController>();

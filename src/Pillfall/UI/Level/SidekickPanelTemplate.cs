@@ -68,8 +68,7 @@ public static class SidekickPanelTemplate
         barFill.Sprite = Kit.TryArt("gauge_fill");
         barFill.Type = ImageType.Sliced;
         barFill.RaycastTarget = false;
-        var linear = bar.AddComponent<RoundedGaugeController>();
-        linear.content = barFill;
+        var linear = bar.AddComponent(new RoundedGaugeController(barFill));
         var manaBubble = new Node("Mana Bubble", root).Place(new Vector2(0f, 0f), new Vector2(56), new Vector2(textLeft + 22, size.Y * 0.2f + 22))
             .AddComponent<Image>();
         manaBubble.Sprite = Kit.TryArt("glow");
@@ -95,9 +94,7 @@ public static class SidekickPanelTemplate
         dialFill.FillOrigin = 2;
         dialFill.RaycastTarget = false;
         var turns = Kit.Label(dial, "Turns", dialSide * 0.45f, TextAlignment.Center, Color.White, bold: true, oneLine: true);
-        var circular = dial.AddComponent<FillAmountGaugeController>();
-        circular.content = dialFill;
-        circular.valueLabel = turns;
+        var circular = dial.AddComponent(new FillAmountGaugeController(dialFill, turns));
 
         var badges = new Node("Effects", root).Place(new Vector2(1f, 1f), new Vector2(size.X * 0.5f, 64), new Vector2(-16, 20));
         badges.Pivot = new Vector2(1f, 0f);

@@ -35,14 +35,10 @@ public static class TransitionScreen
     public static Node Build()
     {
         var root = new Node(TransitionScreenManager.TemplateName).Stretch();
-        var manager = root.AddComponent<TransitionScreenManager>();
-        manager.defaultColor = DoorColor;
-
         var doorWidth = Engine.Hosting.GameLoop.PortraitCanvas.X / 2f + DoorOverlap;
         var left = BuildDoor(root, "Left Door", side: -1, doorWidth, LeftGerm, LeftHalf);
         var right = BuildDoor(root, "Right Door", side: 1, doorWidth, RightGerm, RightHalf);
-        manager.doors = [left, right];
-        manager.tipDisplayer = BuildTipPanel(root);
+        var manager = root.AddComponent(new TransitionScreenManager(DoorColor, [left, right], BuildTipPanel(root)));
 
         var animator = root.AddComponent<Animator>();
         animator.UnscaledTime = true;

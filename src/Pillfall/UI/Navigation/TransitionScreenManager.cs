@@ -33,10 +33,21 @@ public sealed class TransitionScreenManager : MonoSingleton<TransitionScreenMana
     /// <summary>Doors take the sidekick's colour at this brightness.</summary>
     public const float DoorShade = 0.5f;
 
-    // Scene settings, filled by the template.
-    public Color defaultColor;
-    public List<Image> doors = [];
-    public Node tipDisplayer = null!;
+    readonly Color defaultColor;
+    readonly IReadOnlyList<Image> doors;
+    readonly Node tipDisplayer;
+
+    /// <summary>The screen over its two doors (their colour between levels) and the panel that shows a tip while loading.</summary>
+    public TransitionScreenManager(Color defaultColor, IReadOnlyList<Image> doors, Node tipDisplayer)
+    {
+        this.defaultColor = defaultColor;
+        this.doors = doors;
+        this.tipDisplayer = tipDisplayer;
+    }
+
+    internal Color DefaultColor => defaultColor;
+    internal IReadOnlyList<Image> Doors => doors;
+    internal Node TipDisplayer => tipDisplayer;
 
     public static IReadOnlyList<TranslatableText> tips => TransitionTips.All;
 

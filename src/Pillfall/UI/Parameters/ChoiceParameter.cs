@@ -6,12 +6,21 @@ namespace UI.Parameters;
 /// <summary>A two-way setting: a title over two options of which exactly one is on.</summary>
 public sealed class ChoiceParameter : Behaviour, IParameter
 {
-    public Image betaBadge = null!;
-    public Text title = null!;
-    public ToggleParameter option1 = null!;
-    public ToggleParameter option2 = null!;
+    readonly Image betaBadge;
+    readonly Text title;
+    readonly ToggleParameter option1, option2;
+
+    public ChoiceParameter(Text title, Image betaBadge, ToggleParameter option1, ToggleParameter option2)
+    {
+        this.title = title;
+        this.betaBadge = betaBadge;
+        this.option1 = option1;
+        this.option2 = option2;
+    }
 
     public IReadOnlyList<ToggleParameter> Options => [option1, option2];
+    internal Text Title => title;
+    internal Image BetaBadge => betaBadge;
 
     ChoiceParameterData? data;
 

@@ -54,19 +54,11 @@ public static class ParameterTemplates
         options.AnchoredPosition = new Vector2(0, 8);
         var group = options.AddComponent<ToggleGroup>();
         var half = (Width - 16) / 2;
-        var first = ToggleRow(options, "Option 1", half, RowHeight, asOption: true);
+        var first = ToggleRow(options, "Option 1", half, RowHeight, asOption: true, group);
         first.Node.Place(new Vector2(0, 0.5f), new Vector2(half, RowHeight));
-        var second = ToggleRow(options, "Option 2", half, RowHeight, asOption: true);
+        var second = ToggleRow(options, "Option 2", half, RowHeight, asOption: true, group);
         second.Node.Place(new Vector2(1, 0.5f), new Vector2(half, RowHeight));
-        first.toggle.Group = group;
-        second.toggle.Group = group;
-
-        var choice = node.AddComponent<ChoiceParameter>();
-        choice.title = title;
-        choice.betaBadge = badge;
-        choice.option1 = first;
-        choice.option2 = second;
-        return choice;
+        return node.AddComponent(new ChoiceParameter(title, badge, first, second));
     }
 
     public static SliderParameter Slider(Node parent)
@@ -95,20 +87,14 @@ public static class ParameterTemplates
         slider.Fill = fill;
         slider.Handle = handle;
 
-        var item = node.AddComponent<SliderParameter>();
-        item.leftIcon = left;
-        item.rightIcon = right;
-        item.filledBar = filled;
-        item.slider = slider;
-        item.title = title;
-        return item;
+        return node.AddComponent(new SliderParameter(left, right, filled, slider, title));
     }
 
     /// <summary>
     /// A clickable row: icon, title and a switch on the right. As a choice's option the switch is the
     /// row's highlight instead, shown while the option is chosen.
     /// </summary>
-    static ToggleParameter ToggleRow(Node parent, string name, float width, float height, bool asOption)
+    static ToggleParameter ToggleRow(Node parent, string name, float width, float height, bool asOption, ToggleGroup? group = null)
     {
         var node = new Node(name, parent) { SizeDelta = new Vector2(width, height) };
         if (!asOption) node.AddComponent<LayoutElement>().PreferredHeight = height;
@@ -143,15 +129,10 @@ public static class ParameterTemplates
         var toggle = node.AddComponent<Engine.UI.Toggle>();
         toggle.Checkmark = mark;
         mark.SetActive(false);
+        toggle.Group = group;
 
-        var item = node.AddComponent<ToggleParameter>();
-        item.icon = icon;
-        item.title = title;
-        item.betaBadge = badge;
-        item.toggle = toggle;
-        item.switchImage = switchImage;
-        item.animator = ClickAnimator(node);
-        return item;
+        var animator = ClickAnimator(node);
+        return node.AddComponent(new ToggleParameter(icon, title, badge, toggle, switchImage, animator));
     }
 
     static Animator ClickAnimator(Node node) => node.AddComponent<Animator>()

@@ -132,7 +132,7 @@ public sealed class ParametersController : Behaviour
                 ChoiceParameter c => c.Options,
                 _ => [],
             };
-            foreach (var t in toggles) t.switchImage.Color = WithAlphaOf(accent, t.switchImage.Color);
+            foreach (var t in toggles) t.TintSwitch(accent);
         }
     }
 

@@ -45,13 +45,9 @@ public static class SettingsExtras
     static void AddColourAssist(ParametersController panel, ControlSettings controls)
     {
         var item = panel.toggleTemplate(panel.content);
-        IconPictures.Show(item.icon, SettingsItems.ColourAssistIcon);
-        LanguageRefresh.Write(item.title, SettingsItems.ColourAssist);
-        item.toggle.SetIsOnWithoutNotify(controls.ColourAssistOn);
-        item.toggle.OnValueChanged.AddListener(on =>
+        item.Init(SettingsItems.ColourAssistIcon, SettingsItems.ColourAssist, controls.ColourAssistOn, on =>
         {
             controls.ColourAssistOn = on;
-            item.animator?.SetTrigger(ToggleParameter.ClickTrigger);
             panel.PlayClick();
         });
         panel.Append(item);

@@ -10,23 +10,34 @@ public sealed class SliderParameter : Behaviour, IParameter
     public const float Middle = 0.5f;
     public const float SnapDistance = 0.05f;
 
-    public Image leftIcon = null!;
-    public Image rightIcon = null!;
-    public Image filledBar = null!;
-    public Slider slider = null!;
+    readonly Image leftIcon, rightIcon, filledBar;
+    readonly Slider slider;
     /// <summary>What the bar sets, in the current language.</summary>
-    public Text? title;
-    SliderParameterData data = null!;
+    readonly Text? title;
+    SliderParameterData? data;
+
+    public SliderParameter(Image leftIcon, Image rightIcon, Image filledBar, Slider slider, Text? title)
+    {
+        this.leftIcon = leftIcon;
+        this.rightIcon = rightIcon;
+        this.filledBar = filledBar;
+        this.slider = slider;
+        this.title = title;
+    }
+
+    internal Slider Bar => slider;
+    internal Image FilledBar => filledBar;
+    internal Text? Title => title;
 
     public float Value => slider.Value;
 
     public void Init(SliderParameterData description)
     {
         data = description;
-        IconPictures.Show(leftIcon, data.left);
-        IconPictures.Show(rightIcon, data.right);
-        if (title is not null && data.title is { } words) LanguageRefresh.Write(title, words);
-        slider.SetValueWithoutNotify(PlayerDataContainer.Parameters.RatioParameters[data.label]);
+        IconPictures.Show(leftIcon, description.left);
+        IconPictures.Show(rightIcon, description.right);
+        if (title is not null && description.title is { } words) LanguageRefresh.Write(title, words);
+        slider.SetValueWithoutNotify(PlayerDataContainer.Parameters.RatioParameters[description.label]);
         slider.OnValueChanged.AddListener(Changed);
     }
 
@@ -34,7 +45,7 @@ public sealed class SliderParameter : Behaviour, IParameter
     {
         var snapped = Snap(value);
         if (snapped != value) slider.SetValueWithoutNotify(snapped);
-        data.onValueChanged(snapped);
+        data?.onValueChanged(snapped);
     }
 
     /// <summary>Within 0.05 of the middle (both ends included) is the middle.</summary>

@@ -150,8 +150,7 @@ public static class ScreenBuilder
         var list = body.AddComponent<VerticalLayoutGroup>();
         list.Spacing = StatPanelController.Spacing;
         list.ControlChildWidth = true;
-        var panel = stats.AddComponent<StatPanelController>();
-        panel.Init(headerImage, body);
+        var panel = stats.AddComponent(new StatPanelController(headerImage, body));
 
         RowButtonOf(parts.ButtonsRow, "Retry", Retry, () => ScreenNavigation.Replay(endless, levelRunning: false));
         var missionsButton = RowButtonOf(parts.ButtonsRow, "Missions", Levels, ScreenNavigation.Levels).Node;

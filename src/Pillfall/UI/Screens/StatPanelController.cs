@@ -35,24 +35,29 @@ public sealed class StatPanelController : Behaviour
     public static readonly TranslatableText SidekickAttacks = new("Sidekick Attacks", "Nb. d'attaques");
     public static readonly TranslatableText DestroyedByAttacks = new("Objects destroyed by Attacks", "Objets détruits par Attaque");
 
-    Image header = null!;
-    Node body = null!;
+    readonly Image header;
+    readonly Node body;
     Color headerColor, defaultColor;
     /// <summary>The sidekick whose attacks destroyed the most objects, and how many (0 without activations).</summary>
-    public SidekickEnum bestSdk;
-    public int maxDestroyedObjs;
+    SidekickEnum bestSdk;
+    int maxDestroyedObjs;
+
+    /// <summary>The panel over its header band and the body its rows go in.</summary>
+    public StatPanelController(Image headerBand, Node rows)
+    {
+        header = headerBand;
+        body = rows;
+    }
+
+    /// <summary>The sidekick whose attacks destroyed the most objects (the default without activations).</summary>
+    public SidekickEnum BestSidekick => bestSdk;
+    /// <summary>How many objects that sidekick's attacks destroyed (0 without activations).</summary>
+    public int MostDestroyedByAttacks => maxDestroyedObjs;
     public Color HeaderColor => headerColor;
 
     /// <summary>The rows as shown: label and value texts, in order (dividers and charts by their names).</summary>
     public IReadOnlyList<(string Label, string Value)> Rows => rows;
     readonly List<(string Label, string Value)> rows = [];
-
-    /// <summary>Takes the panel's header band and the body its rows go in, from its builder.</summary>
-    public void Init(Image headerBand, Node rows)
-    {
-        header = headerBand;
-        body = rows;
-    }
 
     /// <summary>The header band, for what inspects it.</summary>
     internal Image Header => header;
