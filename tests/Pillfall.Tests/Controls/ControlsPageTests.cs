@@ -38,7 +38,7 @@ public sealed class ControlsPageTests : IDisposable
         return page;
     }
 
-    static string Caps(ControlsPage.Row row) => string.Join(" | ", row.caps.Select(c => c.Value));
+    static string Caps(ControlsPage.Row row) => string.Join(" | ", row.Caps.Select(c => c.Value));
 
     [Fact]
     public void The_page_lists_every_action_with_its_keys_and_gamepad_buttons_but_the_debug_key()
@@ -46,14 +46,14 @@ public sealed class ControlsPageTests : IDisposable
         var page = OpenPage();
 
         Assert.True(page.Node.ActiveInHierarchy);
-        Assert.Equal(KeyBinding.RebindableKeys, page.rows.Select(r => r.binding));
-        var left = page.rows[0];
-        Assert.Equal("Move left", left.name.Value);
+        Assert.Equal(KeyBinding.RebindableKeys, page.Rows.Select(r => r.Binding));
+        var left = page.Rows[0];
+        Assert.Equal("Move left", left.Name.Value);
         Assert.Equal("Left | Q", Caps(left));
-        Assert.Equal("Gamepad: D-pad left, stick", left.pad.Value);
+        Assert.Equal("Gamepad: D-pad left, stick", left.Pad.Value);
         Assert.Equal("Space | " + ControlsPage.EmptyCap, Caps(page.RowOf(KeyBinding.DropKey)));
         Assert.Equal("Num 1 | 1", Caps(page.RowOf(KeyBinding.LeftSidekickKey)));
-        Assert.Equal("Gamepad: Start", page.RowOf(KeyBinding.PauseKey).pad.Value);
+        Assert.Equal("Gamepad: Start", page.RowOf(KeyBinding.PauseKey).Pad.Value);
         Assert.Empty(game.Errors);
     }
 
@@ -61,21 +61,21 @@ public sealed class ControlsPageTests : IDisposable
     public void A_chosen_slot_takes_the_next_key_and_the_running_table_and_the_store_follow()
     {
         var page = OpenPage();
-        var left = page.rows[0];
+        var left = page.Rows[0];
 
-        left.slots[1].Press();
+        left.Slots[1].Press();
         Assert.Equal((KeyBinding.LeftKey, 1), page.ListeningTo);
         Assert.Equal("Left | " + ControlsPage.ListeningCap, Caps(left));
-        Assert.Equal("Move left: press a key (Esc cancels).", page.status.Value);
+        Assert.Equal("Move left: press a key (Esc cancels).", page.Status.Value);
         game.Host.TapKey(Key.K);
 
         Assert.False(page.IsListening);
         Assert.Equal("Left | K", Caps(left));
         Assert.Equal([Key.Left, Key.K], KeyBinding.LeftKey.keycodes);
         Assert.Equal([Key.Left, Key.K], store.Saved!.Keys["LeftKey"]);
-        Assert.Equal("Saved: Move left on K.", page.status.Value);
+        Assert.Equal("Saved: Move left on K.", page.Status.Value);
 
-        page.RowOf(KeyBinding.DropKey).slots[1].Press();
+        page.RowOf(KeyBinding.DropKey).Slots[1].Press();
         game.Host.TapKey(Key.Enter);
         Assert.Equal([Key.Space, Key.Enter], KeyBinding.DropKey.keycodes);
     }
@@ -87,7 +87,7 @@ public sealed class ControlsPageTests : IDisposable
     {
         var page = OpenPage();
 
-        page.rows[0].slots[0].Press();
+        page.Rows[0].Slots[0].Press();
         Assert.True(KeyCapture.Current.HoldsKeys);
         if (gamepad) game.Host.TapButton(GamepadButton.East);
         else game.Host.TapKey(Key.Escape);
@@ -96,9 +96,9 @@ public sealed class ControlsPageTests : IDisposable
         Assert.True(KeyCapture.Current.HoldsKeys, "the level does not hear the Escape that stopped listening");
         game.Host.Step();
         Assert.False(KeyCapture.Current.HoldsKeys);
-        Assert.Equal("Left | Q", Caps(page.rows[0]));
+        Assert.Equal("Left | Q", Caps(page.Rows[0]));
         Assert.Null(store.Saved);
-        Assert.Equal("Choose a key to change it.", page.status.Value);
+        Assert.Equal("Choose a key to change it.", page.Status.Value);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class ControlsPageTests : IDisposable
     {
         var page = OpenPage();
         var enter = page.Node.AddComponent<PressOnEnter>();
-        enter.button = page.rows[0].slots[0];
+        enter.button = page.Rows[0].Slots[0];
 
         game.Host.TapKey(Key.Enter);
         Assert.True(page.IsListening);
@@ -132,18 +132,18 @@ public sealed class ControlsPageTests : IDisposable
     public void The_page_is_driven_by_keys_alone_and_a_key_given_to_a_slot_is_not_also_a_menu_key()
     {
         var page = OpenPage();
-        var left = page.rows[0];
+        var left = page.Rows[0];
         game.Host.Step();
-        Assert.Same(left.slots[0], game.Host.Loop.Focus.Focused);
+        Assert.Same(left.Slots[0], game.Host.Loop.Focus.Focused);
 
         game.Host.TapKey(Key.Enter);
         Assert.Equal((KeyBinding.LeftKey, 0), page.ListeningTo);
         game.Host.TapKey(Key.Tab);
         Assert.Equal([Key.Tab, Key.Q], KeyBinding.LeftKey.keycodes);
-        Assert.Same(left.slots[0], game.Host.Loop.Focus.Focused);
+        Assert.Same(left.Slots[0], game.Host.Loop.Focus.Focused);
 
         game.Host.TapKey(Key.Right);
-        Assert.Same(left.slots[1], game.Host.Loop.Focus.Focused);
+        Assert.Same(left.Slots[1], game.Host.Loop.Focus.Focused);
         game.Host.TapKey(Key.Enter);
         game.Host.TapKey(Key.Enter);
         Assert.Equal([Key.Tab, Key.Enter], KeyBinding.LeftKey.keycodes);
@@ -164,42 +164,42 @@ public sealed class ControlsPageTests : IDisposable
     public void A_key_of_another_action_is_shown_as_a_conflict_and_refused_in_both_languages()
     {
         var page = OpenPage();
-        var left = page.rows[0];
+        var left = page.Rows[0];
 
-        left.slots[0].Press();
+        left.Slots[0].Press();
         game.Host.TapKey(Key.H);
 
         Assert.Equal((KeyBinding.HoldKey, 0), page.ConflictShown);
-        Assert.Equal("H is already used for Hold.", page.status.Value);
-        Assert.NotEqual(page.rows[1].slotImages[0].Color, page.RowOf(KeyBinding.HoldKey).slotImages[0].Color);
+        Assert.Equal("H is already used for Hold.", page.Status.Value);
+        Assert.NotEqual(page.Rows[1].SlotImages[0].Color, page.RowOf(KeyBinding.HoldKey).SlotImages[0].Color);
         Assert.Equal([Key.Left, Key.Q], KeyBinding.LeftKey.keycodes);
         Assert.Null(store.Saved);
 
         game.Language = Singletons.Language.Fra;
         page.Node.SetActive(false);
         page.Node.SetActive(true);
-        Assert.Equal("H est déjà pris par Réserve.", page.status.Value);
-        Assert.Equal("Aller à gauche", left.name.Value);
+        Assert.Equal("H est déjà pris par Réserve.", page.Status.Value);
+        Assert.Equal("Aller à gauche", left.Name.Value);
         Assert.Equal("Gauche | Q", Caps(left));
-        Assert.Equal("Manette : Croix gauche, stick", left.pad.Value);
+        Assert.Equal("Manette : Croix gauche, stick", left.Pad.Value);
     }
 
     [Fact]
     public void Reset_restores_the_default_keys_and_back_returns_to_the_settings()
     {
         var page = OpenPage();
-        page.rows[0].slots[0].Press();
+        page.Rows[0].Slots[0].Press();
         game.Host.TapKey(Key.K);
-        page.RowOf(KeyBinding.PauseKey).slots[1].Press();
+        page.RowOf(KeyBinding.PauseKey).Slots[1].Press();
         game.Host.TapKey(Key.F3);
 
-        game.Host.Tap(page.resetButton.Node);
-        Assert.Equal("Left | Q", Caps(page.rows[0]));
+        game.Host.Tap(page.ResetButton.Node);
+        Assert.Equal("Left | Q", Caps(page.Rows[0]));
         Assert.Equal("P | Esc", Caps(page.RowOf(KeyBinding.PauseKey)));
         Assert.Equal([Key.P, Key.Escape], store.Saved!.Keys["PauseKey"]);
-        Assert.Equal("Default keys restored.", page.status.Value);
+        Assert.Equal("Default keys restored.", page.Status.Value);
 
-        game.Host.Tap(page.backButton.Node);
+        game.Host.Tap(page.BackButton.Node);
         Assert.False(page.Node.ActiveSelf);
         Assert.True(game.Host.FindNode(SettingsPanel.NodeName)!.ActiveSelf);
     }

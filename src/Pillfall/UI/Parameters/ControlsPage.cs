@@ -36,24 +36,14 @@ public sealed class ControlsPage : Behaviour
     static readonly Color StatusColor = Color.White.WithAlpha(0.8f);
 
     /// <summary>One action's row: its name, its gamepad line and its two key slots.</summary>
-    public sealed class Row
-    {
-        public KeyBinding binding = null!;
-        public Text name = null!;
-        public Text pad = null!;
-        public Button[] slots = [];
-        public Text[] caps = [];
-        public Image[] slotImages = [];
-    }
+    public sealed record Row(KeyBinding Binding, Text Name, Text Pad, Button[] Slots, Text[] Caps, Image[] SlotImages);
 
-    public Text heading = null!;
-    public Text status = null!;
-    public Button resetButton = null!;
-    public Button backButton = null!;
-    public readonly List<Row> rows = [];
+    /// <summary>What the layout builds for the page.</summary>
+    public sealed record Parts(Text Heading, Text Status, Button ResetButton, Button BackButton, IReadOnlyList<Row> Rows);
+
+    readonly Parts parts;
+    readonly ControlSettings settings;
     public Action onBack = () => { };
-
-    ControlSettings settings = null!;
     (Row Row, int Slot)? listening;
     int listeningSince;
     /// <summary>While listening, the menus' keyboard focus leaves every key to the page.</summary>
@@ -62,33 +52,40 @@ public sealed class ControlsPage : Behaviour
     Func<string> statusText = () => Idle.ToString();
 
     public bool IsListening => listening is not null;
-    public (KeyBinding Action, int Slot)? ListeningTo => listening is { } l ? (l.Row.binding, l.Slot) : null;
-    public (KeyBinding Action, int Slot)? ConflictShown => conflict is { } c ? (c.Row.binding, c.Slot) : null;
+    public (KeyBinding Action, int Slot)? ListeningTo => listening is { } l ? (l.Row.Binding, l.Slot) : null;
+    public (KeyBinding Action, int Slot)? ConflictShown => conflict is { } c ? (c.Row.Binding, c.Slot) : null;
 
-    public ControlsPage Init(ControlSettings controls)
+    /// <summary>The page over the pieces its layout made, for the actions of <paramref name="controls"/>.</summary>
+    public ControlsPage(Parts parts, ControlSettings controls)
     {
+        this.parts = parts;
         settings = controls;
-        foreach (var row in rows)
-            for (var slot = 0; slot < row.slots.Length; slot++)
+        foreach (var row in parts.Rows)
+            for (var slot = 0; slot < row.Slots.Length; slot++)
             {
                 var (r, s) = (row, slot);
-                row.slots[slot].OnClick.AddListener(() => Listen(r, s));
+                row.Slots[slot].OnClick.AddListener(() => Listen(r, s));
             }
-        resetButton.OnClick.AddListener(ResetKeys);
-        backButton.OnClick.AddListener(Back);
-        LanguageRefresh.On(Node, Refresh);
-        Refresh();
-        return this;
+        parts.ResetButton.OnClick.AddListener(ResetKeys);
+        parts.BackButton.OnClick.AddListener(Back);
     }
 
-    protected override void OnEnable()
+    internal IReadOnlyList<Row> Rows => parts.Rows;
+    internal Text Status => parts.Status;
+    internal Button ResetButton => parts.ResetButton;
+    internal Button BackButton => parts.BackButton;
+
+    protected override void Awake()
     {
-        if (settings is not null) Refresh();
+        LanguageRefresh.On(Node, Refresh);
+        Refresh();
     }
+
+    protected override void OnEnable() => Refresh();
 
     protected override void OnDisable() => StopListening();
 
-    public Row RowOf(KeyBinding action) => rows.First(r => r.binding == action);
+    public Row RowOf(KeyBinding action) => parts.Rows.First(r => r.Binding == action);
 
     /// <summary>The next key pressed goes to that slot of the row's action.</summary>
     void Listen(Row row, int slot)
@@ -98,7 +95,7 @@ public sealed class ControlsPage : Behaviour
         conflict = null;
         KeyCapture.Current.Begin();
         navigationHeld ??= GameLoop.Current.Focus.Suspend();
-        statusText = () => string.Format(Listening.ToString(), KeyNames.ActionOf(row.binding));
+        statusText = () => string.Format(Listening.ToString(), KeyNames.ActionOf(row.Binding));
         Refresh();
     }
 
@@ -148,10 +145,10 @@ public sealed class ControlsPage : Behaviour
     void Give(Row row, int slot, Key key)
     {
         StopListening();
-        var action = KeyNames.ActionOf(row.binding);
-        if (settings.Rebind(row.binding, slot, key) == RebindOutcome.Conflict)
+        var action = KeyNames.ActionOf(row.Binding);
+        if (settings.Rebind(row.Binding, slot, key) == RebindOutcome.Conflict)
         {
-            var owner = settings.OwnerOf(key, row.binding)!;
+            var owner = settings.OwnerOf(key, row.Binding)!;
             var ownerRow = RowOf(owner);
             conflict = (ownerRow, owner.keycodes.ToList().IndexOf(key));
             statusText = () => string.Format(Conflict.ToString(), KeyNames.Of(key), KeyNames.ActionOf(owner));
@@ -184,23 +181,23 @@ public sealed class ControlsPage : Behaviour
     /// <summary>Writes every text in the current language and colours the slots by their state.</summary>
     void Refresh()
     {
-        heading.Value = Heading.ToString();
-        resetButton.Node.GetComponentInChildren<Text>()!.Value = ResetLabel.ToString();
-        backButton.Node.GetComponentInChildren<Text>()!.Value = BackLabel.ToString();
-        status.Value = statusText();
-        status.Color = conflict is null ? StatusColor : ConflictColor;
-        foreach (var row in rows)
+        parts.Heading.Value = Heading.ToString();
+        parts.ResetButton.Node.GetComponentInChildren<Text>()!.Value = ResetLabel.ToString();
+        parts.BackButton.Node.GetComponentInChildren<Text>()!.Value = BackLabel.ToString();
+        parts.Status.Value = statusText();
+        parts.Status.Color = conflict is null ? StatusColor : ConflictColor;
+        foreach (var row in parts.Rows)
         {
-            row.name.Value = KeyNames.ActionOf(row.binding).ToString();
-            row.pad.Value = KeyNames.PadOf(row.binding);
-            var keys = row.binding.keycodes;
-            for (var slot = 0; slot < row.slots.Length; slot++)
+            row.Name.Value = KeyNames.ActionOf(row.Binding).ToString();
+            row.Pad.Value = KeyNames.PadOf(row.Binding);
+            var keys = row.Binding.keycodes;
+            for (var slot = 0; slot < row.Slots.Length; slot++)
             {
                 var isListening = listening is { } l && l.Row == row && l.Slot == slot;
                 var isConflict = conflict is { } c && c.Row == row && c.Slot == slot;
-                row.caps[slot].Value = isListening ? ListeningCap : slot < keys.Count ? KeyNames.Of(keys[slot]) : EmptyCap;
-                row.slotImages[slot].Color = isListening ? ListeningColor : isConflict ? ConflictColor : SlotColor;
-                row.caps[slot].Color = isListening ? Palette.TitleInk : Color.White;
+                row.Caps[slot].Value = isListening ? ListeningCap : slot < keys.Count ? KeyNames.Of(keys[slot]) : EmptyCap;
+                row.SlotImages[slot].Color = isListening ? ListeningColor : isConflict ? ConflictColor : SlotColor;
+                row.Caps[slot].Color = isListening ? Palette.TitleInk : Color.White;
             }
         }
     }

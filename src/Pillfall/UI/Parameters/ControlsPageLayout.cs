@@ -39,26 +39,26 @@ public static class ControlsPageLayout
         column.FitContent = true;
         column.ControlChildWidth = true;
 
-        var page = card.AddComponent<ControlsPage>();
-        page.heading = Line(card, "Heading", 90, 60f);
-        page.status = Line(card, "Status", 64, 34f);
+        var heading = Line(card, "Heading", 90, 60f);
+        var status = Line(card, "Status", 64, 34f);
 
         var list = new Node("Actions", card) { SizeDelta = new Vector2(Width, 0) };
         var rows = list.AddComponent<VerticalLayoutGroup>();
         rows.Spacing = 6;
         rows.FitContent = true;
         rows.ControlChildWidth = true;
-        foreach (var action in controls.Actions) page.rows.Add(BuildRow(list, action));
+        var actionRows = controls.Actions.Select(action => BuildRow(list, action)).ToList();
 
         var buttons = new Node("Buttons", card) { SizeDelta = new Vector2(Width, 110) };
         buttons.AddComponent<LayoutElement>().PreferredHeight = 110;
         var half = (Width - 16) / 2;
-        page.resetButton = TextButton(buttons, "Reset Button", new Vector2(0, 0.5f), new Vector2(half, 110), ResetColor);
-        page.backButton = TextButton(buttons, "Back Button", new Vector2(1, 0.5f), new Vector2(half, 110), BackColor);
+        var reset = TextButton(buttons, "Reset Button", new Vector2(0, 0.5f), new Vector2(half, 110), ResetColor);
+        var back = TextButton(buttons, "Back Button", new Vector2(1, 0.5f), new Vector2(half, 110), BackColor);
+        var page = card.AddComponent(new ControlsPage(new ControlsPage.Parts(heading, status, reset, back, actionRows), controls));
         // Escape or the pad's back button goes back to the settings; the first key slot has the focus first.
-        FocusScreens.Scope(card, page.backButton.Press, page.rows[0].slots[0]);
+        FocusScreens.Scope(card, back.Press, actionRows[0].Slots[0]);
         card.SetActive(false);
-        return page.Init(controls);
+        return page;
     }
 
     static ControlsPage.Row BuildRow(Node parent, KeyBinding action)
@@ -75,7 +75,6 @@ public static class ControlsPageLayout
         pad.Bold = false;
         pad.Color = PadColor;
 
-        var row = new ControlsPage.Row { binding = action, name = name, pad = pad };
         var slots = new List<Button>();
         var caps = new List<Text>();
         var images = new List<Image>();
@@ -93,10 +92,7 @@ public static class ControlsPageLayout
             caps.Add(cap);
             images.Add(image);
         }
-        row.slots = [.. slots];
-        row.caps = [.. caps];
-        row.slotImages = [.. images];
-        return row;
+        return new ControlsPage.Row(action, name, pad, [.. slots], [.. caps], [.. images]);
     }
 
     static Text Line(Node parent, string name, float height, float size)

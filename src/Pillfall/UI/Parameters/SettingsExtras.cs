@@ -30,7 +30,7 @@ public static class SettingsExtras
         {
             panel.PlayClick();
             // The page wears the panel's colours: a level's accent when opened from its pause screen.
-            if (panel.doneButton?.TargetGraphic is { } done) page.backButton.TargetGraphic!.Color = done.Color;
+            if (panel.doneButton?.TargetGraphic is { } done) page.BackButton.TargetGraphic!.Color = done.Color;
             card.SetActive(false);
             page.Node.SetActive(true);
         });
