@@ -107,14 +107,11 @@ public sealed partial class LevelController
     /// </summary>
     public void DisableControls()
     {
-        joystick?.ResetControls();
+        joystick.ResetControls();
         foreach (var binding in KeyBinding.PillKeys) binding.ResetControls();
-        if (swipeManager is not null)
-        {
-            swipeManager.onSimpleClick = _ => { };
-            swipeManager.onSwipeDown = Nothing;
-        }
-        if (slider is not null) slider.onPointerUpdated = _ => { };
+        swipeManager.onSimpleClick = _ => { };
+        swipeManager.onSwipeDown = Nothing;
+        slider.onPointerUpdated = _ => { };
         if (plugged is { IsDestroyed: false }) plugged.StopFlipping();
         plugged = null;
     }

@@ -16,12 +16,12 @@ namespace Controls;
 /// </summary>
 public sealed partial class LevelController : Behaviour, ILevelInput
 {
-    public BadgedButton? pauseButton;
-    public TouchZone touchZone = null!;
-    public SwipeManager swipeManager = null!;
+    readonly BadgedButton pauseButton;
+    readonly TouchZone touchZone;
+    readonly SwipeManager swipeManager;
+    readonly ScreenSlider slider;
+    readonly JoystickController joystick;
     GridManager level = null!;
-    ScreenSlider slider = null!;
-    JoystickController joystick = null!;
     SoundPlayer? soundPlayer;
     BadgedButton[] allButtons = [];
     bool isOnAndroid;
@@ -38,11 +38,23 @@ public sealed partial class LevelController : Behaviour, ILevelInput
 
     SoundPlayer Buttons => soundPlayer ??= GetChannelOrCreate(AudioChannel.Buttons);
 
+    /// <summary>The controller over the touch zone (with its swipe detector) and the pause button the level's controls made.</summary>
+    public LevelController(TouchZone touchZone, SwipeManager swipes, BadgedButton pauseButton)
+    {
+        this.touchZone = touchZone;
+        swipeManager = swipes;
+        this.pauseButton = pauseButton;
+        slider = touchZone.Slider;
+        joystick = touchZone.Joystick;
+    }
+
+    internal BadgedButton PauseButton => pauseButton;
+    internal TouchZone TouchZone => touchZone;
+
+    /// <summary>Binds the controls to the level that starts.</summary>
     public void Init(GridManager driver)
     {
         level = driver;
-        slider = touchZone.Slider;
-        joystick = touchZone.Joystick;
         level.Grid.onObjectSpawned.Add(PlugControls);
         level.Grid.onControllableAccepted.Add(_ =>
         {
@@ -52,9 +64,9 @@ public sealed partial class LevelController : Behaviour, ILevelInput
         });
         isOnAndroid = OperatingSystem.IsAndroid();
 
-        allButtons = [.. boosterDeck?.GetComponentsInChildren<BadgedButton>(true) ?? [], .. pauseButton is null ? [] : new[] { pauseButton }];
+        allButtons = [.. boosterDeck?.GetComponentsInChildren<BadgedButton>(true) ?? [], pauseButton];
         foreach (var button in allButtons) button.Init(Color.Clear);
-        pauseButton?.AddBehavior(TogglePause);
+        pauseButton.AddBehavior(TogglePause);
 
         BindLevelKeys();
         locked = true;

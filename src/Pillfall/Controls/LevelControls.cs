@@ -23,10 +23,8 @@ public static class LevelControls
     public static LevelController Build(Node levelNode, GridManager driver)
     {
         var root = levelNode.Parent ?? levelNode;
-        var controller = levelNode.AddComponent<LevelController>();
-        controller.touchZone = BuildTouchZone(root, out controller.swipeManager);
-        controller.pauseButton = BuildPauseButton(root);
-        return controller;
+        var touchZone = BuildTouchZone(root, out var swipes);
+        return levelNode.AddComponent(new LevelController(touchZone, swipes, BuildPauseButton(root)));
     }
 
     static TouchZone BuildTouchZone(Node root, out SwipeManager swipes)

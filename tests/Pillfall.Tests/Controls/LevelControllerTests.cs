@@ -281,7 +281,7 @@ public sealed class LevelControllerTests
     public void The_pause_button_pauses_with_a_sound_and_is_disabled_while_locked()
     {
         using var game = new ControlsHarness(countdown: 0.5f);
-        var button = game.Controller.pauseButton!;
+        var button = game.Controller.PauseButton;
         Assert.False(button.Button.Interactable);
         game.play.Run(0.5f);
         var audio = (Engine.Platform.NullAudioBackend)game.Host.Services.Audio;

@@ -66,7 +66,7 @@ public sealed class TouchControlsTests
 
         Assert.InRange(moved, 1f, 121f);
         Assert.Equal(moved, pill.Position.X - x, 3);
-        Assert.False(game.Controller.touchZone.Slider.IsActive);
+        Assert.False(game.Controller.TouchZone.Slider.IsActive);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class TouchControlsTests
     {
         using var game = new ControlsHarness(settings: p => p.additionalControls = ControlType.Joystick);
         var pill = game.Pill;
-        var joystick = game.Controller.touchZone.Joystick;
+        var joystick = game.Controller.TouchZone.Joystick;
 
         game.Feed.PointerDown(0, High);
         game.Step();
