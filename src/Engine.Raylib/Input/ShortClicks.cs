@@ -59,7 +59,8 @@ public sealed class ShortClicks
         if (claimWaiting is { } waiting && waiting < now - ClaimWindow) claimWaiting = null;
         if (sawPress)
         {
-            var newest = clicks.FindLastIndex(c => !c.Claimed && c.DownAt <= now);
+            var newest = clicks.Count - 1;
+            while (newest >= 0 && (clicks[newest].Claimed || clicks[newest].DownAt > now)) newest--;
             if (newest >= 0) clicks[newest] = clicks[newest] with { Claimed = true };
             else claimWaiting = now;
         }

@@ -214,10 +214,9 @@ public sealed class ControlsFile : IControlsStore
     ControlsRecord? SetAside(string problem)
     {
         var path = storage.PathOf(FileName);
-        var keptAs = FreeName($"{FileName}.damaged-{utcNow():yyyyMMdd'T'HHmmss'Z'}");
         try
         {
-            storage.Rename(FileName, keptAs);
+            var keptAs = DamagedFiles.SetAside(storage, FileName, utcNow());
             log($"The controls file {path} is damaged ({problem}). It is kept as {keptAs}; the default controls are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -226,12 +225,5 @@ public sealed class ControlsFile : IControlsStore
             log($"The controls file {path} is damaged ({problem}) and could not be set aside ({e.Message}); the default controls are used and it is not written over.");
         }
         return null;
-    }
-
-    string FreeName(string name)
-    {
-        var candidate = name;
-        for (var n = 2; storage.Exists(candidate); n++) candidate = $"{name}-{n}";
-        return candidate;
     }
 }

@@ -163,11 +163,10 @@ public sealed class PlayerDataFile : IPlayerDataStore
 
     void SetAside(string problem)
     {
-        string path = storage.PathOf(FileName);
-        string keptAs = FreeName($"{FileName}.damaged-{utcNow():yyyyMMdd'T'HHmmss'Z'}");
+        var path = storage.PathOf(FileName);
         try
         {
-            storage.Rename(FileName, keptAs);
+            var keptAs = DamagedFiles.SetAside(storage, FileName, utcNow());
             log($"The save file {path} is damaged ({problem}). It is kept as {keptAs}; a fresh profile starts.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -176,12 +175,5 @@ public sealed class PlayerDataFile : IPlayerDataStore
             log($"The save file {path} is damaged ({problem}) and could not be set aside ({e.Message}). "
                 + "A fresh profile starts and will not be saved over it.");
         }
-    }
-
-    string FreeName(string name)
-    {
-        string candidate = name;
-        for (int n = 2; storage.Exists(candidate); n++) candidate = $"{name}-{n}";
-        return candidate;
     }
 }
