@@ -30,7 +30,7 @@ public sealed class RaylibHost : IDisposable
     {
         // The font is rasterised while the window opens; only its atlas waits for the window.
         var rasterising = RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine());
-        window = new RaylibWindow(options.Window);
+        window = new RaylibWindow(options.Window, options.Display);
         try
         {
             fonts = RaylibFonts.Upload(rasterising.GetAwaiter().GetResult());

@@ -56,6 +56,8 @@ static class Program
 
     static int Run(DesktopOptions options)
     {
+        // Whether a display answers is asked at once, on a worker: the window needs the answer first.
+        using var display = DisplayCheck.Start();
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         // The catalogues of drawn pictures and sounds are made on the start-up worker (StartupLoad).
         var store = new ResourceStore(resources);
@@ -83,6 +85,7 @@ static class Program
             using var host = new RaylibHost(new RaylibHostOptions
             {
                 Window = window,
+                Display = display,
                 Mute = options.Mute,
                 Storage = new Engine.Platform.DirectoryStorage(dataDirectory),
                 Vibration = new NoVibrator(),
