@@ -71,8 +71,7 @@ static class Program
         // team asked for on the command line is checked first, before any window opens.
         var game = GameStart.NewGame(dataDirectory);
         game.MakeCurrent();
-        var load = StartupLoad.Start(store, game,
-            () => new StartupContent(new ProceduralSprites(), new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() }));
+        var load = StartupLoad.Start(store, game, MakeContent);
         if (options.Level is not null || options.Team is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -94,8 +93,7 @@ static class Program
             var content = load.Content;
             IResourceProvider[] providers = content.Providers;
             if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
-            var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
-            GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+            GalleryScene.Register(host.Loop, providers, () => $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}", () => host.SoundIsOn);
             GameStart.Register(host.Loop, game);
             if (options.ColourAssist) Services.ColourAssist.Current.Enabled = true;
             if (options.Level is { } level)
@@ -104,7 +102,7 @@ static class Program
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
-            SoundWarmUp.Start(content.Sounds, host.SoundIsOn);
+            SoundWarmUp.Start(content.Sounds, host.SoundOpened);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));
             host.Run(options.Frames, options.ScreenshotFile);
@@ -131,6 +129,14 @@ static class Program
         {
             return Fail(e.Message, ExitCodes.NoDisplay);
         }
+    }
+
+    /// <summary>The two catalogues, side by side: each is hundreds of recipes of its own code to load.</summary>
+    static StartupContent MakeContent()
+    {
+        var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites());
+        var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
+        return new StartupContent(sprites.GetAwaiter().GetResult(), sounds);
     }
 
     static int Fail(string message, int exitCode)
