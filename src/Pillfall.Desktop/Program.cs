@@ -102,7 +102,7 @@ static class Program
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
-            SoundWarmUp.Start(content.Sounds, host.SoundOpened);
+            SoundWarmUp.StartAfterFirstFrame(host, content.Sounds);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));
             host.Run(options.Frames, options.ScreenshotFile);

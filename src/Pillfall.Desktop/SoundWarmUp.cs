@@ -1,3 +1,4 @@
+using Engine.Raylib;
 using Pillfall.Content;
 using Services;
 
@@ -11,6 +12,20 @@ namespace Pillfall.Desktop;
 /// </summary>
 static class SoundWarmUp
 {
+    /// <summary>
+    /// Starts once <paramref name="host"/> has shown its first frame: making every clip takes all the
+    /// cores, and the first screen (with the one sound it plays) is drawn sooner without that beside it.
+    /// </summary>
+    public static void StartAfterFirstFrame(RaylibHost host, SynthesisedSounds sounds)
+    {
+        void OnFirstFrame()
+        {
+            host.FramePresented -= OnFirstFrame;
+            Start(sounds, host.SoundOpened);
+        }
+        host.FramePresented += OnFirstFrame;
+    }
+
     public static void Start(SynthesisedSounds sounds, System.Threading.Tasks.Task<bool> soundIsOn) =>
         System.Threading.Tasks.Task.Run(() =>
         {
