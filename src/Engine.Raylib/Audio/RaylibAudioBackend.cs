@@ -24,6 +24,8 @@ public sealed class RaylibAudioBackend(RaylibSoundDevice device) : IAudioBackend
 
     public RaylibSoundDevice Device => device;
 
+    public bool Unheard => !device.IsReady;
+
     public void PlayOneShot(int source, AudioClip clip, float volume, float pitch)
     {
         var channel = ChannelOf(source);
