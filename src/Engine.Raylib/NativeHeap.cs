@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The C allocator under the window library, the graphics driver and the picture library, on
+/// Linux's glibc. By default it gives every thread that allocates at once an arena of its own and
+/// keeps what was freed for later: the workers that draw the content at start-up would leave
+/// megabytes behind in each. Elsewhere these calls do nothing.
+/// </summary>
+public static partial class NativeHeap
+{
+    const int ArenaMaximum = -8;
+
+    /// <summary>All threads share one arena. Call first thing, before the workers start.</summary>
+    public static void ShareOneArena() => Try(() => mallopt(ArenaMaximum, 1));
+
+    /// <summary>Hands the pages freed since start-up back to the system (a millisecond or two).</summary>
+    public static void GiveBackFreed() => Try(() => malloc_trim(0));
+
+    static void Try(Func<int> call)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { call(); }
+        // Another C library (musl) has neither: nothing to tune.
+        catch (EntryPointNotFoundException) { }
+        catch (DllNotFoundException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+}
