@@ -17,7 +17,7 @@ static class Program
 {
     public static int Main(string[] args)
     {
-        NativeHeap.ShareOneArena();
+        NativeHeap.Tune();
         var (rest, team, teamError) = TeamOption.Extract(args);
         if (teamError is not null)
         {
