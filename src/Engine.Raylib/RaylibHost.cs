@@ -50,6 +50,8 @@ public sealed class RaylibHost : IDisposable
                 Vibration = options.Vibration ?? new NullVibration(),
             };
             Loop = new GameLoop(Services, WindowSettings.CanvasSize);
+            // A new scene's pictures are made and uploaded in its first frames: what that freed goes back soon after.
+            Loop.Scenes.SceneLoaded += _ => framesUntilHeapTrim = FramesBeforeHeapTrim;
             input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)), X11ButtonWatcher.TryStart(Environment.GetEnvironmentVariable("DISPLAY")));
         }
         catch
@@ -76,6 +78,8 @@ public sealed class RaylibHost : IDisposable
     public bool Uncapped { get; set; }
 
     bool stopRequested;
+    const int FramesBeforeHeapTrim = 30;
+    int framesUntilHeapTrim = -1;
 
     /// <summary>Ends <see cref="Run"/> after the frame being drawn.</summary>
     public void RequestStop() => stopRequested = true;
@@ -107,6 +111,7 @@ public sealed class RaylibHost : IDisposable
             window.EndCanvas();
             window.Present();
             FramePresented?.Invoke();
+            if (framesUntilHeapTrim >= 0 && framesUntilHeapTrim-- == 0) NativeHeap.GiveBackFreed();
             if (Loop.ExitRequested || stopRequested) break;
         }
         if (screenshotFile is not null) CanvasScreenshot.Save(window.Texture, screenshotFile);

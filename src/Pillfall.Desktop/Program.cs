@@ -17,6 +17,7 @@ static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Tune();
         var (rest, team, teamError) = TeamOption.Extract(args);
         if (teamError is not null)
         {

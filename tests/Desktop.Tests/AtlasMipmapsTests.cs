@@ -4,7 +4,10 @@ using static Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
-/// <summary>The font atlas's mipmaps made on the worker: every level down to one pixel, each the mean of the one before.</summary>
+/// <summary>
+/// The font atlas made ready on the worker: its coverage alone, every level down to one pixel,
+/// each the mean of the one before; and white with alpha again for a driver that needs it.
+/// </summary>
 public class AtlasMipmapsTests
 {
     [Fact]
@@ -12,22 +15,37 @@ public class AtlasMipmapsTests
     {
         // 4 × 2 pixels of grey and alpha: levels 4 × 2, 2 × 1 and 1 × 1.
         byte[] alpha = [0, 40, 80, 120, 200, 240, 255, 255];
-        var atlas = Atlas(4, 2, alpha);
-        var built = AtlasMipmaps.Build(atlas);
+        var built = AtlasMipmaps.Build(Atlas(4, 2, alpha));
         try
         {
-            Assert.Equal((4, 2, 3), (built.Width, built.Height, built.Mipmaps));
-            var bytes = Bytes(built, (4 * 2 + 2 * 1 + 1) * 2);
-            for (var i = 0; i < 8; i++) Assert.Equal(alpha[i], bytes[i * 2 + 1]); // the atlas itself, as it was
-            // 2 × 1: each the mean of two columns over both rows, rounded.
-            Assert.Equal((byte)120, bytes[16 + 1]); // (0 + 40 + 200 + 240) / 4
-            Assert.Equal((byte)178, bytes[18 + 1]); // (80 + 120 + 255 + 255) / 4, rounded
-            Assert.Equal((byte)149, bytes[20 + 1]); // the last level: (120 + 178) / 2
-            for (var i = 0; i < 11; i++) Assert.Equal((byte)255, bytes[i * 2]); // grey stays white
+            Assert.Equal((4, 2, 3, PixelFormat.UncompressedGrayscale), (built.Width, built.Height, built.Mipmaps, built.Format));
+            var bytes = Bytes(built, 4 * 2 + 2 * 1 + 1);
+            Assert.Equal(alpha, bytes[..8]); // the atlas itself, as it was
+            // 2 × 1: each the mean of two columns over both rows, rounded; then the last level.
+            Assert.Equal(new byte[] { 120, 178, 149 }, bytes[8..]);
         }
         finally
         {
             UnloadImage(built);
+        }
+    }
+
+    [Fact]
+    public void Coverage_turns_back_into_white_with_the_same_alpha_at_every_level()
+    {
+        byte[] alpha = [0, 40, 80, 120, 200, 240, 255, 255];
+        var coverage = AtlasMipmaps.Build(Atlas(4, 2, alpha));
+        var levels = Bytes(coverage, 11);
+        var full = AtlasMipmaps.ToGreyAndAlpha(coverage);
+        try
+        {
+            Assert.Equal((4, 2, 3, PixelFormat.UncompressedGrayAlpha), (full.Width, full.Height, full.Mipmaps, full.Format));
+            var bytes = Bytes(full, 22);
+            for (var i = 0; i < 11; i++) Assert.Equal((255, levels[i]), (bytes[i * 2], bytes[i * 2 + 1]));
+        }
+        finally
+        {
+            UnloadImage(full);
         }
     }
 

@@ -30,6 +30,50 @@ public class DesktopSmokeTests
         }
     }
 
+    /// <summary>
+    /// The font atlas keeps one byte a pixel and the card is told to read it as alpha: were that
+    /// lost, every glyph would be a filled box (or nothing at all).
+    /// </summary>
+    [WindowedFact]
+    public void The_title_on_the_first_launch_is_drawn_as_letters_not_boxes()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"pillfall-title-{Environment.ProcessId}.png");
+        File.Delete(file);
+        try
+        {
+            var data = Directory.CreateTempSubdirectory("pillfall-title-data").FullName;
+            var (exit, stderr) = DesktopProcess.Run(
+                ["--mute", "--data-dir", data, "--screenshot", file, "--frames", "90"],
+                underXvfb: OperatingSystem.IsLinux() && DesktopProcess.HasXvfbRun);
+            Assert.True(exit == 0, $"exit code {exit}: {stderr}");
+            var (width, _, pixels) = PngPixels.Read(file);
+            // The gold title is the only gold in the upper part of the language panel's screen.
+            static bool Gold(uint p) => (p >> 24) > 200 && ((p >> 16) & 0xFF) > 150 && ((p >> 8) & 0xFF) < 120;
+            int top = int.MaxValue, bottom = -1, left = int.MaxValue, right = -1, gold = 0;
+            for (var y = 0; y < 800; y++)
+                for (var x = 0; x < width; x++)
+                {
+                    if (!Gold(pixels[y * width + x])) continue;
+                    (top, bottom, left, right) = (Math.Min(top, y), Math.Max(bottom, y), Math.Min(left, x), Math.Max(right, x));
+                    gold++;
+                }
+            Assert.True(gold > 2000, $"only {gold} gold pixels: the title is missing");
+            var box = (bottom - top + 1) * (right - left + 1);
+            Assert.InRange((double)gold / box, 0.2, 0.75);
+            // Between the letters the screen's own navy shows, not the black of a glyph's box.
+            static bool Black(uint p) => (p >> 24) < 10 && ((p >> 16) & 0xFF) < 10 && ((p >> 8) & 0xFF) < 10;
+            var black = 0;
+            for (var y = top; y <= bottom; y++)
+                for (var x = left; x <= right; x++)
+                    if (Black(pixels[y * width + x])) black++;
+            Assert.True(black < box / 100, $"{black} black pixels among the title's letters");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData(new[] { "--frames", "0" }, false, 2, "Pillfall: --frames wants")]
     [InlineData(new[] { "--bogus" }, false, 2, "Pillfall: unknown option '--bogus'")]

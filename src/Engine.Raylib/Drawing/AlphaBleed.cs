@@ -9,17 +9,19 @@ namespace Engine.Raylib.Drawing;
 public static class AlphaBleed
 {
     /// <summary>Bleeds colour <paramref name="passes"/> pixels outwards, in place, in straight-alpha RGBA8.</summary>
-    public static void Apply(byte[] rgba, int width, int height, int passes = 8)
+    public static void Apply(Span<byte> rgba, int width, int height, int passes = 8)
     {
         var count = width * height;
         // Whose colour is settled: visible pixels from the start, then each ring as it is filled.
         var settled = new bool[count];
         var frontier = new List<int>();
+        var visible = 0;
         for (var i = 0; i < count; i++)
         {
             settled[i] = rgba[i * 4 + 3] != 0;
+            if (settled[i]) visible++;
         }
-        if (Array.TrueForAll(settled, s => s) || !Array.Exists(settled, s => s)) return;
+        if (visible == count || visible == 0) return;
 
         for (var pass = 0; pass < passes; pass++)
         {

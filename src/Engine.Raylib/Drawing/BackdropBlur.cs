@@ -1,3 +1,4 @@
+using Engine.Raylib.Textures;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -52,12 +53,8 @@ public sealed class BackdropBlur : IDisposable
         shader = LoadShaderFromMemory(null, FragmentShader);
         IsAvailable = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         stepLocation = IsAvailable ? GetShaderLocation(shader, "stepUv") : -1;
-        ping = LoadRenderTexture(canvasWidth / Downscale, canvasHeight / Downscale);
-        pong = LoadRenderTexture(canvasWidth / Downscale, canvasHeight / Downscale);
-        SetTextureFilter(ping.Texture, TextureFilter.Bilinear);
-        SetTextureFilter(pong.Texture, TextureFilter.Bilinear);
-        SetTextureWrap(ping.Texture, TextureWrap.Clamp);
-        SetTextureWrap(pong.Texture, TextureWrap.Clamp);
+        ping = ColourTarget.Load(canvasWidth / Downscale, canvasHeight / Downscale);
+        pong = ColourTarget.Load(canvasWidth / Downscale, canvasHeight / Downscale);
     }
 
     /// <summary>False when the graphics driver refused the shader: panels then show the plain shrunk canvas.</summary>

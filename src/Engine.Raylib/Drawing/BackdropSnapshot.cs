@@ -1,3 +1,4 @@
+using Engine.Raylib.Textures;
 using System.Numerics;
 using Engine.Drawing;
 using Raylib_cs;
@@ -50,8 +51,7 @@ public sealed class BackdropSnapshot : IDisposable
         }
         if (pictures[slot] is not { } picture)
         {
-            picture = LoadRenderTexture(canvas.Width, canvas.Height);
-            SetTextureFilter(picture.Texture, TextureFilter.Point);
+            picture = ColourTarget.Load(canvas.Width, canvas.Height, TextureFilter.Point);
             pictures[slot] = picture;
         }
         BeginTextureMode(picture);

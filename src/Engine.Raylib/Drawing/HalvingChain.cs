@@ -1,3 +1,4 @@
+using Engine.Raylib.Textures;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -53,10 +54,7 @@ public sealed class HalvingChain : IDisposable
         while (levels.Count <= index)
         {
             var shift = levels.Count + 1;
-            var target = LoadRenderTexture(Math.Max(width >> shift, 1), Math.Max(height >> shift, 1));
-            SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            SetTextureWrap(target.Texture, TextureWrap.Clamp);
-            levels.Add(target);
+            levels.Add(ColourTarget.Load(Math.Max(width >> shift, 1), Math.Max(height >> shift, 1)));
         }
         return levels[index];
     }

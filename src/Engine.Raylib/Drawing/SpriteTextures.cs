@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Raylib.Textures;
 using Engine.Resources;
 using Raylib_cs;
@@ -25,13 +26,16 @@ public sealed class SpriteTextures : IDisposable
     static unsafe Texture2D Upload(Sprite sprite)
     {
         // The mipmaps are made here rather than by the driver: a software one takes milliseconds a texture.
-        var pixels = new byte[MipChain.TotalBytes(sprite.Width, sprite.Height, 4)];
-        sprite.Pixels.CopyTo(pixels, 0);
-        AlphaBleed.Apply(pixels, sprite.Width, sprite.Height);
-        fixed (byte* data = pixels) MipChain.Fill(data, sprite.Width, sprite.Height, 4);
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        // The buffer is native and let go of at once: the driver keeps its own copy, and a managed one
+        // would linger on the large-object heap until a full collection.
+        var bytes = MipChain.TotalBytes(sprite.Width, sprite.Height, 4);
+        var data = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
         {
+            var picture = new Span<byte>(data, sprite.Pixels.Length);
+            sprite.Pixels.CopyTo(picture);
+            AlphaBleed.Apply(picture, sprite.Width, sprite.Height);
+            MipChain.Fill(data, sprite.Width, sprite.Height, 4);
             var image = new Image
             {
                 Data = data,
@@ -40,11 +44,15 @@ public sealed class SpriteTextures : IDisposable
                 Mipmaps = MipChain.Levels(sprite.Width, sprite.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = LoadTextureFromImage(image);
+            var texture = LoadTextureFromImage(image);
+            SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        finally
+        {
+            NativeMemory.Free(data);
+        }
     }
 
     public void Dispose()

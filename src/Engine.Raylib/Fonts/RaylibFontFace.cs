@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Raylib.Textures;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -60,6 +61,12 @@ public sealed unsafe class RaylibFontFace : IDisposable
         if (face is not null)
         {
             var atlas = face.Atlas;
+            var coverageOnly = atlas.Format == PixelFormat.UncompressedGrayscale;
+            if (coverageOnly && !TextureSwizzle.IsAvailable)
+            {
+                atlas = AtlasMipmaps.ToGreyAndAlpha(atlas);
+                coverageOnly = false;
+            }
             var font = new Font
             {
                 BaseSize = AtlasSize,
@@ -70,6 +77,7 @@ public sealed unsafe class RaylibFontFace : IDisposable
                 Texture = LoadTextureFromImage(atlas),
             };
             UnloadImage(atlas);
+            if (coverageOnly && font.Texture.Id != 0) TextureSwizzle.AlphaFromRed(font.Texture.Id);
             if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id)
             {
                 Smooth(ref font);

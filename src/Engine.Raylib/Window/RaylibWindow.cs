@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Raylib.Drawing;
+using Engine.Raylib.Textures;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -122,10 +123,7 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
 
     static RenderTexture2D LoadCanvas((int Width, int Height) size)
     {
-        var target = LoadRenderTexture(size.Width, size.Height);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return target;
+        return ColourTarget.Load(size.Width, size.Height);
     }
 
     /// <summary>Shows the canvas in the window, scaled to fit with bars around it, and swaps buffers.</summary>
