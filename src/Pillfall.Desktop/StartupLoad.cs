@@ -32,6 +32,8 @@ sealed class StartupLoad
         // The profile's file is decoded meanwhile: that needs nothing of the data, its check (below) does.
         var profile = game.Find<IPlayerDataStore>() as PlayerDataFile;
         profile?.StartReadingAhead();
+        // So are the levels, a good part of the data, in a store of their own.
+        if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
         return new(System.Threading.Tasks.Task.Run(() =>
         {
             // The catalogues are made beside the first data files, which do not ask them.
