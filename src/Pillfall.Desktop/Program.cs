@@ -71,7 +71,11 @@ static class Program
         var game = GameStart.NewGame(dataDirectory);
         game.MakeCurrent();
         var load = StartupLoad.Start(store, game,
-            () => new StartupContent(new ProceduralSprites(), new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() }));
+            () =>
+            {
+                var cache = ContentCacheFolder.ForContent();
+                return new StartupContent(new ProceduralSprites { Cache = cache }, new SynthesisedSounds { Cache = cache });
+            });
         if (options.Level is not null || options.Team is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
