@@ -86,11 +86,24 @@ clean_profile="$work/profile.clean"
 cp -r "$profile" "$clean_profile"
 fresh_profile() { rm -rf "$profile"; cp -r "$clean_profile" "$profile"; }
 
+# A returning player's content cache: each build keeps its own (a build clears away the others'),
+# filled once before the rounds by a short run in a level and one in the menu with sound.
+cache_of() { echo "$work/cache-$1"; }
+for game in "${games[@]}"; do
+    label=${game%%=*} dll=${game#*=}
+    fresh_profile
+    XDG_CACHE_HOME=$(cache_of "$label") timeout 300 dotnet "$dll" --data-dir "$profile" --mute --level 5 --frames 60 >/dev/null 2>&1 || true
+    fresh_profile
+    XDG_CACHE_HOME=$(cache_of "$label") timeout 300 dotnet "$dll" --data-dir "$profile" --frames 240 >/dev/null 2>&1 || true
+done
+
 for round in $(seq "$rounds"); do
     echo "round $round of $rounds" >&2
     PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_FRAMES=$((level_warm + level_frames)) PILLFALL_PROBE_WARM=$level_warm probe empty run dotnet "$empty"
     for game in "${games[@]}"; do
         label=${game%%=*} dll=${game#*=}
+        export XDG_CACHE_HOME
+        XDG_CACHE_HOME=$(cache_of "$label")
         fresh_profile
         PILLFALL_PROBE=1 PILLFALL_PROBE_UNCAPPED=1 PILLFALL_PROBE_WARM=$level_warm probe "$label" level \
             dotnet "$dll" --data-dir "$profile" --mute --level 5 --frames $((level_warm + level_frames))

@@ -50,8 +50,8 @@ public sealed class RaylibHost : IDisposable
                 Vibration = options.Vibration ?? new NullVibration(),
             };
             Loop = new GameLoop(Services, WindowSettings.CanvasSize);
-            // A new scene's pictures are made and uploaded in its first frames: what that freed goes back soon after.
-            Loop.Scenes.SceneLoaded += _ => framesUntilHeapTrim = FramesBeforeHeapTrim;
+            // A new scene's pictures are made and uploaded in its first frames: what that left behind goes back soon after.
+            Loop.Scenes.SceneLoaded += _ => framesUntilSettled = FramesBeforeSettling;
             input = new RaylibInput(Loop.Feed, new PointerMapping(new CanvasSpace(window.Width, window.Height)), X11ButtonWatcher.TryStart(Environment.GetEnvironmentVariable("DISPLAY")));
         }
         catch
@@ -78,8 +78,8 @@ public sealed class RaylibHost : IDisposable
     public bool Uncapped { get; set; }
 
     bool stopRequested;
-    const int FramesBeforeHeapTrim = 30;
-    int framesUntilHeapTrim = -1;
+    const int FramesBeforeSettling = 5;
+    int framesUntilSettled = -1;
 
     /// <summary>Ends <see cref="Run"/> after the frame being drawn.</summary>
     public void RequestStop() => stopRequested = true;
@@ -111,10 +111,22 @@ public sealed class RaylibHost : IDisposable
             window.EndCanvas();
             window.Present();
             FramePresented?.Invoke();
-            if (framesUntilHeapTrim >= 0 && framesUntilHeapTrim-- == 0) NativeHeap.GiveBackFreed();
+            if (framesUntilSettled >= 0 && framesUntilSettled-- == 0) GiveBackLoadingMemory();
             if (Loop.ExitRequested || stopRequested) break;
         }
         if (screenshotFile is not null) CanvasScreenshot.Save(window.Texture, screenshotFile);
+    }
+
+    /// <summary>
+    /// Loading a scene leaves megabytes of garbage (data read, pictures drawn) that the collector's
+    /// young generation would otherwise hold on to for minutes at the game's few hundred bytes a
+    /// frame: it is collected once, its pages handed back, and the C allocator's freed pages too.
+    /// A few milliseconds, once per scene.
+    /// </summary>
+    static void GiveBackLoadingMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()

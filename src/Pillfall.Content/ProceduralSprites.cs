@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Pillfall.Content.Achievements;
 using Pillfall.Content.Assist;
+using Pillfall.Content.Caching;
 using Pillfall.Content.Drawing;
 using Pillfall.Content.Effects;
 using Pillfall.Content.Germs;
@@ -38,6 +39,10 @@ public sealed class ProceduralSprites : ResourceCatalogue<Sprite>
         .. Germs.Where(g => g is not (BasicGermOne or BasicGermTwo or BlockGerm or NinjooGerm)).Select(g => GermFolder + g.Folder),
         GridObjects + "pills/",
     ];
+
+    protected override byte[] Encode(Sprite sprite) => SpriteCodec.Encode(sprite);
+
+    protected override Sprite Decode(string path, byte[] bytes) => SpriteCodec.Decode(bytes);
 
     public ProceduralSprites()
     {

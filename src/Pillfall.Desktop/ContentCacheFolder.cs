@@ -9,7 +9,8 @@ namespace Pillfall.Desktop;
 /// </summary>
 static class ContentCacheFolder
 {
-    public static ContentCache? ForSounds()
+    /// <summary>One folder for the drawn pictures and the synthesised sounds (their keys name their kind).</summary>
+    public static ContentCache? ForContent()
     {
         var version = typeof(SynthesisedSounds).Assembly.ManifestModule.ModuleVersionId.ToString("N");
         return ContentCache.ForThisMachine(version);

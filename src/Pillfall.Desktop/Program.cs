@@ -135,8 +135,9 @@ static class Program
     /// <summary>The two catalogues, side by side: each is hundreds of recipes of its own code to load.</summary>
     static StartupContent MakeContent()
     {
-        var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites());
-        var sounds = new SynthesisedSounds { Cache = ContentCacheFolder.ForSounds() };
+        var cache = ContentCacheFolder.ForContent();
+        var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites { Cache = cache });
+        var sounds = new SynthesisedSounds { Cache = cache };
         return new StartupContent(sprites.GetAwaiter().GetResult(), sounds);
     }
 

@@ -93,5 +93,39 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(paths.Length, provider.Made);
     }
 
+    sealed class PictureProvider : IResourceProvider
+    {
+        public int Made { get; private set; }
+
+        public bool TryProvide(string path, Type type, out object? resource)
+        {
+            Made++;
+            resource = type == typeof(Sprite) ? new Sprite(path, 1, 1, [1, 2, 3, 4]) : null;
+            return resource is not null;
+        }
+
+        public IEnumerable<string> List(string folder, Type type) => [];
+    }
+
+    [Fact]
+    public void A_released_picture_is_marked_for_the_backend_and_made_anew_when_asked_again()
+    {
+        var provider = new PictureProvider();
+        var store = new ResourceStore(null, provider);
+        var slide = store.Load<Sprite>("Images/slide0");
+        var other = store.Load<Sprite>("Images/slide1");
+
+        store.Release<Sprite>("/Images/slide0");
+        store.Release<Sprite>("Images/never-loaded");
+
+        Assert.True(slide.IsReleased);
+        Assert.False(other.IsReleased);
+        var again = store.Load<Sprite>("Images/slide0");
+        Assert.NotSame(slide, again);
+        Assert.False(again.IsReleased);
+        Assert.Same(other, store.Load<Sprite>("Images/slide1"));
+        Assert.Equal(3, provider.Made);
+    }
+
     sealed record Record(int Value);
 }

@@ -42,6 +42,7 @@ public sealed class DrawListRenderer : IDisposable
         clips.Clear();
         scissor = null;
         PrepareState();
+        textures.Sweep();
         var commands = list.Commands;
         var plan = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
         var start = 0;

@@ -8,19 +8,43 @@ namespace Engine.Raylib.Drawing;
 
 /// <summary>
 /// Sprites on the graphics card: uploaded on first draw from <see cref="Sprite.Pixels"/>, cached in
-/// <see cref="Sprite.BackendHandle"/>, mipmapped and filtered so they scale smoothly both ways.
+/// <see cref="Sprite.BackendHandle"/>, mipmapped and filtered so they scale smoothly both ways;
+/// let go of again once the game releases the picture (<see cref="Sweep"/>).
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
-    readonly List<Texture2D> loaded = [];
+    /// <summary>Frames between two looks for released pictures: a released slide is gone within a second or so.</summary>
+    const int SweepEvery = 60;
+
+    readonly List<Sprite> uploaded = [];
+    int framesUntilSweep = SweepEvery;
 
     public Texture2D Get(Sprite sprite)
     {
         if (sprite.BackendHandle is Texture2D cached) return cached;
         var texture = Upload(sprite);
         sprite.BackendHandle = texture;
-        loaded.Add(texture);
+        uploaded.Add(sprite);
         return texture;
+    }
+
+    /// <summary>Every so often, unloads the textures of released pictures. Call before anything is drawn in the frame.</summary>
+    public void Sweep()
+    {
+        if (--framesUntilSweep > 0) return;
+        framesUntilSweep = SweepEvery;
+        uploaded.RemoveAll(static sprite =>
+        {
+            if (!sprite.IsReleased) return false;
+            Unload(sprite);
+            return true;
+        });
+    }
+
+    static void Unload(Sprite sprite)
+    {
+        if (sprite.BackendHandle is Texture2D texture) UnloadTexture(texture);
+        sprite.BackendHandle = null;
     }
 
     static unsafe Texture2D Upload(Sprite sprite)
@@ -57,7 +81,7 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in loaded) UnloadTexture(texture);
-        loaded.Clear();
+        foreach (var sprite in uploaded) Unload(sprite);
+        uploaded.Clear();
     }
 }

@@ -132,6 +132,16 @@ public sealed class ResourceStore
         foreach (var provider in providers.OfType<IPreparingProvider>()) provider.PrepareInBackground(wanted, typeof(T));
     }
 
+    /// <summary>
+    /// Forgets a resource shown once and not soon again (a tutorial's slides, a few megabytes each):
+    /// the next load makes it anew, and a picture is marked released so the drawing backend frees
+    /// its copy. Whoever still holds it may go on using it.
+    /// </summary>
+    public void Release<T>(string path) where T : class
+    {
+        if (cache.Remove((Normalize(path), typeof(T)), out var resource) && resource is Sprite sprite) sprite.MarkReleased();
+    }
+
     public void ClearCache()
     {
         cache.Clear();

@@ -34,4 +34,12 @@ public sealed class Sprite
 
     /// <summary>Whatever the drawing backend caches for this sprite (a texture id).</summary>
     public object? BackendHandle { get; set; }
+
+    /// <summary>
+    /// Set once the game draws the picture no more (<see cref="ResourceStore.Release{T}"/>): the
+    /// backend may let go of its copy on the graphics card. Drawn again all the same, it is uploaded again.
+    /// </summary>
+    public bool IsReleased { get; private set; }
+
+    internal void MarkReleased() => IsReleased = true;
 }

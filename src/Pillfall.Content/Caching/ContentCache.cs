@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Buffers.Binary;
 using System.Text;
 
 namespace Pillfall.Content.Caching;
@@ -6,15 +6,15 @@ namespace Pillfall.Content.Caching;
 /// <summary>
 /// Made content kept on disk between runs, in a folder of its own per content version (a new build
 /// of the content never reads an older build's files). Each file holds a header, the payload and
-/// the payload's SHA-256: a file that is short, of another format or whose sum is wrong is ignored
+/// the payload's <see cref="Checksum"/>: a file that is short, of another format or whose sum is wrong is ignored
 /// and made again. Files are written beside their place and moved in, so a crash never leaves half
 /// a file under a real name. The cache is only a shortcut: any disk error just means making the
 /// content again.
 /// </summary>
 public sealed class ContentCache
 {
-    static readonly byte[] Magic = "PFCACHE1"u8.ToArray();
-    const int HashSize = 32;
+    static readonly byte[] Magic = "PFCACHE2"u8.ToArray();
+    const int HashSize = sizeof(ulong);
 
     public ContentCache(string folder) => Folder = folder;
 
@@ -60,7 +60,7 @@ public sealed class ContentCache
         var length = BitConverter.ToInt32(bytes, Magic.Length);
         if (length < 0 || length != bytes.Length - header - HashSize) return null;
         var payload = bytes.AsSpan(header, length);
-        if (!SHA256.HashData(payload).AsSpan().SequenceEqual(bytes.AsSpan(header + length, HashSize))) return null;
+        if (Checksum.Of(payload) != BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(header + length, HashSize))) return null;
         return payload.ToArray();
     }
 
@@ -77,7 +77,9 @@ public sealed class ContentCache
                 stream.Write(Magic);
                 stream.Write(BitConverter.GetBytes(payload.Length));
                 stream.Write(payload);
-                stream.Write(SHA256.HashData(payload));
+                Span<byte> sum = stackalloc byte[HashSize];
+                BinaryPrimitives.WriteUInt64LittleEndian(sum, Checksum.Of(payload));
+                stream.Write(sum);
             }
             File.Move(temporary, file, overwrite: true);
         }
@@ -104,7 +106,7 @@ public sealed class ContentCache
     }
 
     string FileOf(string key) =>
-        Path.Combine(Folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16).ToLowerInvariant());
+        Path.Combine(Folder, Checksum.Of(Encoding.UTF8.GetBytes(key)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
 
     static void TryDelete(string file)
     {

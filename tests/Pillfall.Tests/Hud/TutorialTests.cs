@@ -86,6 +86,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Once_the_panel_has_closed_its_pictures_are_let_go_of_and_drawn_anew_if_ever_shown_again()
+    {
+        var pictures = new CountingPictures();
+        using var shell = new ShellFixture(step: 0.05f, providers: pictures);
+        var tutorial = TutorialManager.Create(shell.Root);
+        tutorial.Show(Tutorial(2), () => { }, null);
+        var shown = tutorial.Slides.Select(s => s.illustration.Sprite!).ToList();
+        shell.Host.Run(0.6f);
+        Assert.All(shown, sprite => Assert.False(sprite.IsReleased));
+
+        tutorial.skipButton.Press();
+        shell.Host.Run(1f);
+        Assert.True(tutorial.Node.IsDestroyed);
+        Assert.All(shown, sprite => Assert.True(sprite.IsReleased));
+        Engine.Resources.ResourceStore.Current.Load<Engine.Resources.Sprite>(tutorial.SlidePaths[0]);
+        Assert.Equal(3, pictures.Asked.Count(p => p.StartsWith("Images/Tutorial Slides/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Pressing_done_twice_starts_the_level_once_then_the_panel_closes()
     {
         using var shell = new ShellFixture(step: 0.05f);

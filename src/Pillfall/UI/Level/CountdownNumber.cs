@@ -22,7 +22,7 @@ public sealed class CountdownNumber : Behaviour
     readonly Text numberLabel;
     readonly CanvasGroup fade;
     /// <summary>The start messages; each is a ", "-separated list of variants in both languages.</summary>
-    public TranslatableText startMessages = new("Go !, Let's go !, Cure them all !, Pill time !", "C'est parti !, Allez !, Au boulot !, À vous de jouer !");
+    public TranslatableText startMessages = new("Go !, Let's go !, Cure them all !, Pill time !", "C'est parti !, Allez !, Au boulot !, À toi de jouer !");
     float fontSize;
     Sequence? sequence;
 

@@ -127,6 +127,13 @@ public sealed class TutorialManager : CanvasPanelManager
         slideTween = slides.DOAnchorPosX(initialPosition.X - slideIndex * Parent.Width, 0.4f).SetEase(Ease.OutCubic);
     }
 
+    /// <summary>The slides are shown once: closed (or left with the level), their pictures are let go of.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var path in SlidePaths) ResourceStore.Current.Release<Sprite>(path);
+    }
+
     /// <summary>Done or skip: starts the level once, marks the tutorial as seen and closes.</summary>
     public void StartLevel()
     {

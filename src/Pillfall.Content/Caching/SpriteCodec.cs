@@ -1,0 +1,68 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Text;
+using Engine.Resources;
+
+namespace Pillfall.Content.Caching;
+
+/// <summary>
+/// A drawn picture as bytes: its name, size, pivot and nine-slice borders, then its pixels packed
+/// with a fast deflate (the art is flat colour with soft edges: a few times smaller, and read back
+/// much faster than it is drawn).
+/// </summary>
+public static class SpriteCodec
+{
+    /// <summary>Larger than any picture the game draws: a size past it is damage, not a picture.</summary>
+    const int MaxSide = 8192;
+
+    public static byte[] Encode(Sprite sprite)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(sprite.Name);
+            writer.Write(sprite.Width);
+            writer.Write(sprite.Height);
+            writer.Write(sprite.Pivot.X);
+            writer.Write(sprite.Pivot.Y);
+            writer.Write(sprite.Border.X);
+            writer.Write(sprite.Border.Y);
+            writer.Write(sprite.Border.Z);
+            writer.Write(sprite.Border.W);
+        }
+        using (var packed = new DeflateStream(stream, CompressionLevel.Fastest, leaveOpen: true)) packed.Write(sprite.Pixels);
+        return stream.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static Sprite Decode(byte[] bytes)
+    {
+        try
+        {
+            return Read(bytes);
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new InvalidDataException("A kept picture is cut short.", e);
+        }
+    }
+
+    static Sprite Read(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        using var reader = new BinaryReader(stream, Encoding.UTF8);
+        var name = reader.ReadString();
+        var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
+        var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+        if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide)
+            throw new InvalidDataException("A kept picture has an impossible size.");
+        var pixels = new byte[width * height * 4];
+        using (var packed = new DeflateStream(stream, CompressionMode.Decompress))
+        {
+            packed.ReadExactly(pixels);
+            if (packed.ReadByte() != -1) throw new InvalidDataException("A kept picture has more pixels than its size.");
+        }
+        return new Sprite(name, width, height, pixels) { Pivot = pivot, Border = border };
+    }
+}
