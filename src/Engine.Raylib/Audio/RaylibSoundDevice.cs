@@ -8,8 +8,8 @@ namespace Engine.Raylib.Audio;
 /// raylib's audio device. When no device opens (a machine without sound, a CI box) or the player
 /// asked for silence, every call does nothing and the game plays on silently. Clips are uploaded on
 /// first play and kept in <see cref="AudioClip.BackendHandle"/>. The device is opened on a worker
-/// (a sound server can take a good part of a second to answer): until it is open the game plays
-/// silently, and a looping sound starts once it is.
+/// (a sound server can take a good part of a second to answer): until it is open nothing sounds
+/// (<see cref="RaylibAudioBackend"/> holds back what is asked for meanwhile).
 /// </summary>
 public sealed class RaylibSoundDevice : IDisposable
 {

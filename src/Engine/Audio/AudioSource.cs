@@ -18,7 +18,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => Backend.PlayOneShot(Id, clip, Volume * volumeScale, Pitch);
 
-    /// <summary>A one-shot played now would not be heard (see <see cref="Platform.IAudioBackend.Unheard"/>).</summary>
+    /// <summary>No one-shot would be heard (see <see cref="Platform.IAudioBackend.Unheard"/>).</summary>
     public static bool OneShotsUnheard => Backend.Unheard;
 
     public void Play()

@@ -22,8 +22,8 @@ public interface IAudioBackend
     void SetVolume(int source, float volume);
 
     /// <summary>
-    /// Nothing played once would be heard now (no sound device, or it is still opening): a one-shot
-    /// need not even be made. Looping sounds are still handed over, to start once sound comes out.
+    /// Nothing played once would be heard (muted, or no sound device): a one-shot need not even be
+    /// made. Looping sounds are still handed over, as ever.
     /// </summary>
     bool Unheard => false;
 }

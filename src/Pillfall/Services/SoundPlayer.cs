@@ -56,7 +56,7 @@ public sealed class SoundPlayer : Behaviour
     {
         var player = ChannelPlayer;
         if (player != this) { player.Play(label, volume); return; }
-        // Silent for now: the clip is not made only to be dropped.
+        // No sound comes out: the clip is not made only to be dropped.
         if (AudioSource.OneShotsUnheard) return;
         if (bank is null || !bank.TryGetClips(label, out var variants))
         {
