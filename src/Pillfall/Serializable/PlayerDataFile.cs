@@ -149,6 +149,7 @@ public sealed class PlayerDataFile : IPlayerDataStore
     {
         var done = ahead;
         ahead = null;
+        parsing = null;
         return done is { Untrusted: true } ? null : done;
     }
 
