@@ -30,13 +30,13 @@ public sealed class RaylibHost : IDisposable
     {
         // The font is rasterised while the window opens; only its atlas waits for the window.
         var rasterising = RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine());
-        window = new RaylibWindow(options.Window);
+        window = new RaylibWindow(options.Window, options.Display);
         try
         {
+            sound = RaylibSoundDevice.Open(options.Mute, options.Log);
             fonts = RaylibFonts.Upload(rasterising.GetAwaiter().GetResult());
             if (fonts.Regular.IsBuiltIn)
                 options.Log("Pillfall: no rounded font found (install fonts-quicksand); using raylib's own font.");
-            sound = RaylibSoundDevice.Open(options.Mute, options.Log);
             audio = new RaylibAudioBackend(sound);
             renderer = new DrawListRenderer(window, fonts);
             Services = new PlatformServices
@@ -56,6 +56,7 @@ public sealed class RaylibHost : IDisposable
         }
         catch
         {
+            sound?.Dispose();
             window.Dispose();
             throw;
         }
@@ -65,7 +66,10 @@ public sealed class RaylibHost : IDisposable
     public RaylibWindow Window => window;
     public PlatformServices Services { get; }
     public RaylibFonts Fonts => fonts;
-    public bool SoundIsOn => sound.IsReady;
+    /// <summary>Whether sound comes out (waits for the device to open or fail).</summary>
+    public bool SoundIsOn => sound.Opened.GetAwaiter().GetResult();
+    /// <summary>Whether sound comes out, once the device has opened or failed to (it opens on a worker).</summary>
+    public System.Threading.Tasks.Task<bool> SoundOpened => sound.Opened;
 
     /// <summary>Raised after each frame is shown (measuring tools watch it).</summary>
     public event Action? FramePresented;

@@ -7,6 +7,8 @@ namespace Engine.Raylib;
 public sealed record RaylibHostOptions
 {
     public WindowSettings Window { get; init; } = new();
+    /// <summary>The display check started when the game did; asked as the window opens when null.</summary>
+    public DisplayCheck? Display { get; init; }
     /// <summary>Play no sound at all (the audio device is not even opened).</summary>
     public bool Mute { get; init; }
     /// <summary>Where the profile and settings live; in memory when null.</summary>

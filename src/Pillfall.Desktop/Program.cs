@@ -57,6 +57,8 @@ static class Program
 
     static int Run(DesktopOptions options)
     {
+        // Whether a display answers is asked at once, on a worker: the window needs the answer first.
+        using var display = DisplayCheck.Start();
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         // The catalogues of drawn pictures and sounds are made on the start-up worker (StartupLoad).
         var store = new ResourceStore(resources);
@@ -70,12 +72,7 @@ static class Program
         // team asked for on the command line is checked first, before any window opens.
         var game = GameStart.NewGame(dataDirectory);
         game.MakeCurrent();
-        var load = StartupLoad.Start(store, game,
-            () =>
-            {
-                var cache = ContentCacheFolder.ForContent();
-                return new StartupContent(new ProceduralSprites { Cache = cache }, new SynthesisedSounds { Cache = cache });
-            });
+        var load = StartupLoad.Start(store, game, MakeContent);
         if (options.Level is not null || options.Team is not null)
         {
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
@@ -88,6 +85,7 @@ static class Program
             using var host = new RaylibHost(new RaylibHostOptions
             {
                 Window = window,
+                Display = display,
                 Mute = options.Mute,
                 Storage = new Engine.Platform.DirectoryStorage(dataDirectory),
                 Vibration = new NoVibrator(),
@@ -96,8 +94,7 @@ static class Program
             var content = load.Content;
             IResourceProvider[] providers = content.Providers;
             if (WindowIcon.Make() is { } icon) host.Window.SetIcon(icon);
-            var status = $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}";
-            GalleryScene.Register(host.Loop, providers, status, host.SoundIsOn);
+            GalleryScene.Register(host.Loop, providers, () => $"Font: {host.Fonts.Regular.Family} · sound {(host.SoundIsOn ? "on" : "off")}", () => host.SoundIsOn);
             GameStart.Register(host.Loop, game);
             if (options.ColourAssist) Services.ColourAssist.Current.Enabled = true;
             if (options.Level is { } level)
@@ -106,7 +103,7 @@ static class Program
                 TutorialData.PrepareSlidesOf(level, ResourceStore.Current, Services.ColourAssist.Current.Enabled);
             }
             if (!TeamOption.Apply(options.Team)) return ExitCodes.Usage;
-            SoundWarmUp.Start(content.Sounds, host.SoundIsOn);
+            SoundWarmUp.StartAfterFirstFrame(host, content.Sounds);
             var probe = StartupProbe.AttachIfAsked(host);
             host.Loop.Scenes.Load(StartScene(options, host));
             host.Run(options.Frames, options.ScreenshotFile);
@@ -133,6 +130,15 @@ static class Program
         {
             return Fail(e.Message, ExitCodes.NoDisplay);
         }
+    }
+
+    /// <summary>The two catalogues, side by side: each is hundreds of recipes of its own code to load.</summary>
+    static StartupContent MakeContent()
+    {
+        var cache = ContentCacheFolder.ForContent();
+        var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites { Cache = cache });
+        var sounds = new SynthesisedSounds { Cache = cache };
+        return new StartupContent(sprites.GetAwaiter().GetResult(), sounds);
     }
 
     static int Fail(string message, int exitCode)

@@ -2,6 +2,7 @@ using Data;
 using Engine.Hosting;
 using Engine.Resources;
 using Pillfall.Content;
+using Player;
 using Serializable;
 using Services;
 using Shell;
@@ -12,7 +13,8 @@ namespace Pillfall.Desktop;
 /// Makes the content catalogues (the recipes of every drawn picture and synthesised sound) and reads
 /// every data file of the game on a worker while the main thread opens the window and loads the
 /// fonts; nothing else touches the store until <see cref="DataError"/> is asked. The profile (a few
-/// kilobytes) is read afterwards on the main thread, so a refusal at start-up is the only line printed.
+/// kilobytes) is read and checked there too, but what it finds (a first launch, a damaged file) is
+/// said and acted on only when the boot takes it, so a refusal at start-up is the only line printed.
 /// </summary>
 sealed class StartupLoad
 {
@@ -21,18 +23,31 @@ sealed class StartupLoad
     StartupLoad(System.Threading.Tasks.Task<StartupContent> task) => this.task = task;
 
     /// <summary>
-    /// Starts making the catalogues with <paramref name="makeContent"/>, adding them to
-    /// <paramref name="store"/> (which becomes the current store), then reading the data into <paramref name="game"/>.
+    /// Starts making the catalogues with <paramref name="makeContent"/> (they stand in
+    /// <paramref name="store"/> at once, and are waited for when first asked), reading the data into
+    /// <paramref name="game"/> from the store (which becomes the current store), and reading the profile ahead.
     /// </summary>
-    public static StartupLoad Start(ResourceStore store, GameServices game, Func<StartupContent> makeContent) =>
-        new(System.Threading.Tasks.Task.Run(() =>
+    public static StartupLoad Start(ResourceStore store, GameServices game, Func<StartupContent> makeContent)
+    {
+        // The profile's file is decoded meanwhile: that needs nothing of the data, its check (below) does.
+        var profile = game.Find<IPlayerDataStore>() as PlayerDataFile;
+        profile?.StartReadingAhead();
+        // So are the levels, a good part of the data, in a store of their own.
+        if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
+        return new(System.Threading.Tasks.Task.Run(() =>
         {
-            var content = makeContent();
-            foreach (var provider in content.Providers) store.AddProvider(provider);
+            // The catalogues are made beside the first data files, which do not ask them.
+            var making = System.Threading.Tasks.Task.Run(makeContent);
+            StartupContent Made() => making.GetAwaiter().GetResult();
+            store.AddProvider(new ProviderBeingMade(() => Made().Sprites));
+            store.AddProvider(new ProviderBeingMade(() => Made().Sounds));
             game.MakeCurrent();
             GameDataFiles.LoadAll(store);
-            return content;
+            // The profile is checked against the data now, and taken (and spoken of) at the boot.
+            profile?.ReadAhead();
+            return Made();
         }));
+    }
 
     /// <summary>The catalogues, once made (waits for the reading to end; <see cref="DataError"/> first).</summary>
     public StartupContent Content => task.GetAwaiter().GetResult();

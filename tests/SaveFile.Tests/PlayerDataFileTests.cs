@@ -71,6 +71,41 @@ public sealed class PlayerDataFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_read_ahead_says_and_sets_aside_nothing_until_the_profile_is_loaded()
+    {
+        byte[] damaged = SaveFileFormat.ToBytes(SampleProfiles.Rich())[..300];
+        File.WriteAllBytes(SavePath, damaged);
+        var store = Store();
+
+        store.StartReadingAhead();
+        store.ReadAhead();
+
+        Assert.Empty(log);
+        Assert.True(File.Exists(SavePath));
+        Assert.False(store.Exists);
+        Assert.Contains("not a readable object graph", Assert.Single(log));
+        Assert.True(File.Exists(Path.Combine(directory, KeptName)));
+    }
+
+    [Fact]
+    public void A_record_refused_while_reading_ahead_is_tried_again_when_the_profile_is_loaded()
+    {
+        File.WriteAllBytes(SavePath, SaveFileFormat.ToBytes(SampleProfiles.Rich()));
+        // The check fails on the start-up worker (no game there yet) and passes in the game.
+        var inGame = false;
+        var store = new PlayerDataFile(new DirectoryStorage(directory), log.Add, () => Now,
+            tryTakeIn: _ => { if (!inGame) throw new InvalidOperationException("No game is running on this thread."); });
+
+        store.StartReadingAhead();
+        store.ReadAhead();
+        inGame = true;
+
+        Assert.Equal(42, store.Load()!.loginCount);
+        Assert.Empty(log);
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
     public void A_write_that_fails_midway_leaves_the_previous_file_whole()
     {
         var storage = new DirectoryStorage(directory);

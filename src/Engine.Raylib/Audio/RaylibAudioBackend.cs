@@ -7,7 +7,8 @@ namespace Engine.Raylib.Audio;
 /// <summary>
 /// The engine's sound channels on raylib's device. A channel keeps the voices it started, so it can
 /// stop them, change their volume and say whether it still sounds. raylib sounds do not loop by
-/// themselves: <see cref="Update"/> starts a looping channel's clip again when it ends.
+/// themselves: <see cref="Update"/> starts a looping channel's clip again when it ends. While the
+/// device is still opening, one-shots wait and start once it is open, unless that is too late.
 /// </summary>
 public sealed class RaylibAudioBackend(RaylibSoundDevice device) : IAudioBackend
 {
@@ -20,12 +21,32 @@ public sealed class RaylibAudioBackend(RaylibSoundDevice device) : IAudioBackend
         public float Pitch;
     }
 
+    /// <summary>A one-shot asked for while the device was still opening, played if it opens soon enough.</summary>
+    readonly record struct Waiting(int Source, AudioClip Clip, float Volume, float Pitch, long Asked);
+
+    /// <summary>How late a one-shot may still start (the doors' sound of the first screen, say).</summary>
+    static readonly TimeSpan LatestStart = TimeSpan.FromMilliseconds(300);
+
     readonly Dictionary<int, Channel> channels = [];
+    readonly List<Waiting> waiting = [];
 
     public RaylibSoundDevice Device => device;
 
+    /// <summary>No device, for good (muted, or it failed to open): one-shots need not be made at all.</summary>
+    public bool Unheard => device.Opened.IsCompleted && !device.IsReady;
+
     public void PlayOneShot(int source, AudioClip clip, float volume, float pitch)
     {
+        if (!device.IsReady)
+        {
+            if (!device.Opened.IsCompleted)
+            {
+                waiting.Add(new Waiting(source, clip, volume, pitch, System.Diagnostics.Stopwatch.GetTimestamp()));
+                return;
+            }
+            // It may have opened since the first look.
+            if (!device.IsReady) return;
+        }
         var channel = ChannelOf(source);
         channel.OneShots.RemoveAll(v => !RaylibSoundDevice.IsPlaying(v));
         if (device.Play(clip, volume, pitch) is { } voice) channel.OneShots.Add(voice);
@@ -64,9 +85,10 @@ public sealed class RaylibAudioBackend(RaylibSoundDevice device) : IAudioBackend
         foreach (var voice in channel.OneShots) RaylibSoundDevice.SetVolume(voice, volume);
     }
 
-    /// <summary>Once a frame: loops what should loop, forgets what has finished.</summary>
+    /// <summary>Once a frame: starts what waited for the device, loops what should loop, forgets what has finished.</summary>
     public void Update()
     {
+        if (waiting.Count > 0 && device.Opened.IsCompleted) PlayWaiting();
         if (!device.IsReady) return;
         foreach (var channel in channels.Values)
         {
@@ -74,6 +96,16 @@ public sealed class RaylibAudioBackend(RaylibSoundDevice device) : IAudioBackend
             if (channel.LoopClip is { } clip && (channel.Main is not { } main || !RaylibSoundDevice.IsPlaying(main)))
                 channel.Main = device.Play(clip, channel.Volume, channel.Pitch);
         }
+    }
+
+    void PlayWaiting()
+    {
+        var ready = device.IsReady;
+        foreach (var w in waiting)
+        {
+            if (ready && System.Diagnostics.Stopwatch.GetElapsedTime(w.Asked) <= LatestStart) PlayOneShot(w.Source, w.Clip, w.Volume, w.Pitch);
+        }
+        waiting.Clear();
     }
 
     Channel ChannelOf(int source)

@@ -7,32 +7,46 @@ namespace Engine.Raylib.Audio;
 /// <summary>
 /// raylib's audio device. When no device opens (a machine without sound, a CI box) or the player
 /// asked for silence, every call does nothing and the game plays on silently. Clips are uploaded on
-/// first play and kept in <see cref="AudioClip.BackendHandle"/>.
+/// first play and kept in <see cref="AudioClip.BackendHandle"/>. The device is opened on a worker
+/// (a sound server can take a good part of a second to answer): until it is open nothing sounds
+/// (<see cref="RaylibAudioBackend"/> holds back what is asked for meanwhile).
 /// </summary>
 public sealed class RaylibSoundDevice : IDisposable
 {
     readonly List<ClipVoices> uploaded = [];
+    readonly System.Threading.Tasks.Task<bool> opening;
+    volatile bool ready;
     bool disposed;
 
-    RaylibSoundDevice(bool ready) => IsReady = ready;
+    RaylibSoundDevice(bool mute, Action<string> log) =>
+        opening = mute ? System.Threading.Tasks.Task.FromResult(false) : System.Threading.Tasks.Task.Run(() => ready = OpenDevice(log));
 
-    /// <summary>True when sound really comes out.</summary>
-    public bool IsReady { get; private set; }
+    /// <summary>True when sound really comes out (false while the device is still opening).</summary>
+    public bool IsReady => ready;
+
+    /// <summary>Whether sound comes out, once the device has opened or failed to.</summary>
+    public System.Threading.Tasks.Task<bool> Opened => opening;
 
     /// <summary>
-    /// Opens the device unless <paramref name="mute"/>; says once through <paramref name="log"/> when
-    /// no device could be opened and the game will be silent.
+    /// Starts opening the device unless <paramref name="mute"/>; says once through <paramref name="log"/>
+    /// when no device could be opened and the game will be silent. Call once the window is open.
     /// </summary>
-    public static RaylibSoundDevice Open(bool mute, Action<string> log)
+    public static RaylibSoundDevice Open(bool mute, Action<string> log) => new(mute, log);
+
+    static bool OpenDevice(Action<string> log)
     {
-        if (mute) return new RaylibSoundDevice(false);
-        // raylib's own warning and the sound library's complaints would repeat what the line below says.
-        SetTraceLogLevel(TraceLogLevel.Error);
-        NativeStderr.Silence(InitAudioDevice);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        if (IsAudioDeviceReady()) return new RaylibSoundDevice(true);
+        // The error stream is hidden while the device is probed; the lock holds back the game's own
+        // lines (the runtime's error writer takes it for every write) so none is lost meanwhile.
+        lock (Console.Error)
+        {
+            // raylib's own warning and the sound library's complaints would repeat what the line below says.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            NativeStderr.Silence(InitAudioDevice);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        if (IsAudioDeviceReady()) return true;
         log("Pillfall: no audio device could be opened; playing without sound.");
-        return new RaylibSoundDevice(false);
+        return false;
     }
 
     /// <summary>
@@ -76,10 +90,11 @@ public sealed class RaylibSoundDevice : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        var wasOpen = opening.GetAwaiter().GetResult();
+        ready = false;
         foreach (var voices in uploaded) voices.Unload();
         uploaded.Clear();
-        if (IsReady) CloseAudioDevice();
-        IsReady = false;
+        if (wasOpen) CloseAudioDevice();
     }
 
     /// <summary>

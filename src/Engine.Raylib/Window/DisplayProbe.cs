@@ -28,27 +28,43 @@ public static class DisplayProbe
     /// that proved it is handed back in <paramref name="keepOpen"/>, to be let go of once the window is
     /// open: a server whose last client leaves starts over (Xvfb does, by default), and a window
     /// asked for while it does so cannot connect — the windowing library then crashes.
+    /// The display is opened first (the usual case, a millisecond); only when that fails is the socket
+    /// asked whether anything listens at all, and a refusal from a listening server asked again.
     /// </summary>
     public static bool AnyAnswers(string? x11Display, string? waylandDisplay, string? runtimeDirectory, TimeSpan timeout, out IDisposable? keepOpen)
     {
         keepOpen = null;
         if (!string.IsNullOrEmpty(waylandDisplay) && WaylandEndPoint(waylandDisplay, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout))
             return true;
-        if (string.IsNullOrEmpty(x11Display) || !X11EndPoints(x11Display).Any(endpoint => Answers(endpoint, X11Hello, timeout)))
-            return false;
-        var opens = X11Opens(x11Display, timeout, out var held);
+        if (string.IsNullOrEmpty(x11Display) || X11EndPoints(x11Display) is not { Count: > 0 } endpoints) return false;
+        var deadline = DateTime.UtcNow + timeout;
+        var opens = X11Opens(x11Display, timeout, out var held, askAgain: false);
+        if (opens == true)
+        {
+            keepOpen = held;
+            return true;
+        }
+        // The opening hung for the whole time allowed: a socket that accepts and then says nothing.
+        if (Remaining(deadline) <= TimeSpan.Zero) return false;
+        if (!endpoints.Any(endpoint => Answers(endpoint, X11Hello, Remaining(deadline)))) return false;
+        // Something answers: with no X library to ask, that is all that can be known.
+        if (opens is null) return true;
+        opens = X11Opens(x11Display, Remaining(deadline), out held);
         keepOpen = held;
         return opens != false;
     }
+
+    static TimeSpan Remaining(DateTime deadline) => deadline - DateTime.UtcNow;
 
     /// <summary>
     /// Opens the display through the X library, on a worker thread so that a server that stops
     /// answering halfway cannot hold the game: true when it opens (the connection is in
     /// <paramref name="held"/>, closed when that is disposed), false when it refuses or takes longer
     /// than <paramref name="timeout"/>, null when the library is not installed. A refusal is asked
-    /// again until the timeout: a server starting over after its last client left refuses for a moment.
+    /// again until the timeout (unless not <paramref name="askAgain"/>): a server starting over after
+    /// its last client left refuses for a moment.
     /// </summary>
-    public static unsafe bool? X11Opens(string display, TimeSpan timeout, out IDisposable? held)
+    public static unsafe bool? X11Opens(string display, TimeSpan timeout, out IDisposable? held, bool askAgain = true)
     {
         held = null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library)) return null;
@@ -63,7 +79,7 @@ public static class DisplayProbe
             try
             {
                 var connection = ((delegate* unmanaged<nint, nint>)open)(name);
-                while (connection == 0 && DateTime.UtcNow < deadline && Volatile.Read(ref abandoned) == 0)
+                while (connection == 0 && askAgain && DateTime.UtcNow < deadline && Volatile.Read(ref abandoned) == 0)
                 {
                     Thread.Sleep(50);
                     connection = ((delegate* unmanaged<nint, nint>)open)(name);

@@ -23,10 +23,11 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
     RenderTexture2D canvas;
     bool disposed;
 
-    public RaylibWindow(WindowSettings settings)
+    /// <param name="display">The display check started earlier (see <see cref="DisplayCheck"/>); asked now when null.</param>
+    public RaylibWindow(WindowSettings settings, DisplayCheck? display = null)
     {
         Settings = settings;
-        using (EnsureDisplay())
+        using ((display ?? DisplayCheck.Start()).WaitForDisplay())
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -159,23 +160,6 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         disposed = true;
         UnloadRenderTexture(canvas);
         CloseWindow();
-    }
-
-    /// <summary>
-    /// GLFW without a display prints a page of warnings and leaves raylib half initialised, and with
-    /// a display that does not answer it crashes; telling the player plainly is kinder. Only Linux
-    /// and the BSDs need a display variable.
-    /// </summary>
-    /// <returns>The connection that proved the display, to be held until the window has its own.</returns>
-    static IDisposable? EnsureDisplay()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!DisplayProbe.AnyAnswers(x11, wayland, runtime, DisplayProbe.DefaultTimeout, out var keepOpen))
-            throw new NoDisplayException(NoDisplayMessage);
-        return keepOpen;
     }
 
     public const string NoDisplayMessage = "no display available (is DISPLAY set?)";

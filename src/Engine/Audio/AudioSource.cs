@@ -18,6 +18,9 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => Backend.PlayOneShot(Id, clip, Volume * volumeScale, Pitch);
 
+    /// <summary>No one-shot would be heard (see <see cref="Platform.IAudioBackend.Unheard"/>).</summary>
+    public static bool OneShotsUnheard => Backend.Unheard;
+
     public void Play()
     {
         if (Clip is not null) Backend.Play(Id, Clip, Volume, Pitch, Loop);

@@ -20,6 +20,12 @@ public interface IAudioBackend
 
     /// <summary>Changes the volume of what the source plays now.</summary>
     void SetVolume(int source, float volume);
+
+    /// <summary>
+    /// Nothing played once would be heard (muted, or no sound device): a one-shot need not even be
+    /// made. Looping sounds are still handed over, as ever.
+    /// </summary>
+    bool Unheard => false;
 }
 
 /// <summary>Silence: remembers what it was asked to play, for tests.</summary>

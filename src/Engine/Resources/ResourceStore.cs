@@ -39,6 +39,9 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>The resources folder whose files win over the providers (null: providers only).</summary>
+    public string? RootDirectory => root;
+
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);
 
     public void RegisterReader<T>(Func<TextAsset, T?> read) where T : class => readers[typeof(T)] = read;

@@ -33,8 +33,8 @@ public static class GalleryScene
     static readonly Color Accent = Palette.Saffron;
     static readonly Color[] GameTints = Palette.GalleryTints;
 
-    public static void Register(GameLoop loop, IReadOnlyList<IResourceProvider> providers, string status, bool soundOn) =>
-        loop.Scenes.Register(Name, root => Build(root, providers, status, soundOn));
+    public static void Register(GameLoop loop, IReadOnlyList<IResourceProvider> providers, Func<string> status, Func<bool> soundOn) =>
+        loop.Scenes.Register(Name, root => Build(root, providers, status(), soundOn()));
 
     static void Build(Node root, IReadOnlyList<IResourceProvider> providers, string status, bool soundOn)
     {

@@ -42,7 +42,11 @@ public sealed partial class FullGameData
 
     void RegisterLevels(ResourceStore store)
     {
-        foreach (var (number, grid) in LevelRegistry.Load(store)) levelGrids.Add(number, grid);
+        // Read ahead beside the rest when the game started that (taken once), else read here.
+        var ahead = Services.Find<LevelsReadAhead>();
+        Services.Remove<LevelsReadAhead>();
+        var levels = ahead?.Levels ?? LevelRegistry.Load(store);
+        foreach (var (number, grid) in levels) levelGrids.Add(number, grid);
     }
 
     /// <summary>Levels of a root built in code: the default grid of each number.</summary>

@@ -28,6 +28,8 @@ public sealed class PlayerDataFile : IPlayerDataStore
     bool read;
     bool exists;
     SerializedPlayerData? record;
+    System.Threading.Tasks.Task<Reading>? parsing;
+    Reading? ahead;
 
     /// <summary>Set when a damaged file could not be set aside: it is then never overwritten.</summary>
     bool keepOffDamagedFile;
@@ -86,6 +88,8 @@ public sealed class PlayerDataFile : IPlayerDataStore
         }
         try
         {
+            parsing = null;
+            ahead = null;
             storage.Replace(FileName, stream => SaveFileFormat.Write(stream, profile));
             read = false; // the next load reads what was just saved
         }
@@ -98,12 +102,61 @@ public sealed class PlayerDataFile : IPlayerDataStore
         }
     }
 
+    /// <summary>
+    /// Starts reading the file on a worker, ahead of the first load: the reading and decoding need
+    /// nothing of the game's data. Nothing is said or set aside then: that waits for the load itself,
+    /// as if the file were read then.
+    /// </summary>
+    public void StartReadingAhead() => parsing ??= System.Threading.Tasks.Task.Run(ReadAndDecode);
+
+    /// <summary>
+    /// Checks the file read ahead (or reads it now) against the game's data, once that is read and
+    /// before the game runs on (the start-up worker); the first load then finds it read and checked.
+    /// </summary>
+    public void ReadAhead() => ahead ??= TakeIn(parsing?.GetAwaiter().GetResult() ?? ReadAndDecode());
+
+    /// <summary>
+    /// What the file holds: no file, a problem that makes it damaged, or its record (none when empty).
+    /// <paramref name="Untrusted"/>: a failure seen off the game's thread, to be seen again there.
+    /// </summary>
+    sealed record Reading(bool Found, string? Problem, SerializedPlayerData? Record, bool Untrusted = false);
+
     void ReadOnce()
     {
         if (read) return;
         read = true;
         RemoveUnfinishedSave();
+        var reading = TakeReadAhead() ?? Fetch();
+        if (reading.Problem is { } problem)
+        {
+            SetAside(problem);
+            return;
+        }
+        if (!reading.Found)
+        {
+            log($"No save file at {storage.PathOf(FileName)}: a first launch.");
+            return;
+        }
+        exists = true;
+        record = reading.Record;
+    }
 
+    /// <summary>
+    /// The reading done ahead, if any. A record the profile would not take in there is read again
+    /// here, in the running game: only a refusal seen there sets a file aside.
+    /// </summary>
+    Reading? TakeReadAhead()
+    {
+        var done = ahead;
+        ahead = null;
+        parsing = null;
+        return done is { Untrusted: true } ? null : done;
+    }
+
+    Reading Fetch() => TakeIn(ReadAndDecode());
+
+    Reading ReadAndDecode()
+    {
         byte[]? content;
         try
         {
@@ -111,41 +164,46 @@ public sealed class PlayerDataFile : IPlayerDataStore
         }
         catch (InvalidDataException e)
         {
-            SetAside(e.Message);
-            return;
+            return new Reading(true, e.Message, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside($"it cannot be read: {e.Message}");
-            return;
+            return new Reading(true, $"it cannot be read: {e.Message}", null);
         }
 
-        if (content is null)
-        {
-            log($"No save file at {storage.PathOf(FileName)}: a first launch.");
-            return;
-        }
-        exists = true;
-        if (content.Length == 0) return;
-
+        if (content is null) return new Reading(false, null, null);
+        if (content.Length == 0) return new Reading(true, null, null);
         try
         {
-            var read = SaveFileFormat.Read(content);
-            tryTakeIn?.Invoke(read);
-            record = read;
+            return new Reading(true, null, SaveFileFormat.Read(content));
         }
         catch (NrbfFormatException e)
         {
-            exists = false;
-            SetAside(e.Message);
+            return new Reading(true, e.Message, null);
         }
         catch (Exception e)
         {
-            // Whatever the profile throws on a record that reads well: the record is of no use to it.
-            exists = false;
-            SetAside($"the profile cannot take it in: {e.Message}");
+            return CannotTakeIn(e);
         }
     }
+
+    /// <summary>The decoded record tried on the profile: what it throws makes the file damaged.</summary>
+    Reading TakeIn(Reading decoded)
+    {
+        if (decoded.Problem is not null || decoded.Untrusted || decoded.Record is not { } record) return decoded;
+        try
+        {
+            tryTakeIn?.Invoke(record);
+            return decoded;
+        }
+        catch (Exception e)
+        {
+            return CannotTakeIn(e);
+        }
+    }
+
+    // Whatever the profile throws on a record that reads well: the record is of no use to it.
+    static Reading CannotTakeIn(Exception e) => new(true, $"the profile cannot take it in: {e.Message}", null, Untrusted: true);
 
     /// <summary>A save cut short by a kill leaves its unfinished copy beside the file; the complete one stays in use.</summary>
     void RemoveUnfinishedSave()

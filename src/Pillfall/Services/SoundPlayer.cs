@@ -56,6 +56,8 @@ public sealed class SoundPlayer : Behaviour
     {
         var player = ChannelPlayer;
         if (player != this) { player.Play(label, volume); return; }
+        // No sound comes out: the clip is not made only to be dropped.
+        if (AudioSource.OneShotsUnheard) return;
         if (bank is null || !bank.TryGetClips(label, out var variants))
         {
             GameLog.Error(string.Format(NoClipError, label));

@@ -79,4 +79,19 @@ public sealed class LevelRegistryTests : IDisposable
         Assert.Contains("Data/Levels/level5", error.Message);
         Assert.Contains(problem, error.Message);
     }
+
+    [Fact]
+    public void Levels_read_ahead_give_what_reading_them_in_place_gives_and_the_same_fault()
+    {
+        Write("level3.txt", "B.\n.W");
+        Write("level4.txt", "WB\n..");
+        var ahead = LevelsReadAhead.Start(root).Levels;
+        var inPlace = Load();
+        Assert.Equal(inPlace.Keys.Order(), ahead.Keys.Order());
+        Assert.All(inPlace, level => Assert.Equal(level.Value.GermCount, ahead[level.Key].GermCount));
+
+        Write("level5.json", """{ "dimensions": { "x": 0, "y": 2 } }""");
+        var late = LevelsReadAhead.Start(root);
+        Assert.Equal(Assert.Throws<DataFileException>(Load).Message, Assert.Throws<DataFileException>(() => late.Levels).Message);
+    }
 }
