@@ -30,6 +30,7 @@ public sealed class RaylibHost : IDisposable
     {
         // The font is rasterised while the window opens; only its atlas waits for the window.
         var rasterising = RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine());
+        _ = KeyMap.WarmInBackground();
         window = new RaylibWindow(options.Window, options.Display);
         try
         {

@@ -45,6 +45,17 @@ public static class KeyMap
     };
 
     /// <summary>
+    /// Builds the tables (and compiles their lookups) on a worker while the window opens, rather
+    /// than in the first frame's input poll: a few milliseconds of the first frame.
+    /// </summary>
+    public static System.Threading.Tasks.Task WarmInBackground() => System.Threading.Tasks.Task.Run(() =>
+    {
+        _ = Keys.TryGetValue(Key.Space, out _) && ByRaylibKey.TryGetValue(KeyboardKey.Space, out _);
+        foreach (var _ in Buttons) { }
+        foreach (var _ in Axes) { }
+    });
+
+    /// <summary>
     /// A raylib axis reading in the engine's terms: sticks push up for positive Y (raylib's point down),
     /// triggers rest at 0 and pull to 1 (raylib's rest at -1).
     /// </summary>
