@@ -16,26 +16,26 @@ public static unsafe class TextureSwizzle
     const int One = 1;
     const int Red = 0x1903;
 
+    /// <summary>glTexParameteriv as the window library loaded it (the address of its pointer); zero when it is not exported.</summary>
+    static readonly Lazy<nint> Slot = new(() =>
+        NativeLibrary.TryLoad("raylib", typeof(Rlgl).Assembly, null, out var library)
+        && NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out var slot) ? slot : 0);
+
+    /// <summary>glTexParameteriv, once the window has loaded OpenGL; null before, or when it cannot be found.</summary>
+    static delegate* unmanaged<int, int, int*, void> SetParameters =>
+        Slot.Value == 0 ? null : *(delegate* unmanaged<int, int, int*, void>*)Slot.Value;
+
     /// <summary>Whether <see cref="AlphaFromRed"/> can work here (the window must be open).</summary>
-    public static bool IsAvailable => SetParameters() != null && Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43;
+    public static bool IsAvailable => SetParameters != null && Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43;
 
     /// <summary>The texture's one channel becomes its alpha, under white; false when the driver cannot be asked.</summary>
     public static bool AlphaFromRed(uint texture)
     {
-        var set = SetParameters();
-        if (set == null || !IsAvailable) return false;
+        if (!IsAvailable) return false;
         Rlgl.EnableTexture(texture);
         var mask = stackalloc int[] { One, One, One, Red };
-        set(Texture2D, SwizzleRgba, mask);
+        SetParameters(Texture2D, SwizzleRgba, mask);
         Rlgl.DisableTexture();
         return true;
-    }
-
-    /// <summary>glTexParameteriv as the window library loaded it; null when it is not exported or not loaded yet.</summary>
-    static delegate* unmanaged<int, int, int*, void> SetParameters()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Rlgl).Assembly, null, out var library)) return null;
-        if (!NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out var slot)) return null;
-        return *(delegate* unmanaged<int, int, int*, void>*)slot;
     }
 }

@@ -41,6 +41,8 @@ public sealed class FocusNavigator
     readonly bool[] repeats = new bool[4];
     int stickDirection = -1;
     int suspensions;
+    /// <summary>Frames the navigator has read, and the one in which its last suspension ended.</summary>
+    int frame, resumedInFrame = -1;
     Vector2 lastPointer;
     FocusScope? scope;
     /// <summary>The player has moved the focus in this scope: its default no longer pulls it back.</summary>
@@ -61,6 +63,13 @@ public sealed class FocusNavigator
 
     /// <summary>While suspended (a control waiting for a key to bind), the navigator reads and consumes nothing.</summary>
     public bool IsSuspended => suspensions > 0;
+
+    /// <summary>
+    /// A control has the raw keys: while suspended, and for the rest of the frame the suspension
+    /// ends in, so the key that ended it (given to the control) does not also reach the screen's own
+    /// key handling (the level's pause key, say).
+    /// </summary>
+    public bool HoldsKeys => IsSuspended || resumedInFrame == frame;
 
     public Color RingColor { get; set; } = new(1f, 0.8f, 0.25f);
     public float RingThickness { get; set; } = 8f;
@@ -85,7 +94,7 @@ public sealed class FocusNavigator
         {
             if (done) return;
             done = true;
-            navigator.suspensions--;
+            if (--navigator.suspensions == 0) navigator.resumedInFrame = navigator.frame;
         }
     }
 
@@ -112,6 +121,7 @@ public sealed class FocusNavigator
     /// <summary>Reads the frame's keys and pad for the topmost open scope; called by the loop before the behaviours update.</summary>
     internal void Update(InputState input, float unscaledDeltaTime)
     {
+        frame++;
         if (input.PointerPosition != lastPointer || input.PointerPressed())
         {
             lastPointer = input.PointerPosition;

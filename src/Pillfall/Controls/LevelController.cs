@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Game;
 using Services;
 using UI;
@@ -116,7 +117,7 @@ public sealed partial class LevelController : Behaviour, ILevelInput
 
     protected override void Update()
     {
-        if (locked || level is null || KeyCapture.Current.HoldsKeys) return;
+        if (locked || level is null || GameLoop.CurrentOrNull is { Focus.HoldsKeys: true }) return;
         KeyBinding.PauseKey.ProcessInputs();
         if (paused) return;
         // By index: a loop over the read-only list would make an enumerator every frame.

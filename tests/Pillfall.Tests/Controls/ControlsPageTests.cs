@@ -1,4 +1,5 @@
 using Controls;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 using Pillfall.Tests.Shell;
@@ -88,14 +89,14 @@ public sealed class ControlsPageTests : IDisposable
         var page = OpenPage();
 
         page.Rows[0].Slots[0].Press();
-        Assert.True(KeyCapture.Current.HoldsKeys);
+        Assert.True(GameLoop.Current.Focus.HoldsKeys);
         if (gamepad) game.Host.TapButton(GamepadButton.East);
         else game.Host.TapKey(Key.Escape);
 
         Assert.False(page.IsListening);
-        Assert.True(KeyCapture.Current.HoldsKeys, "the level does not hear the Escape that stopped listening");
+        Assert.True(GameLoop.Current.Focus.HoldsKeys, "the level does not hear the Escape that stopped listening");
         game.Host.Step();
-        Assert.False(KeyCapture.Current.HoldsKeys);
+        Assert.False(GameLoop.Current.Focus.HoldsKeys);
         Assert.Equal("Left | Q", Caps(page.Rows[0]));
         Assert.Null(store.Saved);
         Assert.Equal("Choose a key to change it.", page.Status.Value);

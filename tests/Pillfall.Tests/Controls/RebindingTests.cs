@@ -112,13 +112,12 @@ public sealed class RebindingTests
     public void While_a_control_captures_keys_the_level_hears_none()
     {
         using var game = new ControlsHarness();
-        var capture = KeyCapture.Current;
+        var capture = GameLoop.Current.Focus.Suspend();
 
-        capture.Begin();
         game.Press(Key.P);
         Assert.False(game.Controller.Paused);
 
-        capture.End();
+        capture.Dispose();
         game.Press(Key.P);
         Assert.True(game.Controller.Paused);
     }

@@ -93,7 +93,6 @@ public sealed class ControlsPage : Behaviour
         listening = (row, slot);
         listeningSince = GameLoop.Current.FrameCount;
         conflict = null;
-        KeyCapture.Current.Begin();
         navigationHeld ??= GameLoop.Current.Focus.Suspend();
         statusText = () => string.Format(Listening.ToString(), KeyNames.ActionOf(row.Binding));
         Refresh();
@@ -103,7 +102,6 @@ public sealed class ControlsPage : Behaviour
     {
         if (listening is null) return;
         listening = null;
-        KeyCapture.Current.End();
         navigationHeld?.Dispose();
         navigationHeld = null;
     }
