@@ -20,7 +20,11 @@ public sealed class DrawListRenderer : IDisposable
     readonly CanvasSpace space;
     readonly Stack<ClipRegion> clips = new();
     readonly ClipRegion whole;
+    // Made once: a method group handed on as a delegate is a new object on every call.
+    readonly DrawAction drawCommand;
     PixelRect? scissor;
+    /// <summary>This frame's most mipmap levels a picture can be drawn without (none at the canvas's full size).</summary>
+    int mostUnseen;
 
     public DrawListRenderer(ICanvasTarget target, RaylibFonts fonts)
     {
@@ -31,6 +35,7 @@ public sealed class DrawListRenderer : IDisposable
         Fonts = fonts;
         text = new TextPainter(fonts, space);
         blur = new BackdropBlur(target.Width, target.Height);
+        drawCommand = Draw;
     }
 
     public RaylibFonts Fonts { get; }
@@ -43,6 +48,7 @@ public sealed class DrawListRenderer : IDisposable
         scissor = null;
         PrepareState();
         textures.Sweep();
+        mostUnseen = TextureDetail.MostUnseen(target.PixelScale);
         var commands = list.Commands;
         var plan = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
         var start = 0;
@@ -60,7 +66,7 @@ public sealed class DrawListRenderer : IDisposable
             if (!FollowClip(command))
             {
                 if (command.Kind == DrawKind.Blur) DrawBlur(command);
-                else EachClipBox(command, Draw);
+                else EachClipBox(command, drawCommand);
             }
             if (i == plan.Take) TakeSnapshot(plan.TakeSlot, i);
         }
@@ -154,8 +160,10 @@ public sealed class DrawListRenderer : IDisposable
             Quads.Fill(tl, bl, br, tr, colour);
             return;
         }
-        var texture = textures.Get(command.Sprite);
         var uv = command.Uv;
+        var sprite = command.Sprite;
+        var unseen = TextureDetail.LevelsUnseen(tl, tr, bl, uv.P1, uv.P2, uv.P0, new Vector2(sprite.Width, sprite.Height), target.PixelScale, mostUnseen);
+        var texture = textures.Get(sprite, unseen);
         Quads.Draw(texture.Id, tl, bl, br, tr, uv.P1, uv.P0, uv.P3, uv.P2, colour);
     }
 
