@@ -15,7 +15,7 @@ public class AtlasMipmapsTests
     {
         // 4 × 2 pixels of grey and alpha: levels 4 × 2, 2 × 1 and 1 × 1.
         byte[] alpha = [0, 40, 80, 120, 200, 240, 255, 255];
-        var built = AtlasMipmaps.Build(Atlas(4, 2, alpha));
+        var built = AtlasMipmaps.Build(Atlas(4, 2, alpha), rowsUsed: 2);
         try
         {
             Assert.Equal((4, 2, 3, PixelFormat.UncompressedGrayscale), (built.Width, built.Height, built.Mipmaps, built.Format));
@@ -31,10 +31,29 @@ public class AtlasMipmapsTests
     }
 
     [Fact]
+    public void The_empty_rows_below_the_glyphs_are_cut_away_in_whole_steps()
+    {
+        // Glyphs in the top 70 rows of 2 × 256: 128 rows are kept, the first as they were.
+        var alpha = Enumerable.Range(0, 2 * 70).Select(i => (byte)(i % 251)).ToArray();
+        var built = AtlasMipmaps.Build(Atlas(2, 256, alpha), rowsUsed: 70);
+        try
+        {
+            Assert.Equal((2, 128, MipChainLevels(2, 128)), (built.Width, built.Height, built.Mipmaps));
+            Assert.Equal(alpha, Bytes(built, alpha.Length));
+        }
+        finally
+        {
+            UnloadImage(built);
+        }
+    }
+
+    static int MipChainLevels(int width, int height) => Engine.Raylib.Textures.MipChain.Levels(width, height);
+
+    [Fact]
     public void Coverage_turns_back_into_white_with_the_same_alpha_at_every_level()
     {
         byte[] alpha = [0, 40, 80, 120, 200, 240, 255, 255];
-        var coverage = AtlasMipmaps.Build(Atlas(4, 2, alpha));
+        var coverage = AtlasMipmaps.Build(Atlas(4, 2, alpha), rowsUsed: 2);
         var levels = Bytes(coverage, 11);
         var full = AtlasMipmaps.ToGreyAndAlpha(coverage);
         try

@@ -16,6 +16,13 @@ public class MipChainTests
         if (bytes >= 0) Assert.Equal(bytes, MipChain.TotalBytes(width, height, 4));
     }
 
+    [Theory]
+    [InlineData(128, 128, 0, 128, 128, 0)]
+    [InlineData(128, 128, 1, 64, 64, 128 * 128 * 4)]
+    [InlineData(96, 40, 3, 12, 5, (96 * 40 + 48 * 20 + 24 * 10) * 4)]
+    public void A_level_is_found_after_the_larger_ones(int width, int height, int level, int levelWidth, int levelHeight, long offset) =>
+        Assert.Equal((levelWidth, levelHeight, offset), MipChain.Level(width, height, 4, level));
+
     [Fact]
     public unsafe void Each_level_is_the_rounded_mean_of_the_pixels_it_covers_on_a_thin_side_too()
     {

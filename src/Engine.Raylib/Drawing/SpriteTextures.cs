@@ -7,9 +7,12 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Drawing;
 
 /// <summary>
-/// Sprites on the graphics card: uploaded on first draw from <see cref="Sprite.Pixels"/>, cached in
+/// Sprites on the graphics card: uploaded on first draw from the sprite's pixels, cached in
 /// <see cref="Sprite.BackendHandle"/>, mipmapped and filtered so they scale smoothly both ways;
-/// let go of again once the game releases the picture (<see cref="Sweep"/>).
+/// let go of again once the game releases the picture (<see cref="Sweep"/>). A picture is uploaded
+/// without the largest levels its draws never read (<see cref="TextureDetail"/>): in a window half
+/// the canvas's size that is most pictures' full-size level. Drawn larger later, it is uploaded
+/// again with the detail it now needs.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -19,12 +22,31 @@ public sealed class SpriteTextures : IDisposable
     readonly List<Sprite> uploaded = [];
     int framesUntilSweep = SweepEvery;
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>A sprite's texture and how many of its largest levels were left out of it.</summary>
+    sealed class Uploaded(Texture2D texture, int levelsLeftOut)
     {
-        if (sprite.BackendHandle is Texture2D cached) return cached;
-        var texture = Upload(sprite);
-        sprite.BackendHandle = texture;
+        public Texture2D Texture = texture;
+        public int LevelsLeftOut = levelsLeftOut;
+    }
+
+    /// <summary>The sprite's texture, holding at least every level from <paramref name="levelsUnseen"/> down.</summary>
+    public Texture2D Get(Sprite sprite, int levelsUnseen = 0)
+    {
+        if (sprite.BackendHandle is Uploaded cached)
+        {
+            if (cached.LevelsLeftOut <= levelsUnseen) return cached.Texture;
+            // Drawn larger than before: the detail left out is needed now. Draws already batched
+            // with the old texture are drawn before it goes.
+            Rlgl.DrawRenderBatchActive();
+            UnloadTexture(cached.Texture);
+            cached.Texture = Upload(sprite, levelsUnseen, out cached.LevelsLeftOut);
+            return cached.Texture;
+        }
+        var texture = Upload(sprite, levelsUnseen, out var leftOut);
+        sprite.BackendHandle = new Uploaded(texture, leftOut);
         uploaded.Add(sprite);
+        // The card has its copy now; a picture that can be read again need not be held in memory too.
+        sprite.LetGoOfPixels();
         return texture;
     }
 
@@ -43,29 +65,32 @@ public sealed class SpriteTextures : IDisposable
 
     static void Unload(Sprite sprite)
     {
-        if (sprite.BackendHandle is Texture2D texture) UnloadTexture(texture);
+        if (sprite.BackendHandle is Uploaded texture) UnloadTexture(texture.Texture);
         sprite.BackendHandle = null;
     }
 
-    static unsafe Texture2D Upload(Sprite sprite)
+    static unsafe Texture2D Upload(Sprite sprite, int levelsUnseen, out int levelsLeftOut)
     {
         // The mipmaps are made here rather than by the driver: a software one takes milliseconds a texture.
         // The buffer is native and let go of at once: the driver keeps its own copy, and a managed one
         // would linger on the large-object heap until a full collection.
+        var levels = MipChain.Levels(sprite.Width, sprite.Height);
+        levelsLeftOut = Math.Min(levelsUnseen, levels - 1);
         var bytes = MipChain.TotalBytes(sprite.Width, sprite.Height, 4);
         var data = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
-            var picture = new Span<byte>(data, sprite.Pixels.Length);
-            sprite.Pixels.CopyTo(picture);
+            var picture = new Span<byte>(data, sprite.Width * sprite.Height * 4);
+            sprite.CopyPixelsTo(picture);
             AlphaBleed.Apply(picture, sprite.Width, sprite.Height);
             MipChain.Fill(data, sprite.Width, sprite.Height, 4);
+            var (width, height, offset) = MipChain.Level(sprite.Width, sprite.Height, 4, levelsLeftOut);
             var image = new Image
             {
-                Data = data,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = MipChain.Levels(sprite.Width, sprite.Height),
+                Data = data + offset,
+                Width = width,
+                Height = height,
+                Mipmaps = levels - levelsLeftOut,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(image);

@@ -15,22 +15,31 @@ namespace Engine.Raylib.Fonts;
 public static unsafe class AtlasMipmaps
 {
     /// <summary>
-    /// Answers the atlas's coverage (one byte a pixel, as a grayscale image) with every level down
-    /// to one pixel after it, in one buffer as raylib uploads them; the image given is freed. Images
-    /// that are not a plain grey-and-alpha atlas are left as they are.
+    /// Rows are cut in steps of this many: the levels down to 1/64 of the atlas stay exactly what
+    /// they were, the rows cut away being empty.
     /// </summary>
-    public static Image Build(Image atlas)
+    const int RowStep = 64;
+
+    /// <summary>
+    /// Answers the atlas's coverage (one byte a pixel, as a grayscale image) with every level down
+    /// to one pixel after it, in one buffer as raylib uploads them; the image given is freed. The
+    /// packer sizes the atlas in powers of two and fills it from the top: the empty rows below
+    /// <paramref name="rowsUsed"/> (a fifth of the game's atlas) are left out. Images that are not a
+    /// plain grey-and-alpha atlas are left as they are.
+    /// </summary>
+    public static Image Build(Image atlas, int rowsUsed)
     {
         if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1 || atlas.Data == null) return atlas;
-        var data = (byte*)MemAlloc((uint)MipChain.TotalBytes(atlas.Width, atlas.Height, 1));
+        var height = Math.Clamp((rowsUsed + RowStep - 1) / RowStep * RowStep, 1, atlas.Height);
+        var data = (byte*)MemAlloc((uint)MipChain.TotalBytes(atlas.Width, height, 1));
         if (data == null) return atlas;
-        var pixels = (long)atlas.Width * atlas.Height;
+        var pixels = (long)atlas.Width * height;
         var source = (byte*)atlas.Data;
         for (long i = 0; i < pixels; i++) data[i] = source[i * 2 + 1];
-        MipChain.Fill(data, atlas.Width, atlas.Height, 1);
-        var levels = MipChain.Levels(atlas.Width, atlas.Height);
+        MipChain.Fill(data, atlas.Width, height, 1);
+        var levels = MipChain.Levels(atlas.Width, height);
         UnloadImage(atlas);
-        return new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
+        return new Image { Data = data, Width = atlas.Width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>

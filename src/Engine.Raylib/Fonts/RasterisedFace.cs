@@ -57,6 +57,8 @@ public sealed unsafe class RasterisedFace
             MemFree(recs);
             return null;
         }
-        return new RasterisedFace(family, file, glyphs, recs, codepoints.Length, AtlasMipmaps.Build(atlas));
+        var rowsUsed = 0f;
+        for (var i = 0; i < codepoints.Length; i++) rowsUsed = MathF.Max(rowsUsed, recs[i].Y + recs[i].Height);
+        return new RasterisedFace(family, file, glyphs, recs, codepoints.Length, AtlasMipmaps.Build(atlas, (int)MathF.Ceiling(rowsUsed) + Padding));
     }
 }

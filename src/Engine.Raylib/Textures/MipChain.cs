@@ -27,6 +27,19 @@ public static unsafe class MipChain
         }
     }
 
+    /// <summary>Level <paramref name="level"/>'s size and where it starts in the buffer of every level.</summary>
+    public static (int Width, int Height, long Offset) Level(int width, int height, int bytesPerPixel, int level)
+    {
+        var offset = 0L;
+        for (var i = 0; i < level; i++)
+        {
+            offset += (long)width * height * bytesPerPixel;
+            width = Math.Max(width / 2, 1);
+            height = Math.Max(height / 2, 1);
+        }
+        return (width, height, offset);
+    }
+
     /// <summary>
     /// Fills the levels after the first: <paramref name="data"/> holds the picture at its start and
     /// room for <see cref="TotalBytes"/> in all.

@@ -57,12 +57,34 @@ public static class SpriteCodec
         var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide)
             throw new InvalidDataException("A kept picture has an impossible size.");
-        var pixels = new byte[width * height * 4];
-        using (var packed = new DeflateStream(stream, CompressionMode.Decompress))
-        {
-            packed.ReadExactly(pixels);
-            if (packed.ReadByte() != -1) throw new InvalidDataException("A kept picture has more pixels than its size.");
-        }
-        return new Sprite(name, width, height, pixels) { Pivot = pivot, Border = border };
+        // Only the packed pixels are kept (a few times smaller): they are unpacked straight into the
+        // upload when the picture is first drawn. Unpacked once here all the same, a chunk at a time,
+        // so a picture that is not whole is refused now rather than at its first draw.
+        var packed = new ArraySegment<byte>(bytes, (int)stream.Position, bytes.Length - (int)stream.Position);
+        var size = width * height * 4;
+        CheckWhole(packed, size);
+        return new Sprite(name, width, height, rgba => Unpack(packed, rgba)) { Pivot = pivot, Border = border };
     }
+
+    static void CheckWhole(ArraySegment<byte> packed, int size)
+    {
+        Span<byte> chunk = stackalloc byte[16 * 1024];
+        using var unpacked = Unpacking(packed);
+        for (var left = size; left > 0;)
+        {
+            var read = unpacked.Read(chunk[..Math.Min(chunk.Length, left)]);
+            if (read == 0) throw new InvalidDataException("A kept picture is cut short.");
+            left -= read;
+        }
+        if (unpacked.ReadByte() != -1) throw new InvalidDataException("A kept picture has more pixels than its size.");
+    }
+
+    static void Unpack(ArraySegment<byte> packed, Span<byte> rgba)
+    {
+        using var unpacked = Unpacking(packed);
+        unpacked.ReadExactly(rgba);
+    }
+
+    static DeflateStream Unpacking(ArraySegment<byte> packed) =>
+        new(new MemoryStream(packed.Array!, packed.Offset, packed.Count, writable: false), CompressionMode.Decompress);
 }
