@@ -45,7 +45,9 @@ sealed class StartupLoad
             GameDataFiles.LoadAll(store);
             // The profile is checked against the data now, and taken (and spoken of) at the boot.
             profile?.ReadAhead();
-            return Made();
+            var made = Made();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return made;
         }));
     }
 

@@ -34,6 +34,20 @@ public class FontLocatorTests
     }
 
     [Fact]
+    public void A_family_in_the_font_folders_is_taken_without_asking_fontconfig_but_one_it_lacks_is_asked()
+    {
+        var asked = new List<string>();
+        var fontconfig = Fontconfig("Quicksand");
+        var files = new HashSet<string> { Path.Combine("/q", "Quicksand-Regular.ttf"), "/fonts/Quicksand-Bold.ttf" };
+        var locator = new FontLocator(p => { asked.Add(p); return fontconfig(p); }, files.Contains, ["/q"]);
+
+        Assert.Equal(("Quicksand", Path.Combine("/q", "Quicksand-Regular.ttf")), locator.Find(bold: false));
+        Assert.Empty(asked);
+        Assert.Equal(("Quicksand", "/fonts/Quicksand-Bold.ttf"), locator.Find(bold: true));
+        Assert.Equal(["Quicksand:bold"], asked);
+    }
+
+    [Fact]
     public void A_file_fontconfig_names_but_that_is_gone_is_skipped()
     {
         var locator = new FontLocator(Fontconfig("Quicksand"), f => !f.Contains("Quicksand"), []);

@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Engine.Raylib.Fonts;
 
 /// <summary>
-/// Finds the game's rounded font on this machine: Quicksand, then Comfortaa, then DejaVu Sans, asked of
-/// fontconfig first and then looked for in the usual font folders of Windows and macOS (where a
-/// system sans stands in for DejaVu). Null means none was found: the caller falls back to raylib's font.
+/// Finds the game's rounded font on this machine: Quicksand, then Comfortaa, then DejaVu Sans, each
+/// looked for in the usual font folders and then asked of fontconfig; on Windows and macOS a system
+/// sans found in their font folders stands in for DejaVu. Null means none was found: the caller
+/// falls back to raylib's font.
 /// </summary>
 public sealed class FontLocator
 {
@@ -38,19 +39,35 @@ public sealed class FontLocator
     /// <summary>The locator for this machine: the real fc-match, the real file system and font folders.</summary>
     public static FontLocator ForThisMachine() => new(RunFcMatch, File.Exists, SystemFontFolders());
 
-    /// <summary>The font file for the face, with the family it belongs to; null when none is installed.</summary>
+    /// <summary>
+    /// The font file for the face, with the family it belongs to; null when none is installed. Each
+    /// family is looked for in the usual font folders before fontconfig is asked: where the font
+    /// packages put it, fontconfig would answer the same file, and asking it means starting a process.
+    /// </summary>
     public (string Family, string File)? Find(bool bold)
     {
         foreach (var family in Families)
         {
-            if (FromFontconfig(family, bold) is { } file) return (family, file);
+            if (InFolders(family, bold) is { } file) return (family, file);
+            if (FromFontconfig(family, bold) is { } answered) return (family, answered);
         }
-        foreach (var (family, regular, boldFile) in KnownFiles)
+        foreach (var (family, _, _) in KnownFiles)
         {
+            if (!Families.Contains(family) && InFolders(family, bold) is { } file) return (family, file);
+        }
+        return null;
+    }
+
+    /// <summary>The family's face in one of the font folders, by its known file names.</summary>
+    string? InFolders(string family, bool bold)
+    {
+        foreach (var (known, regular, boldFile) in KnownFiles)
+        {
+            if (known != family) continue;
             foreach (var folder in folders)
             {
                 var file = Path.Combine(folder, bold ? boldFile : regular);
-                if (fileExists(file)) return (family, file);
+                if (fileExists(file)) return file;
             }
         }
         return null;

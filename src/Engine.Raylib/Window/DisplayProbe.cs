@@ -30,13 +30,14 @@ public static class DisplayProbe
     /// asked for while it does so cannot connect — the windowing library then crashes.
     /// The display is opened first (the usual case, a millisecond); only when that fails is the socket
     /// asked whether anything listens at all, and a refusal from a listening server asked again.
+    /// Sockets are touched only in those cases (in methods of their own), so the usual start never
+    /// loads the networking libraries.
     /// </summary>
     public static bool AnyAnswers(string? x11Display, string? waylandDisplay, string? runtimeDirectory, TimeSpan timeout, out IDisposable? keepOpen)
     {
         keepOpen = null;
-        if (!string.IsNullOrEmpty(waylandDisplay) && WaylandEndPoint(waylandDisplay, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout))
-            return true;
-        if (string.IsNullOrEmpty(x11Display) || X11EndPoints(x11Display) is not { Count: > 0 } endpoints) return false;
+        if (!string.IsNullOrEmpty(waylandDisplay) && WaylandAnswers(waylandDisplay, runtimeDirectory, timeout)) return true;
+        if (string.IsNullOrEmpty(x11Display) || X11Address(x11Display) is null) return false;
         var deadline = DateTime.UtcNow + timeout;
         var opens = X11Opens(x11Display, timeout, out var held, askAgain: false);
         if (opens == true)
@@ -46,7 +47,7 @@ public static class DisplayProbe
         }
         // The opening hung for the whole time allowed: a socket that accepts and then says nothing.
         if (Remaining(deadline) <= TimeSpan.Zero) return false;
-        if (!endpoints.Any(endpoint => Answers(endpoint, X11Hello, Remaining(deadline)))) return false;
+        if (!X11SocketAnswers(x11Display, deadline)) return false;
         // Something answers: with no X library to ask, that is all that can be known.
         if (opens is null) return true;
         opens = X11Opens(x11Display, Remaining(deadline), out held);
@@ -55,6 +56,12 @@ public static class DisplayProbe
     }
 
     static TimeSpan Remaining(DateTime deadline) => deadline - DateTime.UtcNow;
+
+    static bool WaylandAnswers(string display, string? runtimeDirectory, TimeSpan timeout) =>
+        WaylandEndPoint(display, runtimeDirectory) is { } wayland && Answers(wayland, WaylandHello, timeout);
+
+    static bool X11SocketAnswers(string display, DateTime deadline) =>
+        X11EndPoints(display).Any(endpoint => Answers(endpoint, X11Hello, Remaining(deadline)));
 
     /// <summary>
     /// Opens the display through the X library, on a worker thread so that a server that stops
@@ -120,19 +127,25 @@ public static class DisplayProbe
     /// </summary>
     public static IReadOnlyList<EndPoint> X11EndPoints(string display)
     {
-        var colon = display.LastIndexOf(':');
-        if (colon < 0) return [];
-        var host = display[..colon];
-        var rest = display[(colon + 1)..];
-        var dot = rest.IndexOf('.');
-        if (!int.TryParse(dot < 0 ? rest : rest[..dot], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
-            return [];
+        if (X11Address(display) is not var (host, number)) return [];
         if (host.Length == 0 || host == "unix")
         {
             var path = $"/tmp/.X11-unix/X{number}";
             return [new UnixDomainSocketEndPoint(path), new UnixDomainSocketEndPoint("\0" + path)];
         }
         return [new DnsEndPoint(host.Trim('[', ']'), 6000 + number)];
+    }
+
+    /// <summary>The host and display number of an X11 display name; null for a name of another form.</summary>
+    static (string Host, int Number)? X11Address(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        var rest = display[(colon + 1)..];
+        var dot = rest.IndexOf('.');
+        return int.TryParse(dot < 0 ? rest : rest[..dot], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
+            ? (display[..colon], number)
+            : null;
     }
 
     /// <summary>The Wayland socket: an absolute name as it stands, else under the runtime directory.</summary>

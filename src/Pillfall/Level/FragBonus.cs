@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Serializable;
 using Services;
 using Utils;
@@ -9,7 +8,7 @@ namespace Level;
 /// What a special frag does when destroyed: it strikes a pattern of tiles around a target, by default
 /// its own tile. The game has exactly five of them.
 /// </summary>
-public sealed partial class FragBonus
+public sealed class FragBonus
 {
     public PillType PillType { get; }
     readonly IReadOnlyList<Coordinates> pattern;
@@ -47,14 +46,11 @@ public sealed partial class FragBonus
     public static readonly IReadOnlyList<FragBonus> SortedBonuses = [Explosive, Rocket, TiltAdjacent, TiltV, TiltH];
 
     /// <summary>The pill type's name with its words spaced: "Tilt Adj". The icon is "Sprites/Bonus/" + this.</summary>
-    public string SpriteName => InnerCapital().Replace(PillType.ToString(), " $1");
+    public string SpriteName => NameWords.Spaced(PillType.ToString());
 
     public IEnumerable<Coordinates> AppliedPattern(Coordinates c) => c.RelativePattern(pattern);
 
     public Coordinates ComputeTarget(Coordinates c, Grid grid) => targetSelector(c, grid);
 
     public override string ToString() => PillType.ToString();
-
-    [GeneratedRegex(@"(\B[A-Z])")]
-    private static partial Regex InnerCapital();
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Hosting;
 using Game;
 using Level.Attacks;
@@ -11,7 +10,7 @@ namespace Level.Items;
 /// player's to choose. The seven boosters exist once in a running game; a level binds them to itself
 /// when it starts.
 /// </summary>
-public sealed partial class Booster : IAttackingEntity
+public sealed class Booster : IAttackingEntity
 {
     /// <summary>The running game's boosters, by kind.</summary>
     public static IReadOnlyDictionary<BoosterType, Booster> Boosters =>
@@ -74,10 +73,7 @@ public sealed partial class Booster : IAttackingEntity
     public void TriggerAttack(Action onComplete) => attackHandler.TriggerAttack(onComplete);
 
     /// <summary>"CancelHammer" gives "Cancel Hammer Booster": a space before each capital inside a word.</summary>
-    static string SpriteName(BoosterType type) => WordStart().Replace(type.ToString(), " $1") + " Booster";
-
-    [GeneratedRegex("(\\B[A-Z])")]
-    private static partial Regex WordStart();
+    static string SpriteName(BoosterType type) => NameWords.Spaced(type.ToString()) + " Booster";
 
     public override string ToString() => spriteName;
 }
