@@ -46,6 +46,9 @@ sealed class StartupLoad
             // The profile is checked against the data now, and taken (and spoken of) at the boot.
             profile?.ReadAhead();
             var made = Made();
+            // Reading the data left megabytes of garbage that the young generation would hold until
+            // the scene settles; collected here, on this worker, while the main thread is still
+            // opening the window, the pages are given back before the window's own memory arrives.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return made;
         }));
