@@ -31,6 +31,7 @@ public sealed class RaylibWindow : ICanvasTarget, IDisposable
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            SoftwareRasteriser.LimitThreads();
             InitWindow(settings.Width, settings.Height, settings.Title);
         }
         if (!IsWindowReady())
