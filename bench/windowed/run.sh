@@ -11,7 +11,7 @@
 # Figures: processor time (user + sys, every thread: the software rasteriser's too) per frame, drawn
 # as fast as possible, in level 5 and in the main menu; process start to the first frame and to the
 # first main-menu frame that takes input (a returning profile, sound on, the normal frame rate);
-# the longest frame after that; peak resident memory in the level.
+# the longest frame after that; managed allocation per frame and peak resident memory in the level.
 set -euo pipefail
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -138,6 +138,7 @@ for game in "${games[@]}"; do
     menu=$(median "$label" start.menu-interactive-ms)
     longest=$(median "$label" start.longest-frame-after-menu-ms)
     rss=$(median "$label" level.peak-rss-kib)
+    alloc=$(median "$label" level.frame-alloc-bytes)
     echo
     echo "$label:"
     printf '  %-46s %8s ms  %6s x\n' "level 5 CPU per frame vs empty" "$l_cpu" "$(ratio "$l_cpu" "$e_cpu")"
@@ -145,5 +146,6 @@ for game in "${games[@]}"; do
     printf '  %-46s %8s ms  %6s x\n' "start to first frame vs empty" "$first" "$(ratio "$first" "$e_first")"
     printf '  %-46s %8s ms\n' "start to interactive main menu" "$menu"
     printf '  %-46s %8s ms\n' "longest frame after the menu shows" "$longest"
+    printf '  %-46s %8s B\n' "managed allocation per level frame (all threads)" "$alloc"
     printf '  %-46s %8s MiB %6s x\n' "peak RSS in a level vs empty" "$(awk -v k="$rss" 'BEGIN { printf "%.0f", k / 1024 }')" "$(ratio "$rss" "$e_rss")"
 done

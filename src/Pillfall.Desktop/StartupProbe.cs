@@ -8,7 +8,7 @@ namespace Pillfall.Desktop;
 /// <summary>
 /// Measurements for the windowed benchmark, on when PILLFALL_PROBE is set: time from process start
 /// to the first frame and to the first main-menu frame that takes input, the longest frame after
-/// it, processor time per frame once warm, and peak memory. Lines go to standard error as
+/// it, processor time and managed allocation per frame once warm, and peak memory. Lines go to standard error as
 /// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive;
 /// PILLFALL_PROBE_UNCAPPED draws without the frame cap; PILLFALL_PROBE_WARM=N counts processor time
 /// from frame N (default 30) when no menu shows.
@@ -25,6 +25,7 @@ sealed class StartupProbe
     readonly Stopwatch frameClock = new();
     int frame, menuFrame = -1, cpuFrom = -1;
     TimeSpan warmCpu;
+    long warmAllocated;
     double longestAfterMenu;
 
     StartupProbe(RaylibHost host, int? framesAfterMenu, int warmFrames)
@@ -68,6 +69,7 @@ sealed class StartupProbe
     {
         cpuFrom = frame;
         warmCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        warmAllocated = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     bool MenuIsInteractive() =>
@@ -80,6 +82,8 @@ sealed class StartupProbe
         {
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - warmCpu;
             Report("frame-cpu-ms", cpu.TotalMilliseconds / (frame - cpuFrom));
+            // Every thread's allocation: the sound and the workers' too, not only the frame's.
+            Report("frame-alloc-bytes", (double)(GC.GetTotalAllocatedBytes(precise: true) - warmAllocated) / (frame - cpuFrom));
         }
         if (menuFrame >= 0) Report("longest-frame-after-menu-ms", longestAfterMenu);
         Report("frames", frame);
