@@ -112,22 +112,10 @@ public sealed class RaylibHost : IDisposable
             window.EndCanvas();
             window.Present();
             FramePresented?.Invoke();
-            if (framesUntilSettled >= 0 && framesUntilSettled-- == 0) GiveBackLoadingMemory();
+            if (framesUntilSettled >= 0 && framesUntilSettled-- == 0) LoadingMemory.GiveBack();
             if (Loop.ExitRequested || stopRequested) break;
         }
         if (screenshotFile is not null) CanvasScreenshot.Save(window.Texture, screenshotFile);
-    }
-
-    /// <summary>
-    /// Loading a scene leaves megabytes of garbage (data read, pictures drawn) that the collector's
-    /// young generation would otherwise hold on to for minutes at the game's few hundred bytes a
-    /// frame: it is collected once, its pages handed back, and the C allocator's freed pages too.
-    /// A few milliseconds, once per scene.
-    /// </summary>
-    static void GiveBackLoadingMemory()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()

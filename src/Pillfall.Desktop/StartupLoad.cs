@@ -1,5 +1,6 @@
 using Data;
 using Engine.Hosting;
+using Engine.Raylib;
 using Engine.Resources;
 using Pillfall.Content;
 using Player;
@@ -46,10 +47,9 @@ sealed class StartupLoad
             // The profile is checked against the data now, and taken (and spoken of) at the boot.
             profile?.ReadAhead();
             var made = Made();
-            // Reading the data left megabytes of garbage that the young generation would hold until
-            // the scene settles; collected here, on this worker, while the main thread is still
-            // opening the window, the pages are given back before the window's own memory arrives.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // Collected here, on this worker, while the main thread is still opening the window: the
+            // pages are given back before the window's own memory arrives, not when the scene settles.
+            LoadingMemory.GiveBack();
             return made;
         }));
     }

@@ -23,7 +23,8 @@ public sealed class DrawListRenderer : IDisposable
     // Made once: a method group handed on as a delegate is a new object on every call.
     readonly DrawAction drawCommand;
     PixelRect? scissor;
-    /// <summary>This frame's most mipmap levels a picture can be drawn without (none at the canvas's full size).</summary>
+    /// <summary>This frame's target pixels per canvas unit, and the most mipmap levels a picture can be drawn without (none at the canvas's full size).</summary>
+    Vector2 pixelScale;
     int mostUnseen;
 
     public DrawListRenderer(ICanvasTarget target, RaylibFonts fonts)
@@ -48,7 +49,8 @@ public sealed class DrawListRenderer : IDisposable
         scissor = null;
         PrepareState();
         textures.Sweep();
-        mostUnseen = TextureDetail.MostUnseen(target.PixelScale);
+        pixelScale = target.PixelScale;
+        mostUnseen = TextureDetail.MostUnseen(pixelScale);
         var commands = list.Commands;
         var plan = snapshot.Plan(commands, target.Texture.Width, target.Texture.Height);
         var start = 0;
@@ -162,7 +164,7 @@ public sealed class DrawListRenderer : IDisposable
         }
         var uv = command.Uv;
         var sprite = command.Sprite;
-        var unseen = TextureDetail.LevelsUnseen(tl, tr, bl, uv.P1, uv.P2, uv.P0, new Vector2(sprite.Width, sprite.Height), target.PixelScale, mostUnseen);
+        var unseen = TextureDetail.LevelsUnseen(tl, tr, bl, uv.P1, uv.P2, uv.P0, new Vector2(sprite.Width, sprite.Height), pixelScale, mostUnseen);
         var texture = textures.Get(sprite, unseen);
         Quads.Draw(texture.Id, tl, bl, br, tr, uv.P1, uv.P0, uv.P3, uv.P2, colour);
     }

@@ -23,11 +23,7 @@ public sealed class SpriteTextures : IDisposable
     int framesUntilSweep = SweepEvery;
 
     /// <summary>A sprite's texture and how many of its largest levels were left out of it.</summary>
-    sealed class Uploaded(Texture2D texture, int levelsLeftOut)
-    {
-        public Texture2D Texture = texture;
-        public int LevelsLeftOut = levelsLeftOut;
-    }
+    sealed record Uploaded(Texture2D Texture, int LevelsLeftOut);
 
     /// <summary>The sprite's texture, holding at least every level from <paramref name="levelsUnseen"/> down.</summary>
     public Texture2D Get(Sprite sprite, int levelsUnseen = 0)
@@ -39,15 +35,13 @@ public sealed class SpriteTextures : IDisposable
             // with the old texture are drawn before it goes.
             Rlgl.DrawRenderBatchActive();
             UnloadTexture(cached.Texture);
-            cached.Texture = Upload(sprite, levelsUnseen, out cached.LevelsLeftOut);
-            return cached.Texture;
         }
-        var texture = Upload(sprite, levelsUnseen, out var leftOut);
-        sprite.BackendHandle = new Uploaded(texture, leftOut);
-        uploaded.Add(sprite);
+        else uploaded.Add(sprite);
+        var fresh = Upload(sprite, levelsUnseen);
+        sprite.BackendHandle = fresh;
         // The card has its copy now; a picture that can be read again need not be held in memory too.
         sprite.LetGoOfPixels();
-        return texture;
+        return fresh.Texture;
     }
 
     /// <summary>Every so often, unloads the textures of released pictures. Call before anything is drawn in the frame.</summary>
@@ -69,13 +63,13 @@ public sealed class SpriteTextures : IDisposable
         sprite.BackendHandle = null;
     }
 
-    static unsafe Texture2D Upload(Sprite sprite, int levelsUnseen, out int levelsLeftOut)
+    static unsafe Uploaded Upload(Sprite sprite, int levelsUnseen)
     {
         // The mipmaps are made here rather than by the driver: a software one takes milliseconds a texture.
         // The buffer is native and let go of at once: the driver keeps its own copy, and a managed one
         // would linger on the large-object heap until a full collection.
         var levels = MipChain.Levels(sprite.Width, sprite.Height);
-        levelsLeftOut = Math.Min(levelsUnseen, levels - 1);
+        var levelsLeftOut = Math.Min(levelsUnseen, levels - 1);
         var bytes = MipChain.TotalBytes(sprite.Width, sprite.Height, 4);
         var data = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
@@ -96,7 +90,7 @@ public sealed class SpriteTextures : IDisposable
             var texture = LoadTextureFromImage(image);
             SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            return new Uploaded(texture, levelsLeftOut);
         }
         finally
         {

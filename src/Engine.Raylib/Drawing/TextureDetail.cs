@@ -15,6 +15,8 @@ public static class TextureDetail
     /// <summary>A level is left out only while the draw reads it for less than about one percent of its colour.</summary>
     const float Tolerance = 0.01f;
 
+    static readonly float Sqrt2 = MathF.Sqrt(2f);
+
     /// <summary>
     /// The levels a quad with corners <paramref name="topLeft"/>, <paramref name="topRight"/> and
     /// <paramref name="bottomLeft"/> (in canvas units, <paramref name="pixelScale"/> target pixels
@@ -32,7 +34,7 @@ public static class TextureDetail
         var down = TexelsPerPixel((bottomLeft - topLeft) * pixelScale, (uvBottomLeft - uvTopLeft) * texels);
         var texelsPerPixel = MathF.Min(across, down);
         var turned = MathF.Abs(topRight.Y - topLeft.Y) > 1e-3f || MathF.Abs(bottomLeft.X - topLeft.X) > 1e-3f;
-        if (turned) texelsPerPixel /= MathF.Sqrt(2f);
+        if (turned) texelsPerPixel /= Sqrt2;
         return Levels(texelsPerPixel, most);
     }
 

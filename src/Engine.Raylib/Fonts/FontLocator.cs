@@ -48,26 +48,23 @@ public sealed class FontLocator
     {
         foreach (var family in Families)
         {
-            if (InFolders(family, bold) is { } file) return (family, file);
+            if (InFolders(known => known == family, bold) is { } file) return file;
             if (FromFontconfig(family, bold) is { } answered) return (family, answered);
         }
-        foreach (var (family, _, _) in KnownFiles)
-        {
-            if (!Families.Contains(family) && InFolders(family, bold) is { } file) return (family, file);
-        }
-        return null;
+        // The stand-ins of systems without our families.
+        return InFolders(known => !Families.Contains(known), bold);
     }
 
-    /// <summary>The family's face in one of the font folders, by its known file names.</summary>
-    string? InFolders(string family, bool bold)
+    /// <summary>The first face in the font folders, by the known file names of the families <paramref name="wanted"/> takes.</summary>
+    (string Family, string File)? InFolders(Func<string, bool> wanted, bool bold)
     {
-        foreach (var (known, regular, boldFile) in KnownFiles)
+        foreach (var (family, regular, boldFile) in KnownFiles)
         {
-            if (known != family) continue;
+            if (!wanted(family)) continue;
             foreach (var folder in folders)
             {
                 var file = Path.Combine(folder, bold ? boldFile : regular);
-                if (fileExists(file)) return file;
+                if (fileExists(file)) return (family, file);
             }
         }
         return null;

@@ -11,25 +11,16 @@ public sealed class ContentCacheTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>Two clips that count how often they are synthesised, kept on disk like the game's sounds.</summary>
-    sealed class CountingSounds : ResourceCatalogue<AudioClip>
+    sealed class CountingSounds : CountingCatalogue<AudioClip>
     {
-        int made;
-        public int Made => made;
-
         public CountingSounds()
         {
             foreach (var path in new[] { "Sounds/Grid/match_1", "Sounds/Grid/match_2" })
-                Add(path, p =>
-                {
-                    Interlocked.Increment(ref made);
-                    return new AudioClip(Path.GetFileName(p), 22050, [0.25f, -0.5f, p.Length]);
-                });
+                AddCounted(path, p => new AudioClip(Path.GetFileName(p), 22050, [0.25f, -0.5f, p.Length]));
         }
 
         protected override byte[] Encode(AudioClip clip) => ClipCodec.Encode(clip);
         protected override AudioClip Decode(string path, byte[] bytes) => ClipCodec.Decode(bytes);
-
-        public AudioClip Get(string path) => TryProvide(path, typeof(AudioClip), out var clip) ? (AudioClip)clip! : throw new MissingResourceException(path, typeof(AudioClip));
     }
 
     ContentCache Cache => new(Path.Combine(root, "v1"));

@@ -13,14 +13,10 @@ public sealed class SpriteCodecTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>One picture that counts how often it is drawn, kept on disk like the game's art.</summary>
-    sealed class CountingSprites : ResourceCatalogue<Sprite>
+    sealed class CountingSprites : CountingCatalogue<Sprite>
     {
-        int made;
-        public int Made => made;
-
-        public CountingSprites() => Add("Sprites/UI/panel", path =>
+        public CountingSprites() => AddCounted("Sprites/UI/panel", path =>
         {
-            Interlocked.Increment(ref made);
             var pixels = new byte[3 * 2 * 4];
             for (var i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 37);
             return new Sprite(path, 3, 2, pixels) { Pivot = new Vector2(0.25f, 1f), Border = new Vector4(1, 0, 2, 1) };
@@ -29,7 +25,7 @@ public sealed class SpriteCodecTests : IDisposable
         protected override byte[] Encode(Sprite sprite) => SpriteCodec.Encode(sprite);
         protected override Sprite Decode(string path, byte[] bytes) => SpriteCodec.Decode(bytes);
 
-        public Sprite Get() => TryProvide("Sprites/UI/panel", typeof(Sprite), out var s) ? (Sprite)s! : throw new MissingResourceException("Sprites/UI/panel", typeof(Sprite));
+        public Sprite Get() => Get("Sprites/UI/panel");
     }
 
     ContentCache Cache => new(Path.Combine(root, "v1"));
