@@ -28,8 +28,8 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibHost(RaylibHostOptions options)
     {
-        // The font is rasterised while the window opens; only its atlas waits for the window.
-        var rasterising = RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine());
+        // The font is found and rasterised while the window opens; only its atlas waits for the window.
+        var rasterising = System.Threading.Tasks.Task.Run(() => RaylibFonts.RasteriseInBackground(FontLocator.ForThisMachine()));
         _ = KeyMap.WarmInBackground();
         window = new RaylibWindow(options.Window, options.Display);
         try

@@ -8,7 +8,7 @@ namespace Pillfall.Desktop;
 /// file lock on Unix, a sharing lock on Windows) and drops it when the process ends, however it
 /// ends, so a killed game never leaves the folder locked.
 /// </summary>
-public sealed class ProfileLock : IDisposable
+public sealed partial class ProfileLock : IDisposable
 {
     public const string FileName = "Pillfall.lock";
 
@@ -106,8 +106,9 @@ public sealed class ProfileLock : IDisposable
 
     static int WouldBlock() => OperatingSystem.IsLinux() ? 11 : 35;
 
-    [DllImport("libc", SetLastError = true)]
-    static extern int flock(int fd, int operation);
+    // Marshalled by generated code: a runtime-made stub would be compiled before the window opens.
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(int fd, int operation);
 
     /// <summary>The file is locked by another process (or by another lock of this one).</summary>
     static bool IsHeldElsewhere(IOException e)

@@ -53,7 +53,7 @@ sealed class StartupProbe
         frame++;
         var took = frameClock.Elapsed.TotalMilliseconds;
         frameClock.Restart();
-        if (frame == 1) Report("first-frame-ms", SinceStart);
+        if (frame == 1) ReportFirstFrame();
         // Processor time is counted from the warm frames, or from a few frames into the menu once it shows.
         if (frame == warmFrames || (menuFrame >= 0 && frame == menuFrame + SettleFrames)) StartCounting();
         if (menuFrame >= 0 && frame > menuFrame) longestAfterMenu = Math.Max(longestAfterMenu, took);
@@ -63,6 +63,15 @@ sealed class StartupProbe
             Report("menu-interactive-ms", SinceStart);
         }
         if (framesAfterMenu is { } limit && menuFrame >= 0 && frame - menuFrame >= limit) host.RequestStop();
+    }
+
+    /// <summary>When the first frame showed, and how much of the time till then went to compiling code.</summary>
+    void ReportFirstFrame()
+    {
+        Report("first-frame-ms", SinceStart);
+        Report("first-frame-jit-ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+        Report("first-frame-jit-main-ms", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
+        Report("first-frame-jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount());
     }
 
     void StartCounting()
