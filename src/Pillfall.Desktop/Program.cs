@@ -135,6 +135,8 @@ static class Program
     /// <summary>The two catalogues, side by side: each is hundreds of recipes of its own code to load.</summary>
     static StartupContent MakeContent()
     {
+        // First, before the window's opening can hold up the library's loading.
+        Pillfall.Content.Caching.SpriteCodec.LoadInflater();
         var cache = ContentCacheFolder.ForContent();
         var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites { Cache = cache });
         var sounds = new SynthesisedSounds { Cache = cache };

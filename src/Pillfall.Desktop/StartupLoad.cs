@@ -35,7 +35,7 @@ sealed class StartupLoad
         profile?.StartReadingAhead();
         // So are the levels, a good part of the data, in a store of their own.
         if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
-        return new(System.Threading.Tasks.Task.Run(() =>
+        var reading = System.Threading.Tasks.Task.Run(() =>
         {
             // The catalogues are made beside the first data files, which do not ask them.
             var making = System.Threading.Tasks.Task.Run(makeContent);
@@ -46,12 +46,14 @@ sealed class StartupLoad
             GameDataFiles.LoadAll(store);
             // The profile is checked against the data now, and taken (and spoken of) at the boot.
             profile?.ReadAhead();
-            var made = Made();
-            // Collected here, on this worker, while the main thread is still opening the window: the
-            // pages are given back before the window's own memory arrives, not when the scene settles.
-            LoadingMemory.GiveBack();
-            return made;
-        }));
+            return Made();
+        });
+        // The reading's garbage is collected on a worker once the data is in, while the main thread
+        // is still opening the window (or already going on with the data, without waiting for this):
+        // the pages are given back before the window's own memory arrives, not when the scene settles.
+        reading.ContinueWith(_ => LoadingMemory.GiveBack(), System.Threading.CancellationToken.None,
+            System.Threading.Tasks.TaskContinuationOptions.OnlyOnRanToCompletion, System.Threading.Tasks.TaskScheduler.Default);
+        return new(reading);
     }
 
     /// <summary>The catalogues, once made (waits for the reading to end; <see cref="DataError"/> first).</summary>

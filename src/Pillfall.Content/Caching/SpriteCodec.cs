@@ -85,6 +85,18 @@ public static class SpriteCodec
         unpacked.ReadExactly(rgba);
     }
 
+    /// <summary>
+    /// Loads the native inflate library now rather than at the first kept picture. Loading a native
+    /// library takes a lock of the whole process, and the window's opening holds it for tens of
+    /// milliseconds while the graphics driver loads: a worker reading the first pictures then would wait.
+    /// </summary>
+    public static void LoadInflater()
+    {
+        // A deflate stream of one empty final block.
+        using var empty = Unpacking(new ArraySegment<byte>([3, 0]));
+        empty.ReadByte();
+    }
+
     static DeflateStream Unpacking(ArraySegment<byte> packed) =>
         new(new MemoryStream(packed.Array!, packed.Offset, packed.Count, writable: false), CompressionMode.Decompress);
 }
