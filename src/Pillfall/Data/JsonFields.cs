@@ -88,8 +88,13 @@ public sealed class JsonFields
     public T Enum<T>(string name) where T : struct, Enum
     {
         var text = String(name);
-        if (System.Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)) return System.Enum.Parse<T>(text);
-        throw Error(name, $"unknown {typeof(T).Name} '{text}' (expected one of {string.Join(", ", System.Enum.GetNames<T>())})");
+        // By the enum's type rather than through the generic methods: those would be compiled at
+        // start-up, once for every enum the data files name.
+#pragma warning disable CA2263
+        var names = System.Enum.GetNames(typeof(T));
+        if (System.Array.IndexOf(names, text) >= 0) return (T)System.Enum.Parse(typeof(T), text);
+#pragma warning restore CA2263
+        throw Error(name, $"unknown {typeof(T).Name} '{text}' (expected one of {string.Join(", ", names)})");
     }
 
     /// <summary>A text pair { "eng": "...", "fra": "..." }; a language left out is empty.</summary>
