@@ -135,6 +135,7 @@ for game in "${games[@]}"; do
     l_cpu=$(median "$label" level.frame-cpu-ms)
     m_cpu=$(median "$label" menu.frame-cpu-ms)
     first=$(median "$label" start.first-frame-ms)
+    scene=$(median "$label" start.first-scene-frame-ms)
     menu=$(median "$label" start.menu-interactive-ms)
     longest=$(median "$label" start.longest-frame-after-menu-ms)
     rss=$(median "$label" level.peak-rss-kib)
@@ -144,6 +145,7 @@ for game in "${games[@]}"; do
     printf '  %-46s %8s ms  %6s x\n' "level 5 CPU per frame vs empty" "$l_cpu" "$(ratio "$l_cpu" "$e_cpu")"
     printf '  %-46s %8s ms  %6s x\n' "main menu CPU per frame vs empty" "$m_cpu" "$(ratio "$m_cpu" "$e_cpu")"
     printf '  %-46s %8s ms  %6s x\n' "start to first frame vs empty" "$first" "$(ratio "$first" "$e_first")"
+    printf '  %-46s %8s ms  %6s x\n' "start to the first scene's first frame vs empty" "$scene" "$(ratio "$scene" "$e_first")"
     printf '  %-46s %8s ms\n' "start to interactive main menu" "$menu"
     printf '  %-46s %8s ms\n' "longest frame after the menu shows" "$longest"
     printf '  %-46s %8s B\n' "managed allocation per level frame (all threads)" "$alloc"

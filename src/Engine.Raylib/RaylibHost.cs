@@ -34,6 +34,7 @@ public sealed class RaylibHost : IDisposable
         window = new RaylibWindow(options.Window, options.Display);
         try
         {
+            if (options.OpeningColour is { } opening) ShowOpening(opening);
             sound = RaylibSoundDevice.Open(options.Mute, options.Log);
             fonts = RaylibFonts.Upload(rasterising.GetAwaiter().GetResult());
             if (fonts.Regular.IsBuiltIn)
@@ -62,6 +63,21 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// The canvas in the first screen's backdrop colour, shown as every frame is: a window that opens
+    /// empty shows whatever the display had there until the first frame, some tens of milliseconds later.
+    /// </summary>
+    void ShowOpening(Color colour)
+    {
+        window.BeginCanvas(Colours.ToRaylib(colour));
+        window.EndCanvas();
+        window.Present();
+        OpeningShownAt = DateTime.Now;
+    }
+
+    /// <summary>When the window showed the opening colour; null when it was not asked for.</summary>
+    public DateTime? OpeningShownAt { get; private set; }
 
     public GameLoop Loop { get; }
     public RaylibWindow Window => window;

@@ -15,6 +15,11 @@ public sealed record RaylibHostOptions
     public IPersistentStorage? Storage { get; init; }
     /// <summary>The vibration motor; a recording stand-in when null.</summary>
     public IVibration? Vibration { get; init; }
+    /// <summary>
+    /// The colour the window shows the moment it opens (the first screen's backdrop), while the fonts
+    /// go to the card and the first scene is built; null leaves the window empty until the first frame.
+    /// </summary>
+    public Color? OpeningColour { get; init; }
     /// <summary>Where the host's few messages go (no audio device, no font found).</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

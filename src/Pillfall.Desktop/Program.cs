@@ -48,6 +48,10 @@ static class Program
         : options.OpenLevel is not null ? SceneLabelUtils.Name(SceneLabel.OwnLevels)
         : options.Gallery || !host.Loop.Scenes.IsRegistered(BootScene.Name) ? GalleryScene.Name : BootScene.Name;
 
+    /// <summary>Whether the game opens on its boot scene (no level, editor or gallery asked for).</summary>
+    static bool OpensOnBoot(DesktopOptions options) =>
+        options is { Level: null, Endless: false, Editor: false, OpenLevel: null, Gallery: false };
+
     /// <summary>The profile plays the level asked for (known to exist: the data was checked first).</summary>
     static void SelectLevel(int level)
     {
@@ -57,6 +61,9 @@ static class Program
 
     static int Run(DesktopOptions options)
     {
+        // The native library the start-up workers' first kept pictures need is loaded at once, on a
+        // worker, well before the window's opening holds the loader's lock (see LoadInflater).
+        _ = System.Threading.Tasks.Task.Run(Pillfall.Content.Caching.SpriteCodec.LoadInflater);
         // Whether a display answers is asked at once, on a worker: the window needs the answer first.
         using var display = DisplayCheck.Start();
         var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -89,6 +96,7 @@ static class Program
                 Mute = options.Mute,
                 Storage = new Engine.Platform.DirectoryStorage(dataDirectory),
                 Vibration = new NoVibrator(),
+                OpeningColour = OpensOnBoot(options) ? BootScene.BackdropColour : null,
             });
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
             var content = load.Content;
@@ -135,8 +143,6 @@ static class Program
     /// <summary>The two catalogues, side by side: each is hundreds of recipes of its own code to load.</summary>
     static StartupContent MakeContent()
     {
-        // First, before the window's opening can hold up the library's loading.
-        Pillfall.Content.Caching.SpriteCodec.LoadInflater();
         var cache = ContentCacheFolder.ForContent();
         var sprites = System.Threading.Tasks.Task.Run(() => new ProceduralSprites { Cache = cache });
         var sounds = new SynthesisedSounds { Cache = cache };

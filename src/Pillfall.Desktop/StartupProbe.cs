@@ -7,9 +7,9 @@ namespace Pillfall.Desktop;
 
 /// <summary>
 /// Measurements for the windowed benchmark, on when PILLFALL_PROBE is set: time from process start
-/// to the first frame and to the first main-menu frame that takes input, the longest frame after
-/// it, processor time and managed allocation per frame once warm, and peak memory. Lines go to standard error as
-/// "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive;
+/// to the first picture shown, to the first scene's first frame and to the first main-menu frame
+/// that takes input, the longest frame after it, processor time and managed allocation per frame
+/// once warm, and peak memory. Lines go to standard error as "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive;
 /// PILLFALL_PROBE_UNCAPPED draws without the frame cap; PILLFALL_PROBE_WARM=N counts processor time
 /// from frame N (default 30) when no menu shows.
 /// </summary>
@@ -65,10 +65,15 @@ sealed class StartupProbe
         if (framesAfterMenu is { } limit && menuFrame >= 0 && frame - menuFrame >= limit) host.RequestStop();
     }
 
-    /// <summary>When the first frame showed, and how much of the time till then went to compiling code.</summary>
+    /// <summary>
+    /// When the window first showed a picture (the opening colour, when the host showed one) and the
+    /// first scene's first frame, and how much of the time till then went to compiling code.
+    /// </summary>
     void ReportFirstFrame()
     {
-        Report("first-frame-ms", SinceStart);
+        var now = SinceStart;
+        Report("first-frame-ms", host.OpeningShownAt is { } opening ? (opening - processStart).TotalMilliseconds : now);
+        Report("first-scene-frame-ms", now);
         Report("first-frame-jit-ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
         Report("first-frame-jit-main-ms", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
         Report("first-frame-jit-methods", System.Runtime.JitInfo.GetCompiledMethodCount());

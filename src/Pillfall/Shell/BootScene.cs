@@ -21,7 +21,8 @@ public static class BootScene
     public const string LanguagePickName = "Language Pick";
     public const string EngButtonName = "Eng Button", FraButtonName = "Fra Button";
 
-    static readonly Color Backdrop = Palette.Navy;
+    /// <summary>The boot's backdrop: the window shows it the moment it opens, before this scene is built.</summary>
+    public static readonly Color BackdropColour = Palette.Navy;
     static readonly Color Title = Palette.Gold;
     static readonly Color PanelColor = Palette.Panel;
     static readonly Vector2 FlagSize = new(300f, 300f);
@@ -37,7 +38,7 @@ public static class BootScene
     public static void Build(Node root)
     {
         var backdrop = new Node("Backdrop", root).Stretch();
-        backdrop.AddComponent<Image>().Color = Backdrop;
+        backdrop.AddComponent<Image>().Color = BackdropColour;
 
         var titleText = Kit.Label(root, "Title", 150f, TextAlignment.Center, Title, bold: true);
         titleText.Node.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
