@@ -75,17 +75,18 @@ static class Program
         using var profileLock = ProfileLock.TakeOrSay(dataDirectory, Console.Error);
         if (profileLock is null) return ProfileLock.InUseExitCode;
 
-        // The data files are read on a worker while the window opens. A level or a
-        // team asked for on the command line is checked first, before any window opens.
-        var game = GameStart.NewGame(dataDirectory);
-        game.MakeCurrent();
-        var load = StartupLoad.Start(store, game, MakeContent);
-        if (options.Level is not null || options.Team is not null)
+        // The game's services are made and the data files read on a worker while the window opens.
+        // A level, a team or a level file asked for on the command line is checked first, before any
+        // window opens.
+        var load = StartupLoad.Start(store, () => GameStart.NewGame(dataDirectory), MakeContent);
+        if (options.Level is not null || options.Team is not null || options.OpenLevel is not null)
         {
-            if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
+            load.Game.MakeCurrent();
+            if ((options.Level is not null || options.Team is not null) && load.DataError(resources) is { } dataError)
+                return Fail(dataError, ExitCodes.BadData);
             if (GameStart.CheckRequests(options) is { } requestError) return Fail(requestError, ExitCodes.Usage);
+            if (GameStart.AddOpenedLevel(options, dataDirectory) is { } levelError) return Fail(levelError, ExitCodes.Usage);
         }
-        if (GameStart.AddOpenedLevel(options, dataDirectory) is { } levelError) return Fail(levelError, ExitCodes.Usage);
 
         try
         {
@@ -98,6 +99,8 @@ static class Program
                 Vibration = new NoVibrator(),
                 OpeningColour = OpensOnBoot(options) ? BootScene.BackdropColour : null,
             });
+            var game = load.Game;
+            game.MakeCurrent();
             if (load.DataError(resources) is { } dataError) return Fail(dataError, ExitCodes.BadData);
             var content = load.Content;
             IResourceProvider[] providers = content.Providers;

@@ -11,32 +11,50 @@ using Shell;
 namespace Pillfall.Desktop;
 
 /// <summary>
-/// Makes the content catalogues (the recipes of every drawn picture and synthesised sound) and reads
-/// every data file of the game on a worker while the main thread opens the window and loads the
-/// fonts; nothing else touches the store until <see cref="DataError"/> is asked. The profile (a few
+/// Makes the game's services and the content catalogues (the recipes of every drawn picture and
+/// synthesised sound) and reads every data file of the game on a worker while the main thread opens
+/// the window and loads the fonts; nothing else touches the store until <see cref="DataError"/> is asked. The profile (a few
 /// kilobytes) is read and checked there too, but what it finds (a first launch, a damaged file) is
 /// said and acted on only when the boot takes it, so a refusal at start-up is the only line printed.
 /// </summary>
 sealed class StartupLoad
 {
+    readonly System.Threading.Tasks.Task<GameServices> game;
     readonly System.Threading.Tasks.Task<StartupContent> task;
 
-    StartupLoad(System.Threading.Tasks.Task<StartupContent> task) => this.task = task;
+    StartupLoad(System.Threading.Tasks.Task<GameServices> game, System.Threading.Tasks.Task<StartupContent> task)
+    {
+        this.game = game;
+        this.task = task;
+    }
 
     /// <summary>
-    /// Starts making the catalogues with <paramref name="makeContent"/> (they stand in
-    /// <paramref name="store"/> at once, and are waited for when first asked), reading the data into
-    /// <paramref name="game"/> from the store (which becomes the current store), and reading the profile ahead.
+    /// Starts making the game's services with <paramref name="makeGame"/>, the catalogues with
+    /// <paramref name="makeContent"/> (they stand in <paramref name="store"/> at once, and are waited
+    /// for when first asked), reading the data into the game from the store (which becomes the
+    /// current store), and reading the profile ahead.
     /// </summary>
-    public static StartupLoad Start(ResourceStore store, GameServices game, Func<StartupContent> makeContent)
+    public static StartupLoad Start(ResourceStore store, Func<GameServices> makeGame, Func<StartupContent> makeContent)
     {
-        // The profile's file is decoded meanwhile: that needs nothing of the data, its check (below) does.
-        var profile = game.Find<IPlayerDataStore>() as PlayerDataFile;
-        profile?.StartReadingAhead();
-        // So are the levels, a good part of the data, in a store of their own.
-        if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
+        var gameMade = new System.Threading.Tasks.TaskCompletionSource<GameServices>(System.Threading.Tasks.TaskCreationOptions.RunContinuationsAsynchronously);
         var reading = System.Threading.Tasks.Task.Run(() =>
         {
+            GameServices game;
+            try
+            {
+                game = makeGame();
+            }
+            catch (Exception e)
+            {
+                gameMade.SetException(e);
+                throw;
+            }
+            // The profile's file is decoded meanwhile: that needs nothing of the data, its check (below) does.
+            var profile = game.Find<IPlayerDataStore>() as PlayerDataFile;
+            profile?.StartReadingAhead();
+            // So are the levels, a good part of the data, in a store of their own.
+            if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
+            gameMade.SetResult(game);
             // The catalogues are made beside the first data files, which do not ask them.
             var making = System.Threading.Tasks.Task.Run(makeContent);
             StartupContent Made() => making.GetAwaiter().GetResult();
@@ -51,10 +69,13 @@ sealed class StartupLoad
         // The reading's garbage is collected on a worker once the data is in, while the main thread
         // is still opening the window (or already going on with the data, without waiting for this):
         // the pages are given back before the window's own memory arrives, not when the scene settles.
-        reading.ContinueWith(_ => LoadingMemory.GiveBack(), System.Threading.CancellationToken.None,
+        _ = reading.ContinueWith(_ => LoadingMemory.GiveBack(), System.Threading.CancellationToken.None,
             System.Threading.Tasks.TaskContinuationOptions.OnlyOnRanToCompletion, System.Threading.Tasks.TaskScheduler.Default);
-        return new(reading);
+        return new(gameMade.Task, reading);
     }
+
+    /// <summary>The game's services, once made (a few milliseconds into the reading).</summary>
+    public GameServices Game => game.GetAwaiter().GetResult();
 
     /// <summary>The catalogues, once made (waits for the reading to end; <see cref="DataError"/> first).</summary>
     public StartupContent Content => task.GetAwaiter().GetResult();

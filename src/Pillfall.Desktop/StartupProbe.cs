@@ -9,9 +9,10 @@ namespace Pillfall.Desktop;
 /// Measurements for the windowed benchmark, on when PILLFALL_PROBE is set: time from process start
 /// to the first picture shown, to the first scene's first frame and to the first main-menu frame
 /// that takes input, the longest frame after it, processor time and managed allocation per frame
-/// once warm, and peak memory. Lines go to standard error as "probe NAME VALUE". PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive;
-/// PILLFALL_PROBE_UNCAPPED draws without the frame cap; PILLFALL_PROBE_WARM=N counts processor time
-/// from frame N (default 30) when no menu shows.
+/// once warm, and peak memory. Lines go to standard error as "probe NAME VALUE".
+/// PILLFALL_PROBE_FRAMES=N leaves N frames after the menu becomes interactive; PILLFALL_PROBE_UNCAPPED
+/// draws without the frame cap; PILLFALL_PROBE_WARM=N counts processor time from frame N (default 30)
+/// when no menu shows.
 /// </summary>
 sealed class StartupProbe
 {
