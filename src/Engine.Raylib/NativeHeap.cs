@@ -19,21 +19,12 @@ public static partial class NativeHeap
     /// <summary>All threads share one arena, and big blocks are given back when freed. Call first thing, before the workers start.</summary>
     public static void Tune()
     {
-        Try(() => mallopt(ArenaMaximum, 1));
-        Try(() => mallopt(MapThreshold, OwnMappingFrom));
+        CLibrary.TryCall(() => mallopt(ArenaMaximum, 1));
+        CLibrary.TryCall(() => mallopt(MapThreshold, OwnMappingFrom));
     }
 
     /// <summary>Hands the pages freed since start-up back to the system (a millisecond or two).</summary>
-    public static void GiveBackFreed() => Try(() => malloc_trim(0));
-
-    static void Try(Func<int> call)
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try { call(); }
-        // Another C library (musl) has neither: nothing to tune.
-        catch (EntryPointNotFoundException) { }
-        catch (DllNotFoundException) { }
-    }
+    public static void GiveBackFreed() => CLibrary.TryCall(() => malloc_trim(0));
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);

@@ -36,34 +36,27 @@ sealed class StartupLoad
     /// </summary>
     public static StartupLoad Start(ResourceStore store, Func<GameServices> makeGame, Func<StartupContent> makeContent)
     {
-        var gameMade = new System.Threading.Tasks.TaskCompletionSource<GameServices>(System.Threading.Tasks.TaskCreationOptions.RunContinuationsAsynchronously);
-        var reading = System.Threading.Tasks.Task.Run(() =>
+        var game = System.Threading.Tasks.Task.Run(() =>
         {
-            GameServices game;
-            try
-            {
-                game = makeGame();
-            }
-            catch (Exception e)
-            {
-                gameMade.SetException(e);
-                throw;
-            }
+            var made = makeGame();
             // The profile's file is decoded meanwhile: that needs nothing of the data, its check (below) does.
-            var profile = game.Find<IPlayerDataStore>() as PlayerDataFile;
-            profile?.StartReadingAhead();
+            ProfileOf(made)?.StartReadingAhead();
             // So are the levels, a good part of the data, in a store of their own.
-            if (store.RootDirectory is { } root) game.Add(LevelsReadAhead.Start(root));
-            gameMade.SetResult(game);
+            if (store.RootDirectory is { } root) made.Add(LevelsReadAhead.Start(root));
+            return made;
+        });
+        var reading = System.Threading.Tasks.Task.Run(async () =>
+        {
+            var made = await game.ConfigureAwait(false);
             // The catalogues are made beside the first data files, which do not ask them.
             var making = System.Threading.Tasks.Task.Run(makeContent);
             StartupContent Made() => making.GetAwaiter().GetResult();
             store.AddProvider(new ProviderBeingMade(() => Made().Sprites));
             store.AddProvider(new ProviderBeingMade(() => Made().Sounds));
-            game.MakeCurrent();
+            made.MakeCurrent();
             GameDataFiles.LoadAll(store);
             // The profile is checked against the data now, and taken (and spoken of) at the boot.
-            profile?.ReadAhead();
+            ProfileOf(made)?.ReadAhead();
             return Made();
         });
         // The reading's garbage is collected on a worker once the data is in, while the main thread
@@ -71,10 +64,12 @@ sealed class StartupLoad
         // the pages are given back before the window's own memory arrives, not when the scene settles.
         _ = reading.ContinueWith(_ => LoadingMemory.GiveBack(), System.Threading.CancellationToken.None,
             System.Threading.Tasks.TaskContinuationOptions.OnlyOnRanToCompletion, System.Threading.Tasks.TaskScheduler.Default);
-        return new(gameMade.Task, reading);
+        return new(game, reading);
     }
 
-    /// <summary>The game's services, once made (a few milliseconds into the reading).</summary>
+    static PlayerDataFile? ProfileOf(GameServices game) => game.Find<IPlayerDataStore>() as PlayerDataFile;
+
+    /// <summary>The game's services, once made (a few milliseconds after the start).</summary>
     public GameServices Game => game.GetAwaiter().GetResult();
 
     /// <summary>The catalogues, once made (waits for the reading to end; <see cref="DataError"/> first).</summary>

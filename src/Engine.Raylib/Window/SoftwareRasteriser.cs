@@ -26,9 +26,7 @@ public static partial class SoftwareRasteriser
         if (!OperatingSystem.IsLinux()) return;
         if (ThreadsFor(Environment.ProcessorCount, Environment.GetEnvironmentVariable(ThreadsVariable)) is not { } threads) return;
         // The driver reads the C library's environment, which the runtime's own copy does not reach.
-        try { _ = setenv(ThreadsVariable, threads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0); }
-        catch (EntryPointNotFoundException) { }
-        catch (DllNotFoundException) { }
+        CLibrary.TryCall(() => setenv(ThreadsVariable, threads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0));
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
